@@ -1,0 +1,6 @@
+namespace Engine.Core;
+
+public static class EngineInfo
+{
+    public const string Name = "Engine";
+}
