@@ -1,0 +1,9 @@
+namespace Game.strings;
+
+public sealed partial class StringsCfg
+{
+    static IEnumerable<StringsCfg> SystemRows()
+    {
+        yield break;
+    }
+}
