@@ -1,0 +1,19 @@
+namespace Game.tables;
+
+/// <summary>The foods of the eat-or-not levels: liked or not, and the reaction a disliked food brings.</summary>
+public sealed class ItemCfg : ConfigTable<ItemCfg>, ITableRow<ItemCfg>
+{
+    public string key = "";
+    public bool state;
+    public string effPoint = "";
+    public string eff = "";
+    public string ani = "";
+    public string face = "";
+
+    public static string KeyOf(ItemCfg row) => row.key;
+
+    public static IEnumerable<ItemCfg> Build() => ItemRows.All.Select(r => new ItemCfg
+    {
+        key = r.key, state = r.state, effPoint = r.effPoint, eff = r.eff, ani = r.ani, face = r.face,
+    });
+}
