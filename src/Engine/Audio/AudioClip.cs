@@ -1,0 +1,151 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// A piece of sound: interleaved float samples (-1..1) at its own rate, mono or stereo. The data comes either
+/// fixed (always loaded; unloading is refused) or from a generator that runs on every load, so a generated
+/// clip can drop its data and make it again later.
+/// </summary>
+public sealed class AudioClip
+{
+    private readonly Func<float[]>? generator;
+    private readonly Lock gate = new();
+    private volatile float[]? data;
+    private volatile AudioDataLoadState state;
+
+    private AudioClip(string name, int lengthSamples, int channels, int frequency, float[]? data, Func<float[]>? generator)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentOutOfRangeException.ThrowIfNegative(lengthSamples);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, 2);
+        ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
+        this.name = name;
+        samples = lengthSamples;
+        this.channels = channels;
+        this.frequency = frequency;
+        this.generator = generator;
+        this.data = data;
+        state = data != null ? AudioDataLoadState.Loaded : AudioDataLoadState.Unloaded;
+    }
+
+    public string name { get; }
+
+    /// <summary>Sample rate in Hz.</summary>
+    public int frequency { get; }
+
+    /// <summary>1 (mono) or 2 (interleaved stereo).</summary>
+    public int channels { get; }
+
+    /// <summary>Length in sample frames.</summary>
+    public int samples { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float length => samples / (float)frequency;
+
+    public AudioDataLoadState loadState => state;
+
+    /// <summary>True for a generated clip, whose data can be unloaded and made again.</summary>
+    public bool isGenerated => generator != null;
+
+    /// <summary>The loaded samples, or null while unloaded. The mixer reads this from its own thread.</summary>
+    internal float[]? Data => data;
+
+    /// <summary>A clip whose data is made by <paramref name="generator"/> on every load.</summary>
+    public static AudioClip Create(string name, int lengthSamples, int channels, int frequency, Func<float[]> generator)
+    {
+        ArgumentNullException.ThrowIfNull(generator);
+        return new AudioClip(name, lengthSamples, channels, frequency, null, generator);
+    }
+
+    /// <summary>A clip over fixed data (length taken from the data); it stays loaded.</summary>
+    public static AudioClip Create(string name, float[] data, int channels, int frequency)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (channels is < 1 or > 2 || data.Length % channels != 0)
+        {
+            throw new ArgumentException("Sample data does not divide into whole frames.", nameof(data));
+        }
+
+        return new AudioClip(name, data.Length / channels, channels, frequency, data, null);
+    }
+
+    /// <summary>
+    /// Makes the data available. True when it is loaded afterwards. A generator that throws or returns data of
+    /// the wrong size leaves the clip Failed; a later call tries again.
+    /// </summary>
+    public bool LoadAudioData()
+    {
+        lock (gate)
+        {
+            if (state == AudioDataLoadState.Loaded)
+            {
+                return true;
+            }
+
+            if (generator == null)
+            {
+                return false;
+            }
+
+            state = AudioDataLoadState.Loading;
+            float[]? made;
+            try
+            {
+                made = generator();
+            }
+            catch (Exception)
+            {
+                made = null;
+            }
+
+            if (made == null || made.Length != samples * channels)
+            {
+                state = AudioDataLoadState.Failed;
+                return false;
+            }
+
+            data = made;
+            state = AudioDataLoadState.Loaded;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Drops a generated clip's data; voices playing it stop. Fixed-data clips have nowhere to load again
+    /// from, so they keep their data and answer false.
+    /// </summary>
+    public bool UnloadAudioData()
+    {
+        lock (gate)
+        {
+            if (generator == null)
+            {
+                return false;
+            }
+
+            data = null;
+            state = AudioDataLoadState.Unloaded;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Copies interleaved samples from frame <paramref name="offsetSamples"/> into <paramref name="destination"/>
+    /// (as many as fit). False when the data is not loaded.
+    /// </summary>
+    public bool GetData(Span<float> destination, int offsetSamples)
+    {
+        var current = data;
+        if (current == null || offsetSamples < 0 || offsetSamples > samples)
+        {
+            return false;
+        }
+
+        var start = offsetSamples * channels;
+        var count = Math.Min(destination.Length, current.Length - start);
+        current.AsSpan(start, count).CopyTo(destination);
+        return true;
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,58 @@
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+public class AudioClipTests
+{
+    [Fact]
+    public void GeneratedClipLoadsUnloadsAndLoadsAgain()
+    {
+        var clip = AudioClip.Create("beep", 4, 2, 22_050, () => [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f]);
+
+        Assert.Equal(AudioDataLoadState.Unloaded, clip.loadState);
+        Assert.Equal(4 / 22_050f, clip.length);
+        Assert.False(clip.GetData(new float[8], 0));
+
+        Assert.True(clip.LoadAudioData());
+        var data = new float[4];
+        Assert.True(clip.GetData(data, 2));
+        Assert.Equal(new[] { 0.5f, 0.6f, 0.7f, 0.8f }, data);
+
+        Assert.True(clip.UnloadAudioData());
+        Assert.Equal(AudioDataLoadState.Unloaded, clip.loadState);
+        Assert.True(clip.LoadAudioData());
+        Assert.Equal(AudioDataLoadState.Loaded, clip.loadState);
+    }
+
+    [Fact]
+    public void FixedDataClipStaysLoaded()
+    {
+        var clip = AudioClip.Create("fixed", [0.1f, 0.2f, 0.3f], 1, 44_100);
+
+        Assert.Equal(3, clip.samples);
+        Assert.False(clip.UnloadAudioData());
+        Assert.Equal(AudioDataLoadState.Loaded, clip.loadState);
+    }
+
+    public static TheoryData<Func<float[]>> BadGenerators => new()
+    {
+        () => new float[3],
+        () => null!,
+        () => throw new InvalidOperationException("boom"),
+    };
+
+    [Theory]
+    [MemberData(nameof(BadGenerators))]
+    public void GeneratorThatFailsLeavesTheClipFailedAndUnplayable(Func<float[]> generator)
+    {
+        var clip = AudioClip.Create("bad", 4, 1, 44_100, generator);
+        var mixer = new AudioMixer();
+        var channel = mixer.CreateChannel();
+        channel.clip = clip;
+
+        channel.Play();
+
+        Assert.Equal(AudioDataLoadState.Failed, clip.loadState);
+        Assert.False(channel.isPlaying);
+    }
+}
