@@ -44,4 +44,12 @@ public sealed partial class StringsCfg : ConfigTable<StringsCfg>, ITableRow<Stri
 
     /// <summary>A row with Chinese and English only.</summary>
     static StringsCfg ZhEn(string key, string zh, string en) => new() { key = key, text_zh = zh, text_en = en };
+
+    /// <summary>A row under another key with every text of <paramref name="from"/>.</summary>
+    static StringsCfg Copy(string key, StringsCfg from)
+    {
+        var row = (StringsCfg)from.MemberwiseClone();
+        row.key = key;
+        return row;
+    }
 }
