@@ -1,4 +1,4 @@
-namespace Engine.Tests.Math;
+namespace Engine.Tests.Maths;
 
 public class MathfTests
 {
@@ -32,11 +32,15 @@ public class MathfTests
     }
 
     [Fact]
-    public void SmoothDampWithoutADeltaHoldsStill()
+    public void SmoothDampTakesTheFrameDelta()
     {
+        using var host = new HeadlessHost();
         var velocity = 0f;
 
-        Assert.Equal(0f, Mathf.SmoothDamp(0f, 10f, ref velocity, 0.5f));
+        Assert.Equal(0f, Mathf.SmoothDamp(0f, 10f, ref velocity, 0.5f)); // before the first frame the delta is 0
+        host.RunFrames(1);
+        Assert.True(Mathf.SmoothDamp(0f, 10f, ref velocity, 0.5f) > 0f);
+        velocity = 0f;
         MathAssert.Near(10f, Mathf.SmoothDamp(9.999f, 10f, ref velocity, 0.1f, Mathf.Infinity, 1f), 1e-3f);
     }
 }

@@ -1,0 +1,260 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+// [NonSerialized] and [Serializable] are used only as copy markers for Instantiate, not for formatters.
+#pragma warning disable SYSLIB0050
+
+namespace Engine;
+
+/// <summary>
+/// Deep copy of an object tree for Instantiate. Every field of every component is copied except
+/// those marked [NonSerialized]; references that point inside the copied tree are remapped to the
+/// copies; lists, arrays, dictionaries and [Serializable] objects are copied, assets are shared.
+/// </summary>
+internal static class Cloner
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly MethodInfo memberwiseClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, (Vector3 Position, Quaternion Rotation)? pose)
+        where T : EngineObject
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed)
+        {
+            Debug.LogError($"The object \"{original.name}\" you want to instantiate is destroyed.");
+            return original;
+        }
+        var srcRoot = original switch
+        {
+            GameObject g => g,
+            Component c => c.gameObject,
+            _ => null,
+        };
+        if (srcRoot is null)
+        {
+            var copy = (T)original.ShallowClone();
+            copy.AssignNewId();
+            copy.name = original.name + "(Clone)";
+            return copy;
+        }
+
+        var world = World.Current;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Src, Component Dst)>();
+        GameObject root;
+        world.Lifecycle.TemplateDepth++;
+        try
+        {
+            root = CopyStructure(srcRoot, null, map, pairs);
+        }
+        finally
+        {
+            world.Lifecycle.TemplateDepth--;
+        }
+        foreach (var (src, dst) in pairs)
+        {
+            if (dst is Transform)
+            {
+                continue;
+            }
+            CopyFields(src, dst, map);
+        }
+        foreach (var (src, dst) in pairs)
+        {
+            dst.OnCloned(src);
+        }
+        root.name = srcRoot.name + "(Clone)";
+
+        // Place the copy, then let activation run the creation hooks.
+        SetAssetFlag(root, false);
+        var rt = root.transformField;
+        if (parent is not null && !parent.IsDestroyed)
+        {
+            world.Lifecycle.AttachCopy(root, parent);
+            if (pose is { } p)
+            {
+                rt.position = p.Position;
+                rt.rotation = p.Rotation;
+            }
+            else if (worldPositionStays)
+            {
+                rt.position = srcRoot.transformField.position;
+                rt.rotation = srcRoot.transformField.rotation;
+            }
+        }
+        else
+        {
+            world.Lifecycle.AttachCopy(root, null);
+            if (pose is { } p)
+            {
+                rt.position = p.Position;
+                rt.rotation = p.Rotation;
+            }
+            else
+            {
+                rt.localPosition = srcRoot.transformField.position;
+                rt.localRotation = srcRoot.transformField.rotation;
+                rt.localScale = srcRoot.transformField.lossyScale;
+            }
+        }
+        world.Lifecycle.RefreshActivation(root);
+        return (T)map[original];
+    }
+
+    static GameObject CopyStructure(GameObject src, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var dst = new GameObject(src.name, src.transformField.GetType())
+        {
+            layer = src.layer,
+            tag = src.tag,
+            hideFlags = src.hideFlags,
+        };
+        dst.activeSelfField = src.activeSelfField;
+        map[src] = dst;
+        var dt = dst.transformField;
+        dt.CopyFrom(src.transformField);
+        map[src.transformField] = dt;
+        pairs.Add((src.transformField, dt));
+        if (parent is not null)
+        {
+            dt.parentField = parent;
+            parent.children.Add(dt);
+        }
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.IsDestroyed)
+            {
+                continue;
+            }
+            var copy = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            copy.gameObject = dst;
+            copy.hooks = c.hooks;
+            if (c is Behaviour b)
+            {
+                ((Behaviour)copy).SetEnabledSilently(b.enabled);
+            }
+            dst.components.Add(copy);
+            map[c] = copy;
+            pairs.Add((c, copy));
+        }
+        foreach (var child in src.transformField.children)
+        {
+            CopyStructure(child.gameObject, dt, map, pairs);
+        }
+        return dst;
+    }
+
+    static void SetAssetFlag(GameObject go, bool value)
+    {
+        go.isAsset = value;
+        foreach (var c in go.transformField.children)
+        {
+            SetAssetFlag(c.gameObject, value);
+        }
+    }
+
+    static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
+    {
+        var list = new List<FieldInfo>();
+        for (var k = t; k is not null && k != typeof(Component) && k != typeof(Behaviour) && k != typeof(MonoBehaviour)
+             && k != typeof(EngineObject) && k != typeof(object); k = k.BaseType)
+        {
+            foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if ((f.Attributes & FieldAttributes.NotSerialized) == 0 && !f.IsInitOnly)
+                {
+                    list.Add(f);
+                }
+            }
+        }
+        return [.. list];
+    });
+
+    static void CopyFields(object src, object dst, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(src.GetType()))
+        {
+            var v = f.GetValue(src);
+            f.SetValue(dst, CopyValue(v, f.FieldType, map));
+        }
+    }
+
+    static object? CopyValue(object? v, Type declared, Dictionary<object, object> map)
+    {
+        if (v is null || declared.IsPrimitive || declared.IsEnum || v is string)
+        {
+            return v;
+        }
+        if (v is EngineObject eo)
+        {
+            return map.TryGetValue(eo, out var mapped) ? mapped : eo;
+        }
+        if (v is Delegate)
+        {
+            return v;
+        }
+        var type = v.GetType();
+        if (type.IsValueType)
+        {
+            return v;
+        }
+        if (map.TryGetValue(v, out var done))
+        {
+            return done;
+        }
+        if (v is Array arr)
+        {
+            var et = type.GetElementType()!;
+            var copy = Array.CreateInstance(et, arr.Length);
+            map[v] = copy;
+            for (int i = 0; i < arr.Length; i++)
+            {
+                copy.SetValue(CopyValue(arr.GetValue(i), et, map), i);
+            }
+            return copy;
+        }
+        if (type.IsGenericType)
+        {
+            var def = type.GetGenericTypeDefinition();
+            if (def == typeof(List<>) || def == typeof(HashSet<>) || def == typeof(Queue<>))
+            {
+                var et = type.GetGenericArguments()[0];
+                var items = new List<object?>();
+                foreach (var item in (IEnumerable)v)
+                {
+                    items.Add(CopyValue(item, et, map));
+                }
+                var copy = Activator.CreateInstance(type)!;
+                map[v] = copy;
+                var add = type.GetMethod(def == typeof(Queue<>) ? "Enqueue" : "Add", [et])!;
+                foreach (var item in items)
+                {
+                    add.Invoke(copy, [item]);
+                }
+                return copy;
+            }
+            if (def == typeof(Dictionary<,>))
+            {
+                var args = type.GetGenericArguments();
+                var copy = (IDictionary)Activator.CreateInstance(type)!;
+                map[v] = copy;
+                foreach (DictionaryEntry e in (IDictionary)v)
+                {
+                    copy[CopyValue(e.Key, args[0], map)!] = CopyValue(e.Value, args[1], map);
+                }
+                return copy;
+            }
+        }
+        if ((type.Attributes & TypeAttributes.Serializable) != 0 && !typeof(Delegate).IsAssignableFrom(type))
+        {
+            var copy = memberwiseClone.Invoke(v, null)!;
+            map[v] = copy;
+            CopyFields(v, copy, map);
+            return copy;
+        }
+        return v;
+    }
+}

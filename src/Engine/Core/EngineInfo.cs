@@ -1,6 +1,0 @@
-namespace Engine.Core;
-
-public static class EngineInfo
-{
-    public const string Name = "Engine";
-}

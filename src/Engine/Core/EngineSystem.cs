@@ -1,0 +1,139 @@
+namespace Engine;
+
+/// <summary>When in the frame an engine system runs.</summary>
+public enum FramePhase
+{
+    /// <summary>Pointer records go through the event system.</summary>
+    Input,
+
+    /// <summary>Each fixed physics step.</summary>
+    Fixed,
+
+    /// <summary>Tweens, timers and animators, after routines.</summary>
+    Animate,
+
+    /// <summary>After LateUpdate: UI layout.</summary>
+    Layout,
+
+    /// <summary>Building the draw list.</summary>
+    Render,
+
+    /// <summary>After destructions and scene loads, at the very end of the frame.</summary>
+    EndOfFrame,
+}
+
+/// <summary>An engine service that takes part in the frame (input, physics, tweens, layout, drawing).</summary>
+public interface IEngineSystem
+{
+    void Run(FramePhase phase);
+}
+
+/// <summary>A system that wants to hear about components coming and going.</summary>
+public interface IComponentObserver
+{
+    void OnComponentEnabled(Component c);
+
+    void OnComponentDisabled(Component c);
+
+    void OnComponentDestroyed(Component c);
+}
+
+/// <summary>The systems of one world, by phase.</summary>
+public sealed class SystemRegistry
+{
+    readonly List<(FramePhase Phase, int Order, IEngineSystem System)> systems = [];
+    readonly List<IComponentObserver> observers = [];
+    readonly Dictionary<Type, object> services = [];
+
+    public void Add(IEngineSystem system, FramePhase phase, int order = 0)
+    {
+        systems.Add((phase, order, system));
+        systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        if (system is IComponentObserver o && !observers.Contains(o))
+        {
+            observers.Add(o);
+        }
+    }
+
+    public void AddObserver(IComponentObserver o)
+    {
+        if (!observers.Contains(o))
+        {
+            observers.Add(o);
+        }
+    }
+
+    /// <summary>A world-wide service by type, made on first use.</summary>
+    public T Get<T>() where T : class, new()
+    {
+        if (!services.TryGetValue(typeof(T), out var s))
+        {
+            s = new T();
+            services[typeof(T)] = s;
+            if (s is IComponentObserver o)
+            {
+                AddObserver(o);
+            }
+        }
+        return (T)s;
+    }
+
+    public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void Set<T>(T service) where T : class
+    {
+        services[typeof(T)] = service;
+        if (service is IComponentObserver o)
+        {
+            AddObserver(o);
+        }
+    }
+
+    internal void Run(FramePhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            if (s.Phase != phase)
+            {
+                continue;
+            }
+            try
+            {
+                s.System.Run(phase);
+            }
+            catch (Exception ex)
+            {
+                Debug.LogException(ex);
+            }
+        }
+    }
+
+    internal void NotifyEnabled(Component c)
+    {
+        for (int i = 0; i < observers.Count; i++)
+        {
+            observers[i].OnComponentEnabled(c);
+        }
+    }
+
+    internal void NotifyDisabled(Component c)
+    {
+        for (int i = 0; i < observers.Count; i++)
+        {
+            observers[i].OnComponentDisabled(c);
+        }
+    }
+
+    internal void NotifyDestroyed(Component c)
+    {
+        for (int i = 0; i < observers.Count; i++)
+        {
+            observers[i].OnComponentDestroyed(c);
+        }
+    }
+
+    internal void NotifyAssetDestroyed(EngineObject obj)
+    {
+    }
+}

@@ -1,0 +1,211 @@
+namespace Engine;
+
+/// <summary>What a host tells a new world.</summary>
+public sealed class WorldOptions
+{
+    public IClockSource? Clock { get; init; }
+
+    public IWallClock? WallClock { get; init; }
+
+    /// <summary>The per-user data folder (preferences, logs).</summary>
+    public string? DataPath { get; init; }
+
+    public SystemLanguage Language { get; init; } = SystemLanguage.English;
+
+    public int Seed { get; init; }
+
+    public int ScreenWidth { get; init; } = 1080;
+
+    public int ScreenHeight { get; init; } = 1920;
+
+    /// <summary>Headless worlds build the draw list only when a test asks.</summary>
+    public bool BuildDrawList { get; init; } = true;
+}
+
+/// <summary>
+/// Everything the engine keeps between frames. One world is current at a time; a new world resets
+/// every registered static, so each test starts fresh.
+/// </summary>
+public sealed class World
+{
+    static World? current;
+    static readonly List<Action> staticResets = [];
+    static readonly Lock resetGate = new();
+
+    readonly EngineSynchronizationContext syncContext = new();
+    double fixedAccumulator;
+
+    World(WorldOptions options)
+    {
+        Options = options;
+        Clock = new FrameClock(options.Clock ?? new FixedClockSource());
+        WallClock = options.WallClock ?? new SystemWallClock();
+        DataPath = options.DataPath ?? DataPaths.DefaultDataFolder();
+        Language = options.Language;
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        BuildDrawList = options.BuildDrawList;
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneRegistry(this);
+        Systems = new SystemRegistry();
+        Prefs = new PrefsStore(Path.Combine(DataPath, "prefs.json"));
+    }
+
+    public static World Current => current ?? throw new InvalidOperationException("No world: create one with World.Create or a host.");
+
+    public static World? CurrentOrNull => current;
+
+    public WorldOptions Options { get; }
+
+    public FrameClock Clock { get; }
+
+    public IWallClock WallClock { get; set; }
+
+    public string DataPath { get; }
+
+    public SystemLanguage Language { get; set; }
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public bool BuildDrawList { get; set; }
+
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool QuitRequested { get; internal set; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public SystemRegistry Systems { get; }
+
+    public PrefsStore Prefs { get; }
+
+    public LogCapture Log { get; } = new();
+
+    public SynchronizationContext SyncContext => syncContext;
+
+    /// <summary>Registers a reset for a piece of static state; it runs whenever a new world is made.</summary>
+    public static void RegisterStaticReset(Action reset)
+    {
+        lock (resetGate)
+        {
+            staticResets.Add(reset);
+        }
+    }
+
+    /// <summary>Makes a fresh world current, resetting every registered static first.</summary>
+    public static World Create(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        current?.Shutdown();
+        current = null;
+        Rng.InitState(options.Seed);
+        Time.fixedDeltaTime = 0.02f;
+        Mathf.DeltaTimeSource = static () => Time.deltaTime;
+        Action[] resets;
+        lock (resetGate)
+        {
+            resets = [.. staticResets];
+        }
+        foreach (var r in resets)
+        {
+            r();
+        }
+        var world = new World(options);
+        current = world;
+        world.Prefs.Load();
+        return world;
+    }
+
+    /// <summary>Runs one frame, in the engine's fixed order.</summary>
+    public void Step()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(syncContext);
+        try
+        {
+            Clock.Sample();
+            Systems.Run(FramePhase.Input);
+
+            fixedAccumulator += Clock.Delta;
+            var fixedStep = Math.Max(0.001, Time.fixedDeltaTime);
+            int steps = 0;
+            while (fixedAccumulator + 1e-9 >= fixedStep && steps < 8)
+            {
+                fixedAccumulator -= fixedStep;
+                steps++;
+                Lifecycle.RunFixedUpdates();
+                Systems.Run(FramePhase.Fixed);
+            }
+            if (steps == 8)
+            {
+                fixedAccumulator = 0; // capped: drop the backlog rather than spiral
+            }
+
+            Scenes.TickPending();
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            Scheduler.RunPass();
+            syncContext.Drain();
+            Systems.Run(FramePhase.Animate);
+            Lifecycle.RunLateUpdates();
+            Systems.Run(FramePhase.Layout);
+            if (BuildDrawList)
+            {
+                Systems.Run(FramePhase.Render);
+            }
+
+            Scheduler.RunEndOfFrame();
+            Lifecycle.FlushDestroyQueue();
+            Scenes.ApplyPendingLoad();
+            Lifecycle.FlushDestroyQueue();
+            Lifecycle.Compact();
+            Systems.Run(FramePhase.EndOfFrame);
+            Prefs.FlushIfDirty();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Runs work outside a frame with the engine's context current (boot, tests).</summary>
+    public void RunOutsideFrame(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(syncContext);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Saves what must survive and leaves the world.</summary>
+    public void Shutdown()
+    {
+        try
+        {
+            Prefs.Save();
+        }
+        catch (IOException ex)
+        {
+            Debug.LogError($"Saving preferences failed: {ex.Message}");
+        }
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+}

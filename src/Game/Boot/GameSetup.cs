@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Game.Boot;
+
+/// <summary>Sets up a fresh world for the game: content, scenes and services. Both hosts use it.</summary>
+public sealed class GameSetup : IGameSetup
+{
+    /// <summary>Scene build indices.</summary>
+    public const int ApplicationScene = 0;
+
+    public void Configure(World world)
+    {
+        world.Systems.Get<ContentRegistry>().RegisterAssembly(typeof(GameSetup).Assembly);
+        world.Scenes.Register("Application", _ => new GameObject("Application"));
+    }
+}

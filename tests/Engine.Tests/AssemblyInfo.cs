@@ -1,0 +1,2 @@
+// Worlds are process-wide, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
