@@ -14,7 +14,7 @@ public interface IGameSetup
 /// Runs the same game as the desktop window on a fixed 1/60 s clock with a temporary data folder
 /// and no window or audio device. Tests drive it frame by frame.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     readonly bool ownsDataFolder;
 
