@@ -20,9 +20,17 @@ public sealed class GameObject : EngineObject
     public GameObject(string name, params Type[] components)
     {
         this.name = name;
-        var rect = Array.Exists(components, t => typeof(Transform).IsAssignableFrom(t));
-        var transformType = rect ? Array.Find(components, t => typeof(Transform).IsAssignableFrom(t))! : typeof(Transform);
-        transformField = (Transform)Activator.CreateInstance(transformType, nonPublic: true)!;
+        Type? transformType = null;
+        foreach (var t in components)
+        {
+            if (typeof(Transform).IsAssignableFrom(t))
+            {
+                transformType = t;
+            }
+        }
+        transformField = transformType is null || transformType == typeof(Transform)
+            ? new Transform()
+            : (Transform)Cloner.Construct(transformType);
         transformField.gameObject = this;
         this.components.Add(transformField);
         World.Current.Lifecycle.Adopt(this);

@@ -89,6 +89,10 @@ public sealed class Lifecycle
     void Enable(Component c)
     {
         c.enableCalled = true;
+        if (!c.started && (HookTable.Of(c) & (HookMask.Start | HookMask.Update | HookMask.LateUpdate | HookMask.FixedUpdate)) == 0)
+        {
+            c.started = true; // nothing waits on its start
+        }
         if (!c.started && !c.startQueued)
         {
             c.startQueued = true;
@@ -174,16 +178,20 @@ public sealed class Lifecycle
         go.activeInHierarchyField = now;
         if (now)
         {
-            foreach (var c in go.components.ToArray())
+            // Index loops: hooks may add components or children while we walk.
+            var comps = go.components;
+            for (int i = 0; i < comps.Count; i++)
             {
+                var c = comps[i];
                 if (!c.IsDestroyed && go.activeInHierarchyField)
                 {
                     Activate(c);
                 }
             }
-            foreach (var child in go.transformField.children.ToArray())
+            var kids = go.transformField.children;
+            for (int i = 0; i < kids.Count; i++)
             {
-                Propagate(child.gameObject, go.activeInHierarchyField);
+                Propagate(kids[i].gameObject, go.activeInHierarchyField);
             }
         }
         else
