@@ -95,6 +95,7 @@ public sealed class AssetCatalogue
             return handle;
         }
         var world = World;
+        double elapsed = 0;
         void Tick()
         {
             if (Offline || Application.internetReachability == NetworkReachability.NotReachable)
@@ -103,8 +104,10 @@ public sealed class AssetCatalogue
                 handle.Finish(false);
                 return;
             }
-            var step = (long)Math.Ceiling(BytesPerSecond * world.Clock.UnscaledDelta);
-            handle.DownloadedBytes = Math.Min(handle.TotalBytes, handle.DownloadedBytes + Math.Max(1, step));
+            // Bytes follow the real time spent, so rounding never piles up from frame to frame.
+            elapsed += world.Clock.UnscaledDelta;
+            var bytes = (long)Math.Floor(elapsed * BytesPerSecond + 1e-6);
+            handle.DownloadedBytes = Math.Min(handle.TotalBytes, Math.Max(handle.DownloadedBytes + 1, bytes));
             handle.Report();
             if (handle.DownloadedBytes >= handle.TotalBytes)
             {
@@ -118,13 +121,15 @@ public sealed class AssetCatalogue
         return handle;
     }
 
-    /// <summary>The locations of the keys the store knows, each once, answered next frame.</summary>
+    /// <summary>The locations of the keys the store knows, each once; the catalogue is local, so it answers at once.</summary>
     public CatalogueOperation<IList<ResourceLocation>> LoadResourceLocationsAsync(IEnumerable<string> keys)
     {
         ArgumentNullException.ThrowIfNull(keys);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         IList<ResourceLocation> locations = [.. keys.Where(k => Store.Exists(k) && seen.Add(k)).Select(k => new ResourceLocation(k))];
-        return AnswerNextFrame(locations);
+        var op = new CatalogueOperation<IList<ResourceLocation>>();
+        op.Finish(locations);
+        return op;
     }
 
     /// <summary>Loads an asset by address, downloading its missing bundles first; null when that fails.</summary>
