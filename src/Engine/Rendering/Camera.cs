@@ -6,7 +6,7 @@ namespace Engine;
 /// OpenGL-style (clip z from -1 at the near plane to 1 at the far plane). Screen points are in
 /// pixels from the bottom left of the target.
 /// </summary>
-public class Camera : Behaviour
+public class Camera : Behaviour, Engine.UI.ICanvasCamera
 {
     Matrix4x4? projectionOverride;
     Matrix4x4? worldToCameraOverride;

@@ -11,10 +11,17 @@ public class SpriteRenderer : Renderer
 
     public bool flipY { get; set; }
 
-    /// <summary>Sprite size in world units when known (pixels over pixels per unit).</summary>
-    public Vector2 size { get; set; } = Vector2.one;
+    /// <summary>The drawn size in world units: the sprite's own (pixels over pixels per unit) unless set.</summary>
+    public Vector2 size
+    {
+        get => sizeOverride ?? (sprite is null ? Vector2.zero : (Vector2)sprite.bounds.size);
+        set => sizeOverride = value;
+    }
+
+    Vector2? sizeOverride;
 
     public override Bounds bounds => TransformBounds(LocalBounds(), transform.localToWorldMatrix);
 
-    protected override Bounds LocalBounds() => new(Vector3.zero, new Vector3(size.x, size.y, 0f));
+    protected override Bounds LocalBounds() =>
+        sprite is null ? default : sizeOverride is { } s ? new Bounds(sprite.bounds.center, new Vector3(s.x, s.y, 0f)) : sprite.bounds;
 }
