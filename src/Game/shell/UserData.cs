@@ -18,9 +18,6 @@ public sealed partial class UserData
     FurnitureData _furniture = null!;
     JuiceData _juiceData = null!;
 
-    // Stands in for Define.watch_inter_or_reward until the game constants land.
-    static readonly int[] watchInterOrReward = [1, 2, 3, 5, 15];
-
     UserData()
     {
     }
@@ -181,7 +178,7 @@ public sealed partial class UserData
         set
         {
             SetInt(KEY.WATCH_REWARD, value);
-            if (Array.IndexOf(watchInterOrReward, value) >= 0)
+            if (Array.IndexOf(Define.watch_inter_or_reward, value) >= 0)
             {
                 Analytics?.TrackAdjustRewardedVideoEvent(value);
             }
