@@ -1,3 +1,4 @@
+using Engine.EventSystems;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -48,7 +49,7 @@ public sealed class RaylibHost : IDisposable
         {
             ApplyFrameRate(world);
             FitTarget(world);
-            input.Poll(box);
+            input.Poll(box, PointerInputModule.Of(world));
             world.Step();
             frames++;
             var last = options.Frames > 0 && frames >= options.Frames;
@@ -96,7 +97,6 @@ public sealed class RaylibHost : IDisposable
             ScreenHeight = box.TargetHeight,
         });
         World = world;
-        world.Systems.Set(input);
         world.RunOutsideFrame(() =>
         {
             Setup.Configure(world);

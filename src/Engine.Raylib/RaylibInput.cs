@@ -1,47 +1,71 @@
+using Engine.EventSystems;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>One frame's mouse state in target pixels (bottom-left origin).</summary>
-public readonly record struct PointerSample(float X, float Y, bool Pressed, bool Down, bool Released, bool OnGame);
-
-/// <summary>Reads the mouse and keyboard once per frame and maps the mouse through the letterbox.</summary>
+/// <summary>
+/// Reads the mouse and keyboard once per frame and queues them for the event system as pointer and keyboard
+/// records. The mouse goes through the letterbox into target pixels with a bottom-left origin; a press on a
+/// bar is ignored, but a release always ends a press that began on the game.
+/// </summary>
 internal sealed class RaylibInput
 {
-    readonly List<int> typed = [];
+    Vector2 last = new(float.NaN, float.NaN);
+    bool held;
 
-    public PointerSample Pointer { get; private set; }
-
-    /// <summary>Characters typed this frame; backspace is '\b' and enter '\n'.</summary>
-    public IReadOnlyList<int> Typed => typed;
-
-    public void Poll(Letterbox box)
+    public void Poll(Letterbox box, PointerInputModule module)
     {
         var m = RL.GetMousePosition();
         var (x, y) = box.WindowToTarget(m.X, m.Y);
-        Pointer = new PointerSample(
-            x,
-            y,
-            RL.IsMouseButtonPressed(MouseButton.Left),
-            RL.IsMouseButtonDown(MouseButton.Left),
-            RL.IsMouseButtonReleased(MouseButton.Left),
-            box.Contains(m.X, m.Y));
+        var at = new Vector2(x, y);
+        var pointer = module.Pointer;
+        if (at != last)
+        {
+            pointer.Move(at);
+            last = at;
+        }
 
-        typed.Clear();
+        if (RL.IsMouseButtonPressed(MouseButton.Left) && box.Contains(m.X, m.Y))
+        {
+            pointer.Press(at);
+            held = true;
+        }
+
+        if (held && (RL.IsMouseButtonReleased(MouseButton.Left) || !RL.IsMouseButtonDown(MouseButton.Left)))
+        {
+            pointer.Release(at);
+            held = false;
+        }
+
+        var wheel = RL.GetMouseWheelMoveV();
+        if (wheel.X != 0 || wheel.Y != 0)
+        {
+            pointer.Scroll(at, new Vector2(wheel.X, wheel.Y));
+        }
+
+        var keyboard = module.Keyboard;
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
         {
-            typed.Add(c);
+            if (c is < 32 or > 0x10FFFF or (>= 0xD800 and <= 0xDFFF))
+            {
+                continue;
+            }
+
+            foreach (var ch in char.ConvertFromUtf32(c))
+            {
+                keyboard.Enqueue(new KeyboardRecord(KeyboardKind.Character, ch));
+            }
         }
 
         if (RL.IsKeyPressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            typed.Add('\b');
+            keyboard.Backspace();
         }
 
         if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))
         {
-            typed.Add('\n');
+            keyboard.Enter();
         }
     }
 }
