@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
+
 
 namespace Engine.Raylib;
 

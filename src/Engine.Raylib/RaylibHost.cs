@@ -1,6 +1,6 @@
 using Engine.EventSystems;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
+
 
 namespace Engine.Raylib;
 
@@ -85,7 +85,7 @@ public sealed class RaylibHost : IDisposable
 
     World Boot()
     {
-        box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), options.DesignWidth, options.DesignHeight);
+        box = Fit();
         var world = World.Create(new WorldOptions
         {
             Clock = new StopwatchClockSource(),
@@ -108,6 +108,13 @@ public sealed class RaylibHost : IDisposable
         return world;
     }
 
+    /// <summary>Small windows render at twice their size and scale down, which smooths every edge.</summary>
+    Letterbox Fit()
+    {
+        var fit = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), options.DesignWidth, options.DesignHeight);
+        return fit.Height <= 1100 ? fit with { Supersample = 2 } : fit;
+    }
+
     void ApplyFrameRate(World world)
     {
         var fps = world.TargetFrameRate > 0 ? world.TargetFrameRate : 60;
@@ -121,7 +128,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Keeps the render target matching the letterbox rectangle, so the game draws at the window's own pixel size.</summary>
     void FitTarget(World world)
     {
-        box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), options.DesignWidth, options.DesignHeight);
+        box = Fit();
         if (target.Id != 0 && target.Texture.Width == box.TargetWidth && target.Texture.Height == box.TargetHeight)
         {
             return;
@@ -146,7 +153,7 @@ public sealed class RaylibHost : IDisposable
         RL.ClearBackground(Convert.ToRaylib(options.BarColor));
         // Render textures are stored upside down: a negative source height flips them.
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-        var dest = new Rectangle(box.X, box.Y, box.TargetWidth, box.TargetHeight);
+        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
         RL.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         if (screenshotPath is not null)
         {

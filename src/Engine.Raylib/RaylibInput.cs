@@ -1,6 +1,6 @@
 using Engine.EventSystems;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
+
 
 namespace Engine.Raylib;
 

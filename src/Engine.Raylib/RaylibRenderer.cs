@@ -1,23 +1,50 @@
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Replays the world's draw list into the game's render target.</summary>
-internal sealed class RaylibRenderer(World world) : IDisposable
+/// <summary>Replays the world's draw list (cameras, then canvases) into the game's render target.</summary>
+internal sealed class RaylibRenderer : IDisposable
 {
-    public World World { get; } = world;
+    readonly World world;
+    readonly ShaderLibrary shaders = new();
+    readonly MeshCache meshes = new();
+    readonly TextureCache textures = new();
+    readonly QuadDrawer quads = new();
+    readonly WorldPass worldPass;
+
+    public RaylibRenderer(World world)
+    {
+        this.world = world;
+        worldPass = new WorldPass(shaders, meshes, textures, quads);
+    }
+
+    /// <summary>The colour shown where no camera clears.</summary>
+    public Color Backdrop { get; set; } = new(0.98f, 0.94f, 0.92f, 1f);
 
     public void Render(RenderTexture2D target)
     {
         RL.BeginTextureMode(target);
-        RL.ClearBackground(new Raylib_cs.Color(250, 240, 230, 255));
-        RL.DrawCircle(target.Texture.Width / 2, target.Texture.Height / 2, target.Texture.Width / 4f, new Raylib_cs.Color(255, 180, 200, 255));
-        RL.DrawText("Sweet Days", 20, 20, 40, new Raylib_cs.Color(90, 70, 110, 255));
+        RL.ClearBackground(Convert.ToRaylib(Backdrop));
         RL.EndTextureMode();
+
+        if (world.Systems.Find<RenderSystem>() is { } rendering)
+        {
+            worldPass.Draw(rendering.LastFrame, target);
+        }
+
+        if (world.Clock.FrameCount % 120 == 0)
+        {
+            meshes.Sweep();
+            textures.Sweep();
+        }
     }
 
     public void Dispose()
     {
+        worldPass.Dispose();
+        quads.Dispose();
+        textures.Dispose();
+        meshes.Dispose();
+        shaders.Dispose();
     }
 }

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
+
 
 namespace Engine.Raylib;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Showcase;
 
 namespace Game.Boot;
 
@@ -11,6 +12,6 @@ public sealed class GameSetup : IGameSetup
     public void Configure(World world)
     {
         world.Systems.Get<ContentRegistry>().RegisterAssembly(typeof(GameSetup).Assembly);
-        world.Scenes.Register("Application", _ => new GameObject("Application"));
+        world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -45,7 +45,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
 
         var png = PngImage.Read(shot);
         Assert.Equal((width, height), (png.Width, png.Height));
-        Assert.True(png.Pixels.Distinct().Count() > 2, "the screenshot is (nearly) one flat colour");
+        Assert.True(png.Pixels.Distinct().Count() > 16, "the screenshot is (nearly) one flat colour");
 
         // The game column is centred; on a wide window, bars of one colour fill each side.
         var column = Math.Round(height * 9.0 / 16.0);
