@@ -14,13 +14,17 @@ public class PhysicsRaycaster : BaseRaycaster
     /// <summary>How many hits to report; 0 reports all.</summary>
     public int maxRayIntersections { get; set; }
 
-    public Camera? eventCamera => GetComponent<Camera>();
+    public Camera? camera => GetComponent<Camera>();
 
-    public int finalEventMask => eventCamera is { } cam ? cam.cullingMask & eventMask : -1;
+    public override Engine.UI.ICanvasCamera? eventCamera => camera;
+
+    public override float eventCameraDepth => camera?.depth ?? 0f;
+
+    public int finalEventMask => camera is { } cam ? cam.cullingMask & eventMask : -1;
 
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
-        var cam = eventCamera;
+        var cam = camera;
         if (cam is null || !cam.isActiveAndEnabled)
         {
             return;
@@ -51,5 +55,5 @@ public class PhysicsRaycaster : BaseRaycaster
     }
 
     public override string ToString() =>
-        $"Name: {name}\neventCamera: {eventCamera?.name ?? "none"}\nsortOrderPriority: {sortOrderPriority}\nrenderOrderPriority: {renderOrderPriority}";
+        $"Name: {name}\neventCamera: {camera?.name ?? "none"}\nsortOrderPriority: {sortOrderPriority}\nrenderOrderPriority: {renderOrderPriority}";
 }
