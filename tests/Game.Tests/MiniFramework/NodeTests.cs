@@ -29,6 +29,11 @@ public sealed class NodeTests : IDisposable
 
         public Animator guideAnimator = null!;
 
+        public Slider slider = null!;
+
+        [NodePath("@slider/@sliderRectTransform")]
+        public RectTransform sliderRectTransform = null!;
+
         [NodePath("award/award/con/@awardZhen")]
         public Transform awardZhen = null!;
 
@@ -65,6 +70,8 @@ public sealed class NodeTests : IDisposable
         var select = Child("@selectRectTransform", root, typeof(RectTransform));
         var item = Child("@itemRectTransform", Child("mask", select, typeof(RectTransform)), typeof(RectTransform));
         var guide = Child("@guideAnimator", root, typeof(Animator));
+        var slider = Child("@slider", root, typeof(RectTransform), typeof(Slider));
+        var sliderRect = Child("@sliderRectTransform", slider, typeof(RectTransform));
         Child("@setting", root); // same name elsewhere: only the path counts
 
         var node = new SampleViewNode(root.transform);
@@ -74,6 +81,8 @@ public sealed class NodeTests : IDisposable
         Assert.Same(select.transform, node.selectRectTransform);
         Assert.Same(item.transform, node.itemRectTransform);
         Assert.Same(guide.GetComponent<Animator>(), node.guideAnimator);
+        Assert.Same(slider.GetComponent<Slider>(), node.slider);
+        Assert.Same(sliderRect.transform, node.sliderRectTransform);
         Assert.Null(node.awardZhen); // missing: left empty without a message
         Assert.Empty(host.Log.Entries);
     }
