@@ -10,6 +10,9 @@ public static class LayoutRebuilder
     [ThreadStatic]
     static List<(int Depth, UIBehaviour Controller)>? scratch;
 
+    [ThreadStatic]
+    static List<(int Depth, UIBehaviour Controller)>? topDown;
+
     /// <summary>Asks for the layout around a rect to be rebuilt; the next layout pass does it.</summary>
     public static void MarkLayoutForRebuild(RectTransform rect)
     {
@@ -48,18 +51,21 @@ public static class LayoutRebuilder
             }
             list.Add((depth, c));
         }
-        // Deepest first for gathering; on one object the self controller goes before the group.
+        // Deepest first for gathering; shallowest first for setting, self controllers ahead of groups.
         list.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : Rank(a.Controller).CompareTo(Rank(b.Controller)));
-        var snapshot = list.ToArray();
-        Pass(snapshot, true);
-        Pass(snapshot, false);
+        var order = topDown ??= [];
+        order.Clear();
+        order.AddRange(list);
+        order.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : Rank(a.Controller).CompareTo(Rank(b.Controller)));
+        Pass(list, order, true);
+        Pass(list, order, false);
     }
 
     static int Rank(UIBehaviour c) => c is ILayoutSelfController ? 0 : 1;
 
-    static void Pass((int Depth, UIBehaviour Controller)[] list, bool horizontal)
+    static void Pass(List<(int Depth, UIBehaviour Controller)> list, List<(int Depth, UIBehaviour Controller)> order, bool horizontal)
     {
-        for (int i = 0; i < list.Length; i++)
+        for (int i = 0; i < list.Count; i++)
         {
             if (list[i].Controller is ILayoutElement e)
             {
@@ -76,10 +82,9 @@ public static class LayoutRebuilder
                 });
             }
         }
-        // Top-down: shallowest first, keeping self controllers ahead of groups on one object.
-        var order = list.OrderBy(static x => x.Depth).ThenBy(static x => Rank(x.Controller)).ToArray();
-        foreach (var (_, c) in order)
+        for (int i = 0; i < order.Count; i++)
         {
+            var c = order[i].Controller;
             if (c is ILayoutController lc && !c.IsDestroyed)
             {
                 Guard(lc, horizontal, static (x, h) =>
