@@ -1,0 +1,90 @@
+using Engine.EventSystems;
+
+namespace Engine;
+
+// Pointer and keyboard verbs: they queue the same records a window would and run frames.
+// Screen points are window pixels with the origin at the bottom left.
+public sealed partial class HeadlessHost
+{
+    PointerInputModule Input => PointerInputModule.Of(World);
+
+    /// <summary>Press, a frame, release, a frame.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        Press(screenPoint);
+        Release(screenPoint);
+    }
+
+    /// <summary>Presses at the point and runs a frame.</summary>
+    public void Press(Vector2 screenPoint)
+    {
+        Input.Pointer.Press(screenPoint);
+        RunFrames(1);
+    }
+
+    /// <summary>Releases at the point and runs a frame.</summary>
+    public void Release(Vector2 screenPoint)
+    {
+        Input.Pointer.Release(screenPoint);
+        RunFrames(1);
+    }
+
+    /// <summary>Moves the pointer (held or not) to the point and runs a frame.</summary>
+    public void MoveTo(Vector2 screenPoint)
+    {
+        Input.Pointer.Move(screenPoint);
+        RunFrames(1);
+    }
+
+    /// <summary>Press at from, then move in even steps over the given frames to to, then release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        frames = Math.Max(1, frames);
+        Press(from);
+        for (int i = 1; i <= frames; i++)
+        {
+            MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+        }
+        Release(to);
+    }
+
+    /// <summary>Turns the wheel by delta at the point and runs a frame.</summary>
+    public void Scroll(Vector2 screenPoint, Vector2 delta)
+    {
+        Input.Pointer.Scroll(screenPoint, delta);
+        RunFrames(1);
+    }
+
+    /// <summary>Types the text into the selected object (a newline is enter) and runs a frame.</summary>
+    public void TypeText(string text)
+    {
+        Input.Keyboard.Type(text);
+        RunFrames(1);
+    }
+
+    public void PressBackspace()
+    {
+        Input.Keyboard.Backspace();
+        RunFrames(1);
+    }
+
+    public void PressEnter()
+    {
+        Input.Keyboard.Enter();
+        RunFrames(1);
+    }
+
+    /// <summary>The front-most object any raycaster hits at the point, or null.</summary>
+    public GameObject? ObjectAt(Vector2 screenPoint)
+    {
+        GameObject? found = null;
+        Run(() =>
+        {
+            var hits = new List<RaycastResult>();
+            var data = new PointerEventData(EventSystem.current) { position = screenPoint };
+            Input.RaycastAll(data, hits);
+            found = hits.Count > 0 ? hits[0].gameObject : null;
+        });
+        return found;
+    }
+}

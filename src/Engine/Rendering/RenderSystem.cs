@@ -1,0 +1,311 @@
+namespace Engine;
+
+/// <summary>
+/// Keeps the world's cameras, renderers, lights and particle systems; steps particles in the
+/// Animate phase and builds the world draw list (<see cref="LastFrame"/>) in the Render phase.
+/// </summary>
+public sealed class RenderSystem : IEngineSystem
+{
+    internal readonly List<Camera> cameras = [];
+    readonly List<Renderer> renderers = [];
+    readonly List<Light> lights = [];
+    readonly List<ParticleSystem> particleSystems = [];
+    readonly List<Camera> ordered = [];
+    readonly List<Camera> renderRequests = [];
+    readonly List<IWorldFrameSink> sinks = [];
+    readonly Comparison<DrawItem> drawOrder = CompareItems;
+
+    /// <summary>Made by the world on first use (<c>world.Systems.Get&lt;RenderSystem&gt;()</c>); joins its frame.</summary>
+    public RenderSystem()
+    {
+        var world = World.Current;
+        world.Systems.Add(this, FramePhase.Animate, 100);
+        world.Systems.Add(this, FramePhase.Render, 0);
+    }
+
+    public static RenderSystem Current => World.Current.Systems.Get<RenderSystem>();
+
+    /// <summary>The draw list built in the latest Render phase (reused each frame).</summary>
+    public WorldFrame LastFrame { get; } = new();
+
+    /// <summary>Frames built so far.</summary>
+    public int FramesBuilt { get; private set; }
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    public void AddSink(IWorldFrameSink sink)
+    {
+        if (!sinks.Contains(sink))
+        {
+            sinks.Add(sink);
+        }
+    }
+
+    public void RemoveSink(IWorldFrameSink sink) => sinks.Remove(sink);
+
+    public void Run(FramePhase phase)
+    {
+        if (phase == FramePhase.Animate)
+        {
+            StepParticles();
+        }
+        else if (phase == FramePhase.Render)
+        {
+            Build();
+            for (var i = 0; i < sinks.Count; i++)
+            {
+                sinks[i].Submit(LastFrame);
+            }
+        }
+    }
+
+    /// <summary>Builds the draw list now (tests and hosts that draw outside the frame).</summary>
+    public WorldFrame Build()
+    {
+        var frame = LastFrame;
+        frame.Reset();
+        frame.FrameCount = Time.frameCount;
+        frame.AmbientLight = RenderSettings.ambientLight;
+        FramesBuilt++;
+        foreach (var r in renderers)
+        {
+            r.isVisible = false;
+        }
+        CollectLights(frame);
+        OrderCameras();
+        foreach (var cam in ordered)
+        {
+            if (!cam.IsDestroyed)
+            {
+                BuildView(frame.NextView(), cam);
+            }
+        }
+        renderRequests.Clear();
+        return frame;
+    }
+
+    internal void Register(Camera c) => AddOnce(cameras, c);
+
+    internal void Unregister(Camera c) => cameras.Remove(c);
+
+    internal void Register(Renderer r) => AddOnce(renderers, r);
+
+    internal void Unregister(Renderer r) => renderers.Remove(r);
+
+    internal void Register(Light l) => AddOnce(lights, l);
+
+    internal void Unregister(Light l) => lights.Remove(l);
+
+    internal void Register(ParticleSystem p) => AddOnce(particleSystems, p);
+
+    internal void Unregister(ParticleSystem p) => particleSystems.Remove(p);
+
+    internal void RequestRender(Camera c) => AddOnce(renderRequests, c);
+
+    static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
+
+    void StepParticles()
+    {
+        for (var i = 0; i < particleSystems.Count; i++)
+        {
+            var ps = particleSystems[i];
+            if (!ps.IsDestroyed)
+            {
+                ps.Tick();
+            }
+        }
+    }
+
+    void CollectLights(WorldFrame frame)
+    {
+        foreach (var l in lights)
+        {
+            if (l.IsDestroyed)
+            {
+                continue;
+            }
+            var t = l.transform;
+            frame.Lights.Add(new LightItem
+            {
+                Light = l,
+                Type = l.type,
+                Color = l.color,
+                Intensity = l.intensity,
+                Position = t.position,
+                Direction = t.forward,
+                Range = l.range,
+                CullingMask = l.cullingMask,
+            });
+        }
+    }
+
+    void OrderCameras()
+    {
+        ordered.Clear();
+        ordered.AddRange(cameras);
+        foreach (var c in renderRequests)
+        {
+            AddOnce(ordered, c);
+        }
+        // Insertion sort keeps cameras of equal depth in the order they were enabled.
+        for (var i = 1; i < ordered.Count; i++)
+        {
+            var c = ordered[i];
+            var j = i - 1;
+            while (j >= 0 && ordered[j].depth > c.depth)
+            {
+                ordered[j + 1] = ordered[j];
+                j--;
+            }
+            ordered[j + 1] = c;
+        }
+    }
+
+    void BuildView(CameraView view, Camera cam)
+    {
+        view.Camera = cam;
+        view.Depth = cam.depth;
+        view.CullingMask = cam.cullingMask;
+        view.ClearFlags = cam.clearFlags;
+        view.BackgroundColor = cam.backgroundColor;
+        view.Orthographic = cam.orthographic;
+        var viewMatrix = cam.worldToCameraMatrix;
+        view.View = viewMatrix;
+        view.Projection = cam.projectionMatrix;
+        view.Position = cam.transform.position;
+        view.Target = cam.targetTexture is { IsDestroyed: false } rt ? rt : null;
+        view.Viewport = cam.pixelRect;
+        view.Target?.Create();
+        var camRotation = cam.transform.rotation;
+        var seq = 0;
+        foreach (var r in renderers)
+        {
+            if (r.IsDestroyed || !r.enabled)
+            {
+                continue;
+            }
+            var layer = r.gameObject.layer;
+            if ((cam.cullingMask & (1 << layer)) == 0)
+            {
+                continue;
+            }
+            var before = view.Items.Count;
+            Collect(view.Items, r, layer, viewMatrix, camRotation, ref seq);
+            if (view.Items.Count > before)
+            {
+                r.isVisible = true;
+            }
+        }
+        view.Items.Sort(drawOrder);
+    }
+
+    static void Collect(List<DrawItem> items, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
+    {
+        var world = r.transform.localToWorldMatrix;
+        var item = new DrawItem
+        {
+            Renderer = r,
+            Layer = layer,
+            World = world,
+            Materials = r.MaterialsRaw,
+            SortingOrder = r.sortingOrder,
+            Color = Color.white,
+            ViewDepth = -view.MultiplyPoint3x4(new Vector3(world.m03, world.m13, world.m23)).z,
+        };
+        var firstMaterial = item.Material;
+        switch (r)
+        {
+            case MeshRenderer:
+                if (r.GetComponent<MeshFilter>()?.sharedMesh is { IsDestroyed: false } mesh)
+                {
+                    item.Kind = DrawKind.Mesh;
+                    item.Mesh = mesh;
+                    item.RenderQueue = firstMaterial?.renderQueue ?? 2000;
+                }
+                else if (r.GetComponent<TextMesh>() is { } text)
+                {
+                    item.Kind = DrawKind.Text;
+                    item.Text = text;
+                    item.Color = text.color;
+                    item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
+                }
+                else
+                {
+                    return;
+                }
+                break;
+            case SpriteRenderer sr:
+                if (sr.sprite is null)
+                {
+                    return;
+                }
+                item.Kind = DrawKind.Sprite;
+                item.Sprite = sr.sprite;
+                item.Color = sr.color;
+                item.FlipX = sr.flipX;
+                item.FlipY = sr.flipY;
+                item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
+                break;
+            case LineRenderer lr:
+                if (lr.positionCount < 2)
+                {
+                    return;
+                }
+                item.Kind = DrawKind.Line;
+                item.Line = lr;
+                item.Color = lr.startColor;
+                item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
+                break;
+            case ParticleSystemRenderer:
+                if (r.GetComponent<ParticleSystem>() is { } ps)
+                {
+                    AddParticles(items, item, ps, view, camRotation, ref seq);
+                }
+                return;
+            default:
+                return;
+        }
+        item.Sequence = seq++;
+        items.Add(item);
+    }
+
+    static void AddParticles(List<DrawItem> items, DrawItem template, ParticleSystem ps, Matrix4x4 view, Quaternion camRotation, ref int seq)
+    {
+        var toWorld = ps.simulationSpace == ParticleSystemSimulationSpace.World ? Matrix4x4.identity : ps.transform.localToWorldMatrix;
+        template.Kind = DrawKind.Particle;
+        template.RenderQueue = template.Material?.renderQueue ?? 3000;
+        foreach (var p in ps.ParticlesRaw)
+        {
+            var pos = toWorld.MultiplyPoint3x4(p.position);
+            var item = template;
+            item.World = Matrix4x4.TRS(pos, camRotation * Quaternion.Euler(0f, 0f, -p.rotation), Vector3.one * p.startSize);
+            item.Color = p.startColor;
+            item.ViewDepth = -view.MultiplyPoint3x4(pos).z;
+            item.Sequence = seq++;
+            items.Add(item);
+        }
+    }
+
+    static int CompareItems(DrawItem a, DrawItem b)
+    {
+        if (a.RenderQueue != b.RenderQueue)
+        {
+            return a.RenderQueue.CompareTo(b.RenderQueue);
+        }
+        if (a.SortingOrder != b.SortingOrder)
+        {
+            return a.SortingOrder.CompareTo(b.SortingOrder);
+        }
+        if (a.RenderQueue >= 2500 && a.ViewDepth != b.ViewDepth)
+        {
+            return b.ViewDepth.CompareTo(a.ViewDepth);
+        }
+        return a.Sequence.CompareTo(b.Sequence);
+    }
+}

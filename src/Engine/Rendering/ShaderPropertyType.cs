@@ -1,0 +1,11 @@
+namespace Engine;
+
+public enum ShaderPropertyType
+{
+    Color,
+    Vector,
+    Float,
+    Range,
+    Texture,
+    Int,
+}
