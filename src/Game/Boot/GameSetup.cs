@@ -11,6 +11,7 @@ public sealed class GameSetup : IGameSetup
     public void Configure(World world)
     {
         world.Systems.Get<ContentRegistry>().RegisterAssembly(typeof(GameSetup).Assembly);
+        Game.shell.GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         world.Scenes.Register("Application", _ => new GameObject("Application"));
     }
 }

@@ -1,0 +1,10 @@
+namespace Engine.Tweening;
+
+/// <summary>Accepted for familiarity: every tween advances in the frame's Animate phase.</summary>
+public enum UpdateType
+{
+    Normal,
+    Late,
+    Fixed,
+    Manual,
+}

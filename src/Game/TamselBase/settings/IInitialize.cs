@@ -1,0 +1,6 @@
+namespace Game.TamselBase.settings;
+
+public interface IInitialize
+{
+    void OnCreatedRuntime();
+}

@@ -1,0 +1,8 @@
+namespace Game.TamselBase.settings;
+
+[Serializable]
+public class keyValuePair
+{
+    public string? key;
+    public string? value;
+}
