@@ -1,0 +1,246 @@
+using System.Globalization;
+using Engine;
+using Game.MiniFramework.Handle;
+using Game.services.ads;
+
+namespace Game.shell;
+
+/// <summary>
+/// The player's record. It keeps no copy of its values: every property reads the preferences store when read
+/// and writes it when set, so a change is stored the moment it is made (and reaches disk within the frame).
+/// </summary>
+public sealed partial class UserData
+{
+    static UserData? _instanse;
+
+    static UserData() => World.RegisterStaticReset(static () => _instanse = null);
+
+    FurnitureData _furniture = null!;
+    JuiceData _juiceData = null!;
+
+    UserData()
+    {
+    }
+
+    /// <summary>The record's integer keys; a member's store key is its name.</summary>
+    public enum KEY
+    {
+        SKIN_CNT = 0,
+        USED_SKIN = 1,
+        Gold = 2,
+        IS_SHAKE = 3,
+        MAX_UNLOCK_LEVEL = 4,
+        SKIN_PROCESS = 5,
+        WATCH_REWARD = 6,
+        WATCH_INTERSTITIAL = 7,
+        TIP_REWARD = 8,
+        STOREMETA = 9,
+        HasFirstExpress = 10,
+    }
+
+    /// <summary>The one record; the first use on an empty store writes the first-run defaults.</summary>
+    public static UserData Single
+    {
+        get
+        {
+            if (_instanse is not null)
+            {
+                return _instanse;
+            }
+            var record = new UserData();
+            _instanse = record;
+            record._furniture = FurnitureData.Single();
+            record._juiceData = JuiceData.Single();
+            if (string.IsNullOrEmpty(PlayerPrefs.GetString("IsFirst", "")))
+            {
+                record.WriteFirstRunDefaults();
+            }
+            return record;
+        }
+    }
+
+    /// <summary>Wipes the whole preferences store and makes the record again, as on a first run.</summary>
+    public static void Reset()
+    {
+        PlayerPrefs.DeleteAll();
+        _instanse = null;
+        _ = Single;
+    }
+
+    void WriteFirstRunDefaults()
+    {
+        gold = 0;
+        usedSkin = 1001;
+        UnLock(usedSkin);
+        var first = FirstLevelId();
+        maxUnlockLevel = first;
+        currLevel = first;
+        currTempLevel = first;
+        isShake = true;
+        SetInt(KEY.SKIN_CNT, 4);
+        PlayerPrefs.SetString("IsFirst", "1");
+    }
+
+    /// <summary>The first id of the level order, read now if start-up has not read it yet.</summary>
+    static int FirstLevelId()
+    {
+        var order = UserDataManager.Instance;
+        if (order.level is not { Length: > 0 })
+        {
+            order.InitRemoteLevel();
+        }
+        return order.level is { Length: > 0 } ? order.level[0] : 1001;
+    }
+
+    public FurnitureData furniture => _furniture;
+
+    public JuiceData juiceData => _juiceData;
+
+    static VardoAnalyticsHelper? Analytics => VardoAnalyticsHelper.Instance ? VardoAnalyticsHelper.Instance : null;
+
+    static int GetInt(KEY key, int defaultValue = 0) => PlayerPrefs.GetInt(key.ToString(), defaultValue);
+
+    static void SetInt(KEY key, int value) => PlayerPrefs.SetInt(key.ToString(), value);
+
+    static string Id(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // Properties with side effects.
+
+    public int gold
+    {
+        get => GetInt(KEY.Gold);
+        set
+        {
+            SetInt(KEY.Gold, value);
+            MsgHandle.Instance.Dispatcher(Define.Msg.REFRESH_GOLD);
+        }
+    }
+
+    public float intimacy
+    {
+        get => PlayerPrefs.GetFloat("intimacy", 1f);
+        set
+        {
+            PlayerPrefs.SetFloat("intimacy", value);
+            MsgHandle.Instance.Dispatcher(Define.Msg.Refresh_Intimacy);
+        }
+    }
+
+    /// <summary>The equipped skin; setting it also flushes the store to disk.</summary>
+    public int usedSkin
+    {
+        get => GetInt(KEY.USED_SKIN);
+        set
+        {
+            SetInt(KEY.USED_SKIN, value);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public int maxUnlockLevel
+    {
+        get => GetInt(KEY.MAX_UNLOCK_LEVEL);
+        set
+        {
+            Analytics?.TrackAdjustLevelCompleteEvent(value - 1001);
+            SetInt(KEY.MAX_UNLOCK_LEVEL, value);
+        }
+    }
+
+    /// <summary>The current level; moving it keeps the previous one and raises the highest level.</summary>
+    public int currLevel
+    {
+        get => PlayerPrefs.GetInt("currlevelId", 0);
+        set
+        {
+            currTempLevel = currLevel;
+            if (maxUnlockLevel < value)
+            {
+                maxUnlockLevel = value;
+            }
+            PlayerPrefs.SetInt("currlevelId", value);
+        }
+    }
+
+    public int watchInterstitial
+    {
+        get => GetInt(KEY.WATCH_INTERSTITIAL);
+        set
+        {
+            SetInt(KEY.WATCH_INTERSTITIAL, value);
+            Analytics?.TrackAdjustInterstitialEvent(value);
+        }
+    }
+
+    public int watchReward
+    {
+        get => GetInt(KEY.WATCH_REWARD);
+        set
+        {
+            SetInt(KEY.WATCH_REWARD, value);
+            if (Array.IndexOf(Define.watch_inter_or_reward, value) >= 0)
+            {
+                Analytics?.TrackAdjustRewardedVideoEvent(value);
+            }
+        }
+    }
+
+    /// <summary>The unlock counter: one per skin unlock and one per furniture item placed.</summary>
+    public int StoreMetaCnt
+    {
+        get => GetInt(KEY.STOREMETA);
+        set
+        {
+            SetInt(KEY.STOREMETA, value);
+            Analytics?.TrackAdjustStoreMetaEvent(value - 1);
+        }
+    }
+
+    // Plain properties.
+
+    public int currTempLevel
+    {
+        get => PlayerPrefs.GetInt("currTempLevel", 0);
+        set => PlayerPrefs.SetInt("currTempLevel", value);
+    }
+
+    public int firstLevel
+    {
+        get => PlayerPrefs.GetInt("firstLevel", 0);
+        set => PlayerPrefs.SetInt("firstLevel", value);
+    }
+
+    public int successLevelId
+    {
+        get => PlayerPrefs.GetInt("successLevelId", 1001);
+        set => PlayerPrefs.SetInt("successLevelId", value);
+    }
+
+    public int skinProcess
+    {
+        get => GetInt(KEY.SKIN_PROCESS);
+        set => SetInt(KEY.SKIN_PROCESS, value);
+    }
+
+    public int tipReward
+    {
+        get => GetInt(KEY.TIP_REWARD);
+        set => SetInt(KEY.TIP_REWARD, value);
+    }
+
+    public bool isShake
+    {
+        get => GetInt(KEY.IS_SHAKE) == 1;
+        set => SetInt(KEY.IS_SHAKE, value ? 1 : 0);
+    }
+
+    public bool hasFirstExpress
+    {
+        get => GetInt(KEY.HasFirstExpress) == 1;
+        set => SetInt(KEY.HasFirstExpress, value ? 1 : 0);
+    }
+
+    public bool isCheckIns => maxUnlockLevel > 1004;
+
+    public int GetLevelStar(int levelId) => PlayerPrefs.GetInt("QX_LevelStar" + Id(levelId), 0);
+}
