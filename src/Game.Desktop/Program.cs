@@ -1,7 +1,17 @@
-using Engine;
+using Engine.Raylib;
 using Game.Boot;
+using Game.Desktop;
 
-// Until the window backend lands, the desktop entry runs the game headless for a moment.
-using var host = new HeadlessHost(new GameSetup(), dataFolder: DataPaths.DefaultDataFolder());
-host.RunFrames(60);
-Console.WriteLine($"Ran {host.Frame} frames of scene '{SceneManager.GetActiveScene().name}'.");
+RaylibHostOptions options;
+try
+{
+    options = DesktopOptions.Parse(args);
+}
+catch (FormatException ex)
+{
+    Console.Error.WriteLine($"{ex.Message}\n{DesktopOptions.Usage}");
+    return 2;
+}
+
+using var host = new RaylibHost(new GameSetup(), options);
+return host.Run();

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Showcase;
 
 namespace Game.Boot;
 
@@ -12,6 +13,6 @@ public sealed class GameSetup : IGameSetup
     {
         world.Systems.Get<ContentRegistry>().RegisterAssembly(typeof(GameSetup).Assembly);
         Game.shell.GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
-        world.Scenes.Register("Application", _ => new GameObject("Application"));
+        world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

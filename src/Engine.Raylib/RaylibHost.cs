@@ -1,0 +1,183 @@
+using Engine.EventSystems;
+using Raylib_cs;
+
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs the game in a desktop window: a real clock, the mouse as the pointer, the world's draw list replayed
+/// into a render target at the design aspect and letterboxed into the window, and the mixer on the sound device.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    readonly RaylibHostOptions options;
+    readonly RaylibInput input = new();
+    readonly RaylibAudioOutput audio = new();
+    RaylibRenderer? renderer;
+    RenderTexture2D target;
+    Letterbox box;
+    int appliedFps;
+    bool windowOpen;
+
+    public RaylibHost(IGameSetup setup, RaylibHostOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        this.options = options ?? new RaylibHostOptions();
+        Setup = setup;
+    }
+
+    public IGameSetup Setup { get; }
+
+    public World? World { get; private set; }
+
+    /// <summary>Opens the window, boots the game and runs until the window closes or the frame budget ends.</summary>
+    /// <returns>The process exit code.</returns>
+    public int Run()
+    {
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine("Window: could not open a window (no display or no OpenGL 3.3).");
+            return NoWindowExitCode;
+        }
+
+        var world = Boot();
+        audio.Open(world);
+        renderer = new RaylibRenderer(world);
+
+        var frames = 0;
+        while (!RL.WindowShouldClose() && !world.QuitRequested)
+        {
+            ApplyFrameRate(world);
+            FitTarget(world);
+            input.Poll(box, PointerInputModule.Of(world));
+            world.Step();
+            frames++;
+            var last = options.Frames > 0 && frames >= options.Frames;
+            DrawFrame(last ? options.ScreenshotPath : null);
+            if (last)
+            {
+                break;
+            }
+        }
+
+        world.Shutdown();
+        return 0;
+    }
+
+    /// <summary>The exit code when no window can be opened, so callers can tell it from a failure of the game.</summary>
+    public const int NoWindowExitCode = 3;
+
+    bool OpenWindow()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            return false;
+        }
+
+        RL.SetWindowMinSize(180, 320);
+        RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        windowOpen = true;
+        return true;
+    }
+
+    World Boot()
+    {
+        box = Fit();
+        var world = World.Create(new WorldOptions
+        {
+            Clock = new StopwatchClockSource(),
+            DataPath = options.DataFolder ?? DataPaths.DefaultDataFolder(),
+            Language = options.Language,
+            Seed = options.Seed,
+            BuildDrawList = true,
+            ScreenWidth = box.TargetWidth,
+            ScreenHeight = box.TargetHeight,
+        });
+        World = world;
+        world.RunOutsideFrame(() =>
+        {
+            Setup.Configure(world);
+            if (world.Scenes.RegisteredCount > 0)
+            {
+                world.Scenes.LoadNow(Setup.FirstScene);
+            }
+        });
+        return world;
+    }
+
+    /// <summary>Small windows render at twice their size and scale down, which smooths every edge.</summary>
+    Letterbox Fit()
+    {
+        var fit = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), options.DesignWidth, options.DesignHeight);
+        return fit.Height <= 1100 ? fit with { Supersample = 2 } : fit;
+    }
+
+    void ApplyFrameRate(World world)
+    {
+        var fps = world.TargetFrameRate > 0 ? world.TargetFrameRate : 60;
+        if (fps != appliedFps)
+        {
+            RL.SetTargetFPS(fps);
+            appliedFps = fps;
+        }
+    }
+
+    /// <summary>Keeps the render target matching the letterbox rectangle, so the game draws at the window's own pixel size.</summary>
+    void FitTarget(World world)
+    {
+        box = Fit();
+        if (target.Id != 0 && target.Texture.Width == box.TargetWidth && target.Texture.Height == box.TargetHeight)
+        {
+            return;
+        }
+
+        if (target.Id != 0)
+        {
+            RL.UnloadRenderTexture(target);
+        }
+
+        target = RL.LoadRenderTexture(box.TargetWidth, box.TargetHeight);
+        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        world.ScreenWidth = box.TargetWidth;
+        world.ScreenHeight = box.TargetHeight;
+    }
+
+    void DrawFrame(string? screenshotPath)
+    {
+        renderer!.Render(target);
+
+        RL.BeginDrawing();
+        RL.ClearBackground(Convert.ToRaylib(options.BarColor));
+        // Render textures are stored upside down: a negative source height flips them.
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        RL.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (screenshotPath is not null)
+        {
+            Screenshot.SaveWindow(screenshotPath);
+        }
+
+        RL.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        renderer = null;
+        audio.Dispose();
+        if (target.Id != 0)
+        {
+            RL.UnloadRenderTexture(target);
+            target = default;
+        }
+
+        if (windowOpen)
+        {
+            RL.CloseWindow();
+            windowOpen = false;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Engine.Raylib;
+
+/// <summary>How the desktop window starts.</summary>
+public sealed class RaylibHostOptions
+{
+    public string Title { get; init; } = "Sweet Days";
+
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    /// <summary>The game's layout resolution; the window shows it letterboxed at this aspect.</summary>
+    public int DesignWidth { get; init; } = 1080;
+
+    public int DesignHeight { get; init; } = 1920;
+
+    public string? DataFolder { get; init; }
+
+    public SystemLanguage Language { get; init; } = SystemLanguage.English;
+
+    public int Seed { get; init; }
+
+    /// <summary>Stop after this many frames (smoke tests); 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Where to save a PNG of the window after the last frame, when <see cref="Frames"/> is set.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Colour of the bars beside or above the game.</summary>
+    public Color BarColor { get; init; } = new(0.16f, 0.14f, 0.2f, 1f);
+}

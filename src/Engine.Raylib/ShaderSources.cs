@@ -1,0 +1,149 @@
+namespace Engine.Raylib;
+
+/// <summary>GLSL 330 sources of the engine's named shaders. Attribute and uniform names are Raylib's defaults.</summary>
+internal static class ShaderSources
+{
+    public const string MeshVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Soft diffuse (wrapped, so shadows stay pastel) plus a small highlight, from up to four lights.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float glossiness;
+        uniform int lightCount;
+        uniform vec4 lightVector[4];
+        uniform vec3 lightColor[4];
+        uniform float lightRange[4];
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(viewPos - fragPosition);
+            vec3 diffuse = ambient;
+            vec3 specular = vec3(0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 l;
+                float fall = 1.0;
+                if (lightVector[i].w > 0.5)
+                {
+                    vec3 d = lightVector[i].xyz - fragPosition;
+                    float dist = length(d);
+                    l = d / max(dist, 1e-4);
+                    fall = clamp(1.0 - dist / max(lightRange[i], 1e-4), 0.0, 1.0);
+                    fall *= fall;
+                }
+                else
+                {
+                    l = normalize(-lightVector[i].xyz);
+                }
+                float wrap = clamp(dot(n, l) * 0.7 + 0.3, 0.0, 1.0);
+                diffuse += lightColor[i] * wrap * fall;
+                vec3 h = normalize(l + v);
+                specular += lightColor[i] * pow(max(dot(n, h), 0.0), 8.0 + 56.0 * glossiness) * 0.25 * glossiness * fall;
+            }
+            finalColor = vec4(base.rgb * diffuse + specular, base.a);
+        }
+        """;
+
+    public const string UnlitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        }
+        """;
+
+    /// <summary>Quads (sprites, UI, particles) use Raylib's batch: position, texcoord and colour only.</summary>
+    public const string QuadVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Covers the quad in a colour with a round hole: transparent inside <c>radius</c> (in units of the quad's
+    /// width) around <c>center</c> (0..1 across the quad), with a soft edge one pixel wide.
+    /// </summary>
+    public const string CircleMaskFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform vec4 maskColor;
+        uniform float maskAlpha;
+        uniform float radius;
+        uniform vec2 center;
+        uniform vec2 quadSize;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = (fragTexCoord - center) * quadSize / max(quadSize.x, 1.0);
+            float d = length(p) - radius;
+            float edge = 1.0 / max(quadSize.x, 1.0);
+            float outside = smoothstep(-edge, edge, d);
+            finalColor = vec4(maskColor.rgb, maskColor.a * maskAlpha * outside) * fragColor;
+        }
+        """;
+
+    /// <summary>Cross-fades the main texture into texture1 by <c>threshold</c> (0 the first, 1 the second).</summary>
+    public const string Blend2Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 colDiffuse;
+        uniform float threshold;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 a = texture(texture0, fragTexCoord);
+            vec4 b = texture(texture1, fragTexCoord);
+            finalColor = mix(a, b, clamp(threshold, 0.0, 1.0)) * colDiffuse * fragColor;
+        }
+        """;
+}

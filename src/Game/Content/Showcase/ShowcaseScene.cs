@@ -1,0 +1,64 @@
+using Engine;
+
+namespace Game.Content.Showcase;
+
+/// <summary>
+/// A small scene built from engine parts to show the window works: a lit table with a few shapes under a
+/// perspective camera. Stands in as the first scene until the game's start-up exists.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Application";
+
+    public static void Build(Scene scene)
+    {
+        RenderSettings.ambientLight = ShowcasePalette.Ambient;
+
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = ShowcasePalette.Sky;
+        camera.fieldOfView = 40f;
+        camera.transform.position = new Vector3(0f, 4.6f, -9.6f);
+        camera.transform.LookAt(new Vector3(0f, 0.75f, 0f));
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.97f, 0.92f, 1f);
+        sun.intensity = 0.7f;
+        sun.transform.rotation = Quaternion.Euler(48f, -35f, 0f);
+
+        Shape(PrimitiveType.Plane, "Floor", new Vector3(0f, 0f, 0f), new Vector3(2f, 1f, 2f), ShowcasePalette.Floor, gloss: 0f);
+
+        var table = new GameObject("Table").transform;
+        Shape(PrimitiveType.Cube, "Top", new Vector3(0f, 1f, 0f), new Vector3(3.3f, 0.16f, 2f), ShowcasePalette.Table, parent: table);
+        foreach (var (x, z) in new[] { (-1.4f, -0.8f), (1.4f, -0.8f), (-1.4f, 0.8f), (1.4f, 0.8f) })
+        {
+            Shape(PrimitiveType.Cylinder, "Leg", new Vector3(x, 0.46f, z), new Vector3(0.16f, 0.46f, 0.16f), ShowcasePalette.Legs, parent: table);
+        }
+
+        Shape(PrimitiveType.Sphere, "Ball", new Vector3(-0.95f, 1.36f, 0.1f), Vector3.one * 0.56f, ShowcasePalette.Pink, gloss: 0.8f);
+        var box = Shape(PrimitiveType.Cube, "Box", new Vector3(0.05f, 1.3f, 0.3f), Vector3.one * 0.46f, ShowcasePalette.Sky2);
+        box.transform.rotation = Quaternion.Euler(0f, 30f, 0f);
+        box.AddComponent<IdleBob>().bobHeight = 0f;
+        var pill = Shape(PrimitiveType.Capsule, "Pill", new Vector3(1.0f, 1.45f, -0.1f), new Vector3(0.36f, 0.37f, 0.36f), ShowcasePalette.Butter);
+        pill.AddComponent<IdleBob>().degreesPerSecond = 0f;
+        Shape(PrimitiveType.Cylinder, "Cup", new Vector3(0.75f, 1.2f, 0.6f), new Vector3(0.28f, 0.12f, 0.28f), ShowcasePalette.Mint);
+    }
+
+    static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color, float gloss = 0.45f, Transform? parent = null)
+    {
+        var go = Primitives.Create(type);
+        go.name = name;
+        if (parent is not null)
+        {
+            go.transform.SetParent(parent, false);
+        }
+
+        go.transform.localPosition = position;
+        go.transform.localScale = scale;
+        var material = new Material(Shader.Find("Lit")!) { color = color };
+        material.SetFloat("_Glossiness", gloss);
+        go.GetComponent<MeshRenderer>()!.sharedMaterial = material;
+        return go;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>Starts the built desktop executable, optionally under xvfb-run, and collects what it said.</summary>
+internal static class DesktopRun
+{
+    /// <summary>The process exit code the desktop uses when it cannot open a window.</summary>
+    public const int NoWindowExitCode = 3;
+
+    public sealed record Result(int ExitCode, string Output);
+
+    /// <summary>The executable's build output, found beside the test assembly's configuration.</summary>
+    public static string ExecutablePath()
+    {
+        var testDir = Path.GetDirectoryName(Assembly.GetExecutingAssembly().Location)!;
+        var framework = new DirectoryInfo(testDir).Name;
+        var configuration = new DirectoryInfo(testDir).Parent!.Name;
+        var root = new DirectoryInfo(testDir);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Game.sln")))
+        {
+            root = root.Parent;
+        }
+
+        if (root is null)
+        {
+            throw new FileNotFoundException($"no Game.sln above {testDir}");
+        }
+
+        return Path.Combine(root.FullName, "src", "Game.Desktop", "bin", configuration, framework, "Game.Desktop.dll");
+    }
+
+    public static string? XvfbRun()
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, "xvfb-run");
+            if (dir.Length > 0 && File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    public static Result Start(IEnumerable<string> desktopArgs, bool underXvfb, int timeoutSeconds = 120)
+    {
+        var info = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (underXvfb)
+        {
+            info.FileName = XvfbRun() ?? throw new InvalidOperationException("xvfb-run is not installed");
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" })
+            {
+                info.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            info.FileName = "dotnet";
+        }
+
+        info.ArgumentList.Add(ExecutablePath());
+        foreach (var a in desktopArgs)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop did not exit within {timeoutSeconds} s");
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
