@@ -1,4 +1,5 @@
 using Engine.EventSystems;
+using Engine.UI;
 
 namespace Engine;
 
@@ -72,6 +73,52 @@ public sealed partial class HeadlessHost
     {
         Input.Keyboard.Enter();
         RunFrames(1);
+    }
+
+    /// <summary>Taps the centre of a UI object's rect as it shows on screen.</summary>
+    public void Tap(GameObject target) => Tap(ScreenPointOf(target));
+
+    public void Press(GameObject target) => Press(ScreenPointOf(target));
+
+    public void Release(GameObject target) => Release(ScreenPointOf(target));
+
+    public void MoveTo(GameObject target) => MoveTo(ScreenPointOf(target));
+
+    /// <summary>Drags from the object's screen point by a screen-pixel offset.</summary>
+    public void Drag(GameObject target, Vector2 screenDelta, int frames = 10)
+    {
+        var from = ScreenPointOf(target);
+        Drag(from, from + screenDelta, frames);
+    }
+
+    /// <summary>Drags from one object's screen point to another's.</summary>
+    public void Drag(GameObject from, GameObject to, int frames = 10) => Drag(ScreenPointOf(from), ScreenPointOf(to), frames);
+
+    /// <summary>
+    /// Where an object shows on screen: for a rect transform the centre of its rect through its
+    /// canvas (layout brought up to date first). Fails for an object that is not active.
+    /// </summary>
+    public Vector2 ScreenPointOf(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.IsDestroyed || !target.activeInHierarchy)
+        {
+            throw new InvalidOperationException($"\"{target.name}\" is {(target.IsDestroyed ? "destroyed" : "not active")} and cannot be pointed at.");
+        }
+        if (target.transform is not RectTransform rt)
+        {
+            throw new NotSupportedException($"\"{target.name}\" has no rect transform; only UI objects can be pointed at so far.");
+        }
+        var point = Vector2.zero;
+        Run(() =>
+        {
+            Canvas.ForceUpdateCanvases();
+            var corners = new Vector3[4];
+            rt.GetWorldCorners(corners);
+            var centre = (corners[0] + corners[2]) * 0.5f;
+            point = RectTransformUtility.WorldToScreenPoint(Canvas.FindFor(rt)?.eventCamera, centre);
+        });
+        return point;
     }
 
     /// <summary>The front-most object any raycaster hits at the point, or null.</summary>

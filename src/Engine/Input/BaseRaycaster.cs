@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine.EventSystems;
 
 /// <summary>
@@ -11,6 +13,12 @@ public abstract class BaseRaycaster : MonoBehaviour
 
     /// <summary>Appends this raycaster's hits under eventData.position, in any order.</summary>
     public abstract void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList);
+
+    /// <summary>The camera this raycaster sees through; null for overlay canvases (screen pixels are world units).</summary>
+    public virtual ICanvasCamera? eventCamera => null;
+
+    /// <summary>Among raycasters of different cameras, the deeper camera (drawn later) sorts first.</summary>
+    public virtual float eventCameraDepth => 0f;
 
     /// <summary>Higher sorts first across raycasters: canvases use their sort order, world raycasters the lowest value.</summary>
     public virtual int sortOrderPriority => int.MinValue;
@@ -36,5 +44,5 @@ public abstract class BaseRaycaster : MonoBehaviour
         }
     }
 
-    public override string ToString() => $"Name: {name}\neventCamera: none\nsortOrderPriority: {sortOrderPriority}\nrenderOrderPriority: {renderOrderPriority}";
+    public override string ToString() => $"Name: {name}\neventCamera: {eventCamera?.ToString() ?? "none"}\nsortOrderPriority: {sortOrderPriority}\nrenderOrderPriority: {renderOrderPriority}";
 }

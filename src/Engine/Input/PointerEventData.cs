@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine.EventSystems;
 
 /// <summary>The state of one pointer, sent with every pointer event.</summary>
@@ -70,6 +72,12 @@ public class PointerEventData : BaseEventData
     public RaycastResult pointerCurrentRaycast { get; set; }
 
     public RaycastResult pointerPressRaycast { get; set; }
+
+    /// <summary>The camera of the raycaster that hit what the pointer is over (null for overlay canvases).</summary>
+    public ICanvasCamera? enterEventCamera => pointerCurrentRaycast.module?.eventCamera;
+
+    /// <summary>The camera of the raycaster that hit what was pressed.</summary>
+    public ICanvasCamera? pressEventCamera => pointerPressRaycast.module?.eventCamera;
 
     public bool IsPointerMoving() => delta.sqrMagnitude > 0f;
 

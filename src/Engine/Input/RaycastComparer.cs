@@ -2,6 +2,7 @@ namespace Engine.EventSystems;
 
 /// <summary>
 /// Front-most hit first: raycaster priority (canvases by sort order, ahead of world raycasters),
+/// the camera depth of world raycasters on different cameras,
 /// then the hit's sorting order, draw depth within one canvas tree, distance, and the raycaster's own order.
 /// </summary>
 internal sealed class RaycastComparer : IComparer<RaycastResult>
@@ -21,6 +22,12 @@ internal sealed class RaycastComparer : IComparer<RaycastResult>
             if (lm.renderOrderPriority != rm.renderOrderPriority)
             {
                 return rm.renderOrderPriority.CompareTo(lm.renderOrderPriority);
+            }
+            var lc = lm.eventCamera;
+            var rc = rm.eventCamera;
+            if (lc is not null && rc is not null && lc != rc && lm.eventCameraDepth != rm.eventCameraDepth)
+            {
+                return rm.eventCameraDepth.CompareTo(lm.eventCameraDepth);
             }
         }
         if (lhs.sortingLayer != rhs.sortingLayer)
