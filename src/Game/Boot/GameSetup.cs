@@ -15,6 +15,7 @@ public sealed class GameSetup : IGameSetup
         content.RegisterAssembly(typeof(GameSetup).Assembly);
         Game.Content.Conf.StringAssets.Register(content);
         Game.shell.GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
+        AdNetworks.Install(world, SimulatedAdNetwork.For(world));
         world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -1,0 +1,179 @@
+using Engine;
+using Engine.UI;
+using Game.MiniFramework.Handle;
+using Game.MiniFramework.Ui;
+using Game.shell;
+using Game.tables;
+
+namespace Game.levels;
+
+/// <summary>
+/// The one speech bubble over every screen. It shows what the four talk messages ask for, each line for its
+/// display time; close-all leaves it open, so it lives for the whole run.
+/// </summary>
+public sealed class TalkView : BaseView
+{
+    /// <summary>Seconds a line shows when none is given.</summary>
+    public static float defaultTime = 3f;
+
+    /// <summary>The widest text the bubble takes before wrapping.</summary>
+    public const float MaxTextWidth = 789f;
+
+    static readonly Vector3 offScreen = new(1000f, 1000f, 1000f);
+
+    static TalkView? _ins;
+
+    [NonSerialized]
+    public Text? talkTex;
+
+    [NonSerialized]
+    public Transform? con;
+
+    [NonSerialized]
+    public float tempTime;
+
+    [NonSerialized]
+    public Vector3 talkPos;
+
+    /// <summary>Seconds the bubble stays on screen; 0 when hidden.</summary>
+    [NonSerialized]
+    public float talkTime;
+
+    static TalkView() => World.RegisterStaticReset(static () =>
+    {
+        _ins = null;
+        defaultTime = 3f;
+    });
+
+    /// <summary>The open bubble screen, or null.</summary>
+    public static TalkView? Ins => _ins ? _ins : null;
+
+    /// <summary>Whether the bubble is on screen.</summary>
+    public bool IsShowing => con is not null && con.gameObject.activeSelf && talkTime > 0f;
+
+    protected override void Awake()
+    {
+        isEscrowOn = false;
+        _ins = this;
+        con = transform.Find("Talk");
+        talkPos = con!.localPosition;
+        talkTex = con.Find("Text")!.GetComponent<Text>();
+        tempTime = defaultTime;
+        var bus = MsgHandle.Instance;
+        bus.Add<string, Vector3>(Define.Msg.TALK_By_StringTemplete, this, OnShowTalk);
+        bus.Add<string, Vector3>(Define.Msg.TALK_By_TalkTemplete, this, OnShowTalkByTalk);
+        bus.Add<string, Vector3, float>(Define.Msg.TALK_By_StringTemplete_WithTime, this, OnShowStringByTalkWithTime);
+        bus.Add<string, Vector3, float>(Define.Msg.TALK_By_TalkTemplete_WithTime, this, OnShowTalkByTalkWithTime);
+    }
+
+    public override void Init(object[] args) => HideBubble();
+
+    public override void Close()
+    {
+        HideBubble();
+        base.Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        var bus = MsgHandle.Instance;
+        bus.Remove(Define.Msg.TALK_By_StringTemplete, this);
+        bus.Remove(Define.Msg.TALK_By_TalkTemplete, this);
+        bus.Remove(Define.Msg.TALK_By_StringTemplete_WithTime, this);
+        bus.Remove(Define.Msg.TALK_By_TalkTemplete_WithTime, this);
+        if (_ins == this)
+        {
+            _ins = null;
+        }
+        base.OnDestroy();
+    }
+
+    /// <summary>Hides the bubble at once, whatever time it had left.</summary>
+    public static void CloseTalk()
+    {
+        if (Ins is { } view)
+        {
+            view.talkTime = 0f;
+            view.HideBubble();
+        }
+    }
+
+    public void OnShowTalk(string texId, Vector3 p) => Show(texId, p, defaultTime);
+
+    public void OnShowStringByTalkWithTime(string texId, Vector3 p, float time) => Show(texId, p, DisplayTime(time));
+
+    public void OnShowTalkByTalk(string texId, Vector3 p) => ShowTalkRow(texId, p, defaultTime);
+
+    public void OnShowTalkByTalkWithTime(string texId, Vector3 p, float time) => ShowTalkRow(texId, p, DisplayTime(time));
+
+    /// <summary>0 is the default time, a negative time lasts (in effect) until the next line.</summary>
+    static float DisplayTime(float time) => time == 0f ? defaultTime : time < 0f ? 999f : time;
+
+    void ShowTalkRow(string talkId, Vector3 p, float time)
+    {
+        var row = TalkCfg.Tem(talkId);
+        if (row is null)
+        {
+            Debug.LogError("配置有误 =============" + talkId);
+            return;
+        }
+        var pieces = row.talk.Split(';');
+        Show(pieces[Rng.Range(0, pieces.Length)], p, time);
+    }
+
+    void Show(string texId, Vector3 p, float time)
+    {
+        if (p == Vector3.zero)
+        {
+            p = talkPos;
+        }
+        transform.SetAsLastSibling();
+        con!.localPosition = offScreen;
+        con.gameObject.SetActive(true);
+        var text = GetText(texId);
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+        talkTex!.text = text;
+        tempTime = time;
+        StaticUtils.DelayToDo(this, 0f, () => LayOut(p, time));
+    }
+
+    void LayOut(Vector3 p, float time)
+    {
+        var bubble = (RectTransform)con!;
+        // Width first, so the height is measured with the text wrapped at the bubble's width.
+        float width = Math.Min(talkTex!.preferredWidth, MaxTextWidth) + 40f;
+        bubble.sizeDelta = new Vector2(width, bubble.sizeDelta.y);
+        bubble.sizeDelta = new Vector2(width, talkTex.preferredHeight + 30f);
+        talkTime = time;
+        tempTime = defaultTime;
+        bubble.localPosition = p;
+        bubble.gameObject.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (talkTime <= 0f)
+        {
+            return;
+        }
+        talkTime -= Time.deltaTime;
+        if (talkTime <= 0f)
+        {
+            talkTime = 0f;
+            HideBubble();
+        }
+    }
+
+    void HideBubble()
+    {
+        if (con is not null)
+        {
+            con.gameObject.SetActive(false);
+        }
+    }
+
+    static string GetText(string key) => Conf.stringItems?.Tem(key)?.text ?? "";
+}

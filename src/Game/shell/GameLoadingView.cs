@@ -1,0 +1,149 @@
+using System.Globalization;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using Game.MiniFramework.Handle;
+using Game.MiniFramework.Ui;
+
+namespace Game.shell;
+
+/// <summary>
+/// The loading screen with its progress bar; at most one is open. It removes itself 7 s after it opens (a 3 s
+/// fill animation, then 4 s) unless <see cref="Remove"/> closes it first. Close-all leaves it open.
+/// </summary>
+public sealed class GameLoadingView : BaseView
+{
+    public const string AlreadyExists = "GameLoading already exist!";
+
+    static GameLoadingView? _ins;
+
+    /// <summary>What the screen calls when it is removed; replaced by every <see cref="Create"/>.</summary>
+    public static Action? callback;
+
+    public Image? ios_logo;
+    public Image? android_logo;
+
+    /// <summary>Shows the progress set from outside, 0 to 1.</summary>
+    public Image? progressBar;
+
+    /// <summary>Tells the progress in words.</summary>
+    public Text? percentText;
+
+    [NonSerialized]
+    public Tween? loadingTween;
+
+    [NonSerialized]
+    Image? value;
+
+    static GameLoadingView() => World.RegisterStaticReset(static () =>
+    {
+        _ins = null;
+        callback = null;
+    });
+
+    /// <summary>The open loading screen, or null.</summary>
+    public static GameLoadingView? ins => _ins ? _ins : null;
+
+    /// <summary>Opens the loading screen; a second one while one is open is an error and opens nothing.</summary>
+    public static void Create(Action? call)
+    {
+        if (ins is not null)
+        {
+            throw new InvalidOperationException(AlreadyExists);
+        }
+        callback = call;
+        _ins = UiHandle.OpenWindow<GameLoadingView>(-1);
+    }
+
+    public static void SetProgress(float n)
+    {
+        if (ins is { progressBar: { } bar })
+        {
+            bar.fillAmount = n;
+        }
+    }
+
+    /// <summary>Closes the loading screen after <paramref name="delayTime"/> seconds of game time.</summary>
+    public static void Remove(float delayTime)
+    {
+        if (ins is not { } view)
+        {
+            return;
+        }
+        // Scheduled on the screen itself: once an earlier removal has closed it, this one never runs.
+        StaticUtils.DelayToDo(view, delayTime, () =>
+        {
+            callback?.Invoke();
+            UiHandle.CloseWindow<GameLoadingView>();
+            if (_ins == view)
+            {
+                _ins = null;
+            }
+        });
+    }
+
+    protected override void Awake()
+    {
+        if (ios_logo is not null)
+        {
+            ios_logo.gameObject.SetActive(false);
+        }
+        if (android_logo is not null)
+        {
+            android_logo.gameObject.SetActive(true);
+        }
+        closeIsDestroy = true;
+        isEscrowOn = false;
+        value = transform.Find("pro/value")?.GetComponent<Image>();
+        loadingTween = DOVirtual.Float(0f, 1f, 3f, v =>
+        {
+            if (value is null)
+            {
+                return;
+            }
+            value.fillAmount = v;
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "loading progress: {0}", v));
+            if (v >= 1f)
+            {
+                Remove(4f);
+            }
+        }).SetLink(gameObject);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (progressBar is null)
+        {
+            return;
+        }
+        float fill = Math.Clamp(progressBar.fillAmount, 0f, 1f);
+        if (percentText is not null)
+        {
+            percentText.text = "Loading... " + ((int)MathF.Round(fill * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        }
+        ShowFill(progressBar, fill);
+        if (value is not null)
+        {
+            ShowFill(value, Math.Clamp(value.fillAmount, 0f, 1f));
+        }
+    }
+
+    /// <summary>The bars are rounded, so their fill shows as width along the track.</summary>
+    static void ShowFill(Image bar, float fill)
+    {
+        var rect = (RectTransform)bar.transform;
+        var track = rect.parent is RectTransform parent ? parent.rect.width : 0f;
+        var height = rect.sizeDelta.y;
+        rect.sizeDelta = new Vector2(Math.Max(height, track * fill), height);
+        bar.enabled = fill > 0f;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_ins == this)
+        {
+            _ins = null;
+        }
+        base.OnDestroy();
+    }
+}

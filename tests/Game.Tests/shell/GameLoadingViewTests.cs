@@ -1,0 +1,94 @@
+using Engine;
+using Engine.UI;
+using Game.Boot;
+using Game.MiniFramework.Handle;
+using Game.shell;
+
+namespace Game.Tests.shell;
+
+public sealed class GameLoadingViewTests : IDisposable
+{
+    readonly HeadlessHost host = new(new GameSetup(), boot: false);
+    int removed;
+
+    public void Dispose() => host.Dispose();
+
+    GameLoadingView Open()
+    {
+        host.Run(() => GameLoadingView.Create(() => removed++));
+        return GameLoadingView.ins!;
+    }
+
+    [Fact]
+    public void OneLoadingScreenOpensInFrontWithTheAndroidBadgeAndASecondIsRefused()
+    {
+        var view = Open();
+        Assert.NotNull(view);
+        Assert.True(view.android_logo!.gameObject.activeSelf);
+        Assert.False(view.ios_logo!.gameObject.activeSelf);
+        Assert.Equal(UiHandle.UiRoot.childCount - 1, view.transform.GetSiblingIndex());
+
+        host.Run(() => GameLoadingView.SetProgress(0.4f));
+        var error = Assert.Throws<InvalidOperationException>(() => host.Run(() => GameLoadingView.Create(null)));
+        Assert.Equal("GameLoading already exist!", error.Message);
+        Assert.Same(view, GameLoadingView.ins);
+        Assert.Equal(0.4f, view.progressBar!.fillAmount);
+        Assert.Single(UiHandle.Views.OfType<GameLoadingView>());
+    }
+
+    [Fact]
+    public void RemoveClosesItAfterTheDelayAndCallsTheCallbackOnce()
+    {
+        var view = Open();
+        host.Run(UiHandle.CloseAllWindows);
+        Assert.Same(view, GameLoadingView.ins);
+
+        host.Run(() => GameLoadingView.Remove(1f));
+        host.Run(() => GameLoadingView.Remove(2f));
+        host.RunFor(0.9);
+        Assert.Same(view, GameLoadingView.ins);
+        host.RunFor(0.2);
+        Assert.Null(GameLoadingView.ins);
+        host.RunFor(2);
+
+        Assert.Equal(1, removed);
+        Assert.True(view.IsDestroyed);
+        Assert.Empty(UiHandle.Views.OfType<GameLoadingView>());
+    }
+
+    [Fact]
+    public void LeftAloneItFillsItsLineInThreeSecondsAndGoesFourSecondsLater()
+    {
+        var view = Open();
+        var line = view.transform.Find("pro/value")!.GetComponent<Image>()!;
+        host.RunFor(1.5);
+        Assert.InRange(line.fillAmount, 0.1f, 0.99f);
+        host.RunFor(1.6);
+        Assert.Equal(1f, line.fillAmount);
+        Assert.True(host.Log.Contains("loading progress: 1"));
+
+        host.RunFor(3.8);
+        Assert.NotNull(GameLoadingView.ins);
+        host.RunFor(0.3);
+        Assert.Null(GameLoadingView.ins);
+        Assert.Equal(1, removed);
+
+        host.Run(() => GameLoadingView.SetProgress(0.5f));
+        host.Run(() => GameLoadingView.Remove(0f));
+        host.RunFrames(2);
+        Assert.Equal(1, removed);
+    }
+
+    [Fact]
+    public void TheBarShowsTheProgressAsWidthAndWords()
+    {
+        var view = Open();
+        host.Run(() => GameLoadingView.SetProgress(0.9f));
+        host.RunFrames(1);
+
+        var bar = (RectTransform)view.progressBar!.transform;
+        var track = ((RectTransform)bar.parent!).rect.width;
+        Assert.Equal(track * 0.9f, bar.sizeDelta.x, 1);
+        Assert.Equal("Loading... 90%", view.percentText!.text);
+    }
+}
