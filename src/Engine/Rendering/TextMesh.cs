@@ -63,10 +63,3 @@ public sealed class TextMesh : Component
     }
 }
 
-public enum FontStyle
-{
-    Normal,
-    Bold,
-    Italic,
-    BoldAndItalic,
-}
