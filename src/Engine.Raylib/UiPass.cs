@@ -22,7 +22,8 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
         var any = false;
         foreach (var batch in frame.Canvases)
         {
-            if (batch.Camera != camera || batch.ItemCount == 0)
+            // A world-space canvas with no camera has no screen positions to draw at.
+            if (batch.Camera != camera || batch.ItemCount == 0 || (camera is null && batch.RenderMode == RenderMode.WorldSpace))
             {
                 continue;
             }
