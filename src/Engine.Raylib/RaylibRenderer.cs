@@ -49,13 +49,17 @@ internal sealed class RaylibRenderer : IDisposable
 
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        RL.BeginTextureMode(target);
-        RL.ClearBackground(Convert.ToRaylib(Backdrop));
-        RL.EndTextureMode();
-
-        if (world.Systems.Find<RenderSystem>() is { } rendering)
+        var frame = world.Systems.Find<RenderSystem>()?.LastFrame;
+        if (frame is null || !ClearsScreen(frame, target))
         {
-            worldPass.Draw(rendering.LastFrame, target, afterCamera);
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(Convert.ToRaylib(Backdrop));
+            RL.EndTextureMode();
+        }
+
+        if (frame is not null)
+        {
+            worldPass.Draw(frame, target, afterCamera);
         }
 
         if (ui is not null)
@@ -73,6 +77,24 @@ internal sealed class RaylibRenderer : IDisposable
             textures.Sweep();
             worldText.Sweep();
         }
+    }
+
+    /// <summary>True when the first camera clears the whole screen, so the backdrop would never show.</summary>
+    static bool ClearsScreen(WorldFrame frame, RenderTexture2D target)
+    {
+        foreach (var view in frame.Cameras)
+        {
+            if (view.Target is not null)
+            {
+                continue;
+            }
+
+            var vp = view.Viewport;
+            return view.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox
+                && vp.xMin <= 0.5f && vp.yMin <= 0.5f && vp.xMax >= target.Texture.Width - 0.5f && vp.yMax >= target.Texture.Height - 0.5f;
+        }
+
+        return false;
     }
 
     void DrawCameraCanvases(CameraView view, RenderTexture2D target)
