@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Content.Showcase;
 
 /// <summary>The showcase's soft pastel colours.</summary>
-internal static class ShowcasePalette
+public static class ShowcasePalette
 {
     public static readonly Color Sky = new(0.99f, 0.92f, 0.89f, 1f);
     public static readonly Color Floor = new(0.74f, 0.70f, 0.88f, 1f);
