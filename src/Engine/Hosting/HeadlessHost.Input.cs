@@ -7,7 +7,15 @@ namespace Engine;
 // Screen points are window pixels with the origin at the bottom left.
 public sealed partial class HeadlessHost
 {
-    PointerInputModule Input => PointerInputModule.Of(World);
+    PointerInputModule Input
+    {
+        get
+        {
+            var m = PointerInputModule.Of(World);
+            m.RefreshHoverWhenIdle = false; // a test's pointer acts like a finger: hover changes only when it moves
+            return m;
+        }
+    }
 
     /// <summary>Press, a frame, release, a frame.</summary>
     public void Tap(Vector2 screenPoint)
@@ -107,7 +115,14 @@ public sealed partial class HeadlessHost
         }
         if (target.transform is not RectTransform rt)
         {
-            throw new NotSupportedException($"\"{target.name}\" has no rect transform; only UI objects can be pointed at so far.");
+            // A 3D object: the centre of its collider or renderer bounds through the main camera.
+            var cam = Camera.main ?? throw new InvalidOperationException($"No main camera to point at \"{target.name}\" through.");
+            var collider = target.GetComponent<Collider>();
+            var renderer = target.GetComponent<Renderer>();
+            var centre = collider is not null ? collider.bounds.center
+                : renderer is not null ? renderer.bounds.center : target.transform.position;
+            var sp = cam.WorldToScreenPoint(centre);
+            return new Vector2(sp.x, sp.y);
         }
         var point = Vector2.zero;
         Run(() =>
