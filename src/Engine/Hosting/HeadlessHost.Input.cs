@@ -7,7 +7,15 @@ namespace Engine;
 // Screen points are window pixels with the origin at the bottom left.
 public sealed partial class HeadlessHost
 {
-    PointerInputModule Input => PointerInputModule.Of(World);
+    PointerInputModule Input
+    {
+        get
+        {
+            var m = PointerInputModule.Of(World);
+            m.RefreshHoverWhenIdle = false; // a test's pointer acts like a finger: hover changes only when it moves
+            return m;
+        }
+    }
 
     /// <summary>Press, a frame, release, a frame.</summary>
     public void Tap(Vector2 screenPoint)

@@ -40,6 +40,12 @@ public sealed class PointerInputModule : IEngineSystem, IComponentObserver
     /// <summary>Every enabled raycaster, in the order they were enabled.</summary>
     public IReadOnlyList<BaseRaycaster> Raycasters => raycasters;
 
+    /// <summary>
+    /// Hit test again on frames without pointer records, so enter and exit follow things that move
+    /// under a still mouse. The headless host turns this off: its taps act like a finger.
+    /// </summary>
+    public bool RefreshHoverWhenIdle { get; set; } = true;
+
     /// <summary>The pointer's state, once any record has arrived.</summary>
     public PointerEventData? PointerData => pointer;
 
@@ -99,7 +105,7 @@ public sealed class PointerInputModule : IEngineSystem, IComponentObserver
             return; // every event system is switched off: input is dropped
         }
         pointer ??= new PointerEventData(es);
-        if (records.Count == 0 && hasPosition)
+        if (records.Count == 0 && hasPosition && RefreshHoverWhenIdle)
         {
             // Things may have moved under a still pointer.
             Hover(HitAt(pointer.position));

@@ -62,11 +62,3 @@ public sealed class TextMesh : Component
         return new Bounds(center, size);
     }
 }
-
-public enum FontStyle
-{
-    Normal,
-    Bold,
-    Italic,
-    BoldAndItalic,
-}

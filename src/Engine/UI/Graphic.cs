@@ -104,6 +104,32 @@ public abstract class Graphic : UIBehaviour
     {
     }
 
+    /// <summary>Describes the geometry in local space; the default is the rect in the graphic's colour.</summary>
+    protected virtual void OnPopulateMesh(VertexHelper vh)
+    {
+        vh.Clear();
+        var r = rectTransform.rect;
+        vh.AddQuad(r.min, r.max, Vector2.zero, Vector2.one, colorField);
+    }
+
+    /// <summary>True when the graphic draws text runs rather than a mesh.</summary>
+    internal virtual bool DrawsGlyphs => false;
+
+    /// <summary>The geometry with every enabled mesh effect on the object applied.</summary>
+    internal void PopulateMesh(VertexHelper vh)
+    {
+        vh.Clear();
+        OnPopulateMesh(vh);
+        var comps = gameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is IMeshModifier m && !comps[i].IsDestroyed && (comps[i] is not Behaviour b || b.isActiveAndEnabled))
+            {
+                m.ModifyMesh(vh);
+            }
+        }
+    }
+
     protected override void Awake()
     {
         _ = rectTransform;
@@ -224,6 +250,9 @@ public abstract class Graphic : UIBehaviour
         var r = CanvasRendererIfAny;
         return r is null ? colorField : colorField * r.GetColor();
     }
+
+    /// <summary>The draw tint alone (white unless a fade or the canvas renderer changed it).</summary>
+    internal Color DrawTint() => CanvasRendererIfAny?.GetColor() ?? Color.white;
 
     internal struct ColorFade(Color from, Color to, float duration, bool ignoreTimeScale)
     {

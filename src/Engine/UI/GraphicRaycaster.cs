@@ -18,10 +18,13 @@ public class GraphicRaycaster : BaseRaycaster
     }
 
     [NonSerialized]
-    readonly List<(Graphic Graphic, Canvas SortCanvas)> drawOrder = [];
+    readonly List<(Graphic Graphic, Canvas SortCanvas, Matrix4x4 ToWorld)> drawOrder = [];
 
     [NonSerialized]
     Canvas? canvasCache;
+
+    [NonSerialized]
+    readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>Skips graphics turned away from the camera.</summary>
     public bool ignoreReversedGraphics { get; set; } = true;
@@ -62,11 +65,11 @@ public class GraphicRaycaster : BaseRaycaster
         var position = eventData.position;
         var ray = RectTransformUtility.ScreenPointToRay(cam, position);
         drawOrder.Clear();
-        Collect(transform, c);
+        Collect(transform, c, transform.parent?.localToWorldMatrix ?? Matrix4x4.identity);
         for (int i = drawOrder.Count - 1; i >= 0; i--)
         {
-            var (g, sortCanvas) = drawOrder[i];
-            if (!g.raycastTarget || !g.Raycast(position, cam))
+            var (g, sortCanvas, toWorld) = drawOrder[i];
+            if (!MayContain(g, toWorld, position, cam) || !g.Raycast(position, cam))
             {
                 continue;
             }
@@ -107,14 +110,62 @@ public class GraphicRaycaster : BaseRaycaster
         drawOrder.Clear();
     }
 
+    /// <summary>
+    /// A cheap first test on the screen bounds of the graphic's corners, from the matrix built on the
+    /// way down, so only graphics near the point get the full hit test.
+    /// </summary>
+    bool MayContain(Graphic g, in Matrix4x4 toWorld, Vector2 sp, ICanvasCamera? cam)
+    {
+        var r = ((RectTransform)g.transform).rect;
+        var pad = g.raycastPadding;
+        var xMin = r.xMin + Math.Min(0f, pad.x);
+        var yMin = r.yMin + Math.Min(0f, pad.y);
+        var xMax = r.xMax - Math.Min(0f, pad.z);
+        var yMax = r.yMax - Math.Min(0f, pad.w);
+        corners[0] = new Vector3(xMin, yMin, 0f);
+        corners[1] = new Vector3(xMin, yMax, 0f);
+        corners[2] = new Vector3(xMax, yMax, 0f);
+        corners[3] = new Vector3(xMax, yMin, 0f);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int k = 0; k < 4; k++)
+        {
+            var w = toWorld.MultiplyPoint3x4(corners[k]);
+            Vector2 s;
+            if (cam is null)
+            {
+                s = new Vector2(w.x, w.y);
+            }
+            else
+            {
+                var p = cam.WorldToScreenPoint(w);
+                if (p.z <= 0f)
+                {
+                    return true; // a corner behind the camera: leave it to the full test
+                }
+                s = new Vector2(p.x, p.y);
+            }
+            minX = Math.Min(minX, s.x);
+            minY = Math.Min(minY, s.y);
+            maxX = Math.Max(maxX, s.x);
+            maxY = Math.Max(maxY, s.y);
+        }
+        const float slack = 0.5f;
+        return sp.x >= minX - slack && sp.x <= maxX + slack && sp.y >= minY - slack && sp.y <= maxY + slack;
+    }
+
     /// <summary>Graphics in draw order: parents before children, siblings in order.</summary>
-    void Collect(Transform t, Canvas sortCanvas)
+    void Collect(Transform t, Canvas sortCanvas, Matrix4x4 parentToWorld)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy)
         {
             return;
         }
+        if (t is RectTransform rt)
+        {
+            _ = rt.rect; // brings the local position up to date with anchors and parent size
+        }
+        var toWorld = parentToWorld * Matrix4x4.TRS(t.localPosition, t.localRotation, t.localScale);
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -132,14 +183,14 @@ public class GraphicRaycaster : BaseRaycaster
         }
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Graphic g && !g.IsDestroyed && g.isActiveAndEnabled)
+            if (comps[i] is Graphic g && !g.IsDestroyed && g.isActiveAndEnabled && g.raycastTarget && t is RectTransform)
             {
-                drawOrder.Add((g, sortCanvas));
+                drawOrder.Add((g, sortCanvas, toWorld));
             }
         }
         for (int i = 0; i < t.childCount; i++)
         {
-            Collect(t.GetChild(i), sortCanvas);
+            Collect(t.GetChild(i), sortCanvas, toWorld);
         }
     }
 

@@ -194,6 +194,23 @@ public class RectTransform : Transform
         Place();
     }
 
+    /// <summary>What layout groups set along one axis: both anchors, size and anchored position, placed once.</summary>
+    internal void SetLayoutAxis(int axis, float anchor, float size, float anchoredPos)
+    {
+        Pull();
+        if (anchorMinField[axis] == anchor && anchorMaxField[axis] == anchor && sizeDeltaField[axis] == size
+            && anchoredPositionField[axis] == anchoredPos)
+        {
+            EnsurePlaced();
+            return;
+        }
+        anchorMinField[axis] = anchor;
+        anchorMaxField[axis] = anchor;
+        sizeDeltaField[axis] = size;
+        anchoredPositionField[axis] = anchoredPos;
+        Place();
+    }
+
     /// <summary>Corners in world space: bottom left, top left, top right, bottom right.</summary>
     public void GetWorldCorners(Vector3[] fourCornersArray)
     {

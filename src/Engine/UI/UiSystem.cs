@@ -8,6 +8,7 @@ public sealed class UiSystem : IEngineSystem
 {
     internal readonly List<Canvas> canvases = [];
     internal readonly List<CanvasScaler> scalers = [];
+    internal readonly List<UIBehaviour> layoutControllers = [];
     readonly List<Graphic> fading = [];
     readonly List<Graphic> fadingScratch = [];
 
@@ -66,6 +67,16 @@ public sealed class UiSystem : IEngineSystem
     }
 
     internal void Unregister(CanvasScaler s) => scalers.Remove(s);
+
+    internal void RegisterLayout(UIBehaviour c)
+    {
+        if (!layoutControllers.Contains(c))
+        {
+            layoutControllers.Add(c);
+        }
+    }
+
+    internal void UnregisterLayout(UIBehaviour c) => layoutControllers.Remove(c);
 
     internal void TrackFade(Graphic g)
     {

@@ -221,4 +221,18 @@ public sealed class PointerDispatchTests : InputTest
 
         Assert.Equal(["near.Click"], Take());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnObjectAppearingUnderAStillPointerIsEnteredOnlyWhenHoverIsRefreshedWhileIdle(bool refresh)
+    {
+        var layer = Layer("ui");
+        Host.MoveTo(A);
+        PointerInputModule.Of(Host.World).RefreshHoverWhenIdle = refresh;
+        Box("a", layer, 0, 0, 100, 100);
+        Host.RunFrames(1);
+
+        Assert.Equal(refresh ? ["a.Enter"] : [], Take());
+    }
 }

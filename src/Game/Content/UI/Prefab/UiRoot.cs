@@ -5,7 +5,7 @@ namespace Game.Content.UI.Prefab;
 
 /// <summary>
 /// The one UI root every screen is placed under: a 1080 x 1920 camera-space canvas drawn by the
-/// camera on its "Camera" child.
+/// camera on its "Camera" child, hit-tested for pointer events.
 /// </summary>
 public static class UiRoot
 {
@@ -32,6 +32,7 @@ public static class UiRoot
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
+        root.AddComponent<GraphicRaycaster>();
         return root;
     }
 }

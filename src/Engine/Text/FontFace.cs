@@ -1,0 +1,106 @@
+using StbTrueTypeSharp;
+
+namespace Engine.Text;
+
+/// <summary>One face of a font file (a collection holds several), read with stb_truetype.</summary>
+internal sealed unsafe class FontFace
+{
+    readonly StbTrueType.stbtt_fontinfo info;
+    readonly Dictionary<int, int> glyphIndex = [];
+    readonly Dictionary<int, int> advanceUnits = [];
+
+    FontFace(string path, StbTrueType.stbtt_fontinfo info)
+    {
+        Path = path;
+        this.info = info;
+        int ascent, descent, lineGap;
+        StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        Ascent = ascent;
+        Descent = descent;
+        LineGap = lineGap;
+        EmScale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
+    }
+
+    public string Path { get; }
+
+    /// <summary>Pixels per font unit at a size of one pixel per em.</summary>
+    public float EmScale { get; }
+
+    public int Ascent { get; }
+
+    public int Descent { get; }
+
+    public int LineGap { get; }
+
+    /// <summary>Reads a face; index picks the face inside a .ttc collection. Null when unreadable.</summary>
+    public static FontFace? Load(string path, int index = 0)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(path);
+            int offset;
+            fixed (byte* p = data)
+            {
+                offset = StbTrueType.stbtt_GetFontOffsetForIndex(p, index);
+            }
+            if (offset < 0)
+            {
+                return null;
+            }
+            var info = StbTrueType.CreateFont(data, offset);
+            return info is null ? null : new FontFace(path, info);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The glyph of a codepoint, or 0 when this face lacks it.</summary>
+    public int GlyphOf(int codepoint)
+    {
+        if (!glyphIndex.TryGetValue(codepoint, out var g))
+        {
+            g = StbTrueType.stbtt_FindGlyphIndex(info, codepoint);
+            glyphIndex[codepoint] = g;
+        }
+        return g;
+    }
+
+    public int AdvanceUnits(int glyph)
+    {
+        if (!advanceUnits.TryGetValue(glyph, out var a))
+        {
+            int adv, lsb;
+            StbTrueType.stbtt_GetGlyphHMetrics(info, glyph, &adv, &lsb);
+            a = adv;
+            advanceUnits[glyph] = a;
+        }
+        return a;
+    }
+
+    public int KernUnits(int leftGlyph, int rightGlyph) => StbTrueType.stbtt_GetGlyphKernAdvance(info, leftGlyph, rightGlyph);
+
+    /// <summary>An alpha bitmap of a glyph at a pixel size; offsets from the pen (y down, stb's way).</summary>
+    public (byte[] Alpha, int Width, int Height, int X0, int Y0) Rasterize(int glyph, float pixelSize)
+    {
+        var scale = EmScale * pixelSize;
+        int x0, y0, x1, y1;
+        StbTrueType.stbtt_GetGlyphBitmapBox(info, glyph, scale, scale, &x0, &y0, &x1, &y1);
+        var w = Math.Max(0, x1 - x0);
+        var h = Math.Max(0, y1 - y0);
+        var alpha = new byte[w * h];
+        if (w > 0 && h > 0)
+        {
+            fixed (byte* p = alpha)
+            {
+                StbTrueType.stbtt_MakeGlyphBitmap(info, p, w, h, w, scale, scale, glyph);
+            }
+        }
+        return (alpha, w, h, x0, y0);
+    }
+}
