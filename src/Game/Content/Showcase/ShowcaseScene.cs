@@ -1,4 +1,5 @@
 using Engine;
+using Engine.EventSystems;
 
 namespace Game.Content.Showcase;
 
@@ -15,11 +16,14 @@ public static class ShowcaseScene
         RenderSettings.ambientLight = ShowcasePalette.Ambient;
 
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.gameObject.tag = "MainCamera";
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = ShowcasePalette.Sky;
         camera.fieldOfView = 40f;
         camera.transform.position = new Vector3(0f, 4.6f, -9.6f);
         camera.transform.LookAt(new Vector3(0f, 0.75f, 0f));
+        camera.gameObject.AddComponent<ShowcaseRaycaster>();
+        new GameObject("EventSystem", typeof(EventSystem));
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
@@ -36,13 +40,22 @@ public static class ShowcaseScene
             Shape(PrimitiveType.Cylinder, "Leg", new Vector3(x, 0.46f, z), new Vector3(0.16f, 0.46f, 0.16f), ShowcasePalette.Legs, parent: table);
         }
 
-        Shape(PrimitiveType.Sphere, "Ball", new Vector3(-0.95f, 1.36f, 0.1f), Vector3.one * 0.56f, ShowcasePalette.Pink, gloss: 0.8f);
+        var ball = Shape(PrimitiveType.Sphere, "Ball", new Vector3(-0.95f, 1.36f, 0.1f), Vector3.one * 0.56f, ShowcasePalette.Pink, gloss: 0.8f);
         var box = Shape(PrimitiveType.Cube, "Box", new Vector3(0.05f, 1.3f, 0.3f), Vector3.one * 0.46f, ShowcasePalette.Sky2);
         box.transform.rotation = Quaternion.Euler(0f, 30f, 0f);
         box.AddComponent<IdleBob>().bobHeight = 0f;
         var pill = Shape(PrimitiveType.Capsule, "Pill", new Vector3(1.0f, 1.45f, -0.1f), new Vector3(0.36f, 0.37f, 0.36f), ShowcasePalette.Butter);
         pill.AddComponent<IdleBob>().degreesPerSecond = 0f;
         Shape(PrimitiveType.Cylinder, "Cup", new Vector3(0.75f, 1.2f, 0.6f), new Vector3(0.28f, 0.12f, 0.28f), ShowcasePalette.Mint);
+
+        // A big round push button in front of the table, tilted towards the camera.
+        var button = Shape(PrimitiveType.Cylinder, "Button", new Vector3(0f, 0.85f, -3.2f), new Vector3(1.0f, 0.09f, 1.0f), ShowcasePalette.Mint, gloss: 0.6f);
+        button.transform.rotation = Quaternion.Euler(-68f, 0f, 0f);
+        var source = button.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        button.AddComponent<ShowcaseButton>().target = ball.transform;
+        var rim = Shape(PrimitiveType.Cylinder, "Rim", new Vector3(0f, -0.6f, 0f), new Vector3(1.18f, 0.6f, 1.18f), ShowcasePalette.Pink, parent: button.transform);
+        EngineObject.Destroy(rim.GetComponent<Collider>());
     }
 
     static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color, float gloss = 0.45f, Transform? parent = null)
