@@ -146,9 +146,3 @@ public static class DOTween
         public IDOTweenInit SetCapacity(int tweenersCapacity, int sequencesCapacity) => this;
     }
 }
-
-/// <summary>What Init returns, for chained capacity settings.</summary>
-public interface IDOTweenInit
-{
-    IDOTweenInit SetCapacity(int tweenersCapacity, int sequencesCapacity);
-}

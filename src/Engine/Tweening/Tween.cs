@@ -110,9 +110,9 @@ public abstract class Tween
     internal void Evaluate(double elapsed, bool callbacks, bool internalCallbacks)
     {
         double t = elapsed - delay;
-        if (t < -Epsilon && !startupDone)
+        if (t < -Epsilon && (!startupDone || !everEvaluated))
         {
-            return;
+            return; // still in the delay (a From tween already shows its start value)
         }
         if (t < 0)
         {

@@ -111,17 +111,27 @@ public sealed class TweenerTests : TweenTest
         Assert.Equal(6f, tr.position.y, 4);
     }
 
-    [Fact]
-    public void FromJumpsToTheGivenValueAtOnceAndTweensBack()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void FromJumpsToTheGivenValueAtOnceAndTweensBack(float delay)
     {
         var tr = MakeTransform();
         tr.position = new Vector3(1, 0, 0);
-        tr.DOMoveX(5f, 1f).From().SetEase(Ease.Linear);
+        int starts = 0;
+        tr.DOMoveX(5f, 1f).From().SetEase(Ease.Linear).SetDelay(delay).OnStart(() => starts++);
         Assert.Equal(5f, tr.position.x);
+        if (delay > 0)
+        {
+            Host.RunFrames((int)(delay * 60) - 1);
+            Assert.Equal((5f, 0), (tr.position.x, starts));
+            Host.RunFrames(1);
+        }
         Host.RunFrames(30);
         Assert.Equal(3f, tr.position.x, 4);
         Host.RunFrames(30);
         Assert.Equal(1f, tr.position.x, 4);
+        Assert.Equal(1, starts);
     }
 
     [Fact]

@@ -1,0 +1,7 @@
+namespace Engine.Tweening;
+
+/// <summary>What Init returns, for chained capacity settings.</summary>
+public interface IDOTweenInit
+{
+    IDOTweenInit SetCapacity(int tweenersCapacity, int sequencesCapacity);
+}
