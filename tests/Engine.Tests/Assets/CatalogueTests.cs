@@ -134,4 +134,18 @@ public sealed class CatalogueTests : IDisposable
         Assert.True(host.Log.Contains("unreadable", LogLevel.Error));
         Assert.Single(Directory.GetFiles(folder, AssetCatalogue.MarksFile + ".corrupt-*"));
     }
+
+    [Fact]
+    public void ASceneLoadsByItsAddressInSingleMode()
+    {
+        using var host = MakeHost();
+        host.World.Scenes.Register("Start", _ => new GameObject("start"));
+        host.World.Scenes.Register("HomeScene", _ => new GameObject("home"));
+        host.World.Scenes.LoadNow(0);
+        var op = Catalogue.LoadSceneAsync("HomeScene");
+        Assert.Equal(100, op.priority);
+        host.RunUntil(() => op.isDone, 10, "the scene load");
+        Assert.Equal("HomeScene", SceneManager.GetActiveScene().name);
+        Assert.Null(GameObject.Find("start"));
+    }
 }

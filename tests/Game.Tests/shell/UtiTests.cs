@@ -125,4 +125,14 @@ public class UtiTests
         using var host = new HeadlessHost(wallClock: new FixedWallClock(new DateTime(1970, 1, 2, 0, 0, 1, DateTimeKind.Local)));
         Assert.Equal(86401.0, Uti.GetCurrTimeStamp());
     }
+
+    [Fact]
+    public void SpritesComeFromTheTextureFolder()
+    {
+        using var host = new HeadlessHost();
+        var sprite = Sprite.Create(new Texture2D(4, 4));
+        host.World.Systems.Get<ContentRegistry>().Register("UI/Texture/coin", () => sprite);
+        Assert.Same(sprite, Uti.GetSprite("coin"));
+        Assert.Null(Uti.GetSprite("none"));
+    }
 }
