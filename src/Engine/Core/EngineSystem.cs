@@ -41,14 +41,19 @@ public interface IComponentObserver
 /// <summary>The systems of one world, by phase.</summary>
 public sealed class SystemRegistry
 {
-    readonly List<(FramePhase Phase, int Order, IEngineSystem System)> systems = [];
+    readonly List<(FramePhase Phase, int Order, int Seq, IEngineSystem System)> systems = [];
+    (FramePhase Phase, int Order, int Seq, IEngineSystem System)[] snapshot = [];
     readonly List<IComponentObserver> observers = [];
     readonly Dictionary<Type, object> services = [];
 
     public void Add(IEngineSystem system, FramePhase phase, int order = 0)
     {
-        systems.Add((phase, order, system));
-        systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        // Stable by insertion within one phase and order; a system added while a phase runs
+        // joins from the next run, since runs walk a snapshot.
+        systems.Add((phase, order, systems.Count, system));
+        systems.Sort(static (a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
+        snapshot = [.. systems];
         if (system is IComponentObserver o && !observers.Contains(o))
         {
             observers.Add(o);
@@ -91,9 +96,10 @@ public sealed class SystemRegistry
 
     internal void Run(FramePhase phase)
     {
-        for (int i = 0; i < systems.Count; i++)
+        var list = snapshot;
+        for (int i = 0; i < list.Length; i++)
         {
-            var s = systems[i];
+            var s = list[i];
             if (s.Phase != phase)
             {
                 continue;

@@ -15,6 +15,7 @@ public sealed class PhysicsSystem : IEngineSystem
     readonly List<PendingEvent> events = [];
     readonly List<Collider> overlapBuffer = [];
     readonly List<Component> componentBuffer = [];
+    readonly List<Rigidbody?> bodyOf = [];
     readonly Comparison<RaycastHit> byDistance = static (a, b) => a.distance.CompareTo(b.distance);
     int stepIndex;
 
@@ -164,14 +165,19 @@ public sealed class PhysicsSystem : IEngineSystem
     void FindContacts()
     {
         events.Clear();
+        bodyOf.Clear();
+        foreach (var c in colliders)
+        {
+            bodyOf.Add(c.IsDestroyed ? null : c.attachedRigidbody);
+        }
         for (var i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
-            var ra = a.attachedRigidbody;
+            var ra = bodyOf[i];
             for (var j = i + 1; j < colliders.Count; j++)
             {
                 var b = colliders[j];
-                var rb = b.attachedRigidbody;
+                var rb = bodyOf[j];
                 if ((ra is null && rb is null) || ra == rb && ra is not null)
                 {
                     continue;

@@ -154,8 +154,6 @@ public class Camera : Behaviour, Engine.UI.ICanvasCamera
         }
     }
 
-    public static Camera? current { get; internal set; }
-
     public static Camera[] allCameras => [.. RenderSystem.Current.cameras];
 
     public static int allCamerasCount => RenderSystem.Current.cameras.Count;

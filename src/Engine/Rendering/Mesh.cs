@@ -151,6 +151,7 @@ public class Mesh : EngineObject
 
     public int[] GetIndices(int submesh) => GetTriangles(submesh);
 
+    [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void SetTriangles(int[] triangles, int submesh, bool calculateBounds = true)
     {
         var tris = triangles is null ? [] : (int[])triangles.Clone();
@@ -190,6 +191,7 @@ public class Mesh : EngineObject
         }
     }
 
+    [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void SetUVs(int channel, Vector2[] uvs) => SetUVs(channel, new List<Vector2>(uvs));
 
     public void GetVertices(List<Vector3> into)

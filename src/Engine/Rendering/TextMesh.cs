@@ -62,3 +62,4 @@ public sealed class TextMesh : Component
         return new Bounds(center, size);
     }
 }
+

@@ -30,7 +30,7 @@ public sealed class Canvas : Behaviour
     public bool pixelPerfect { get; set; }
 
     /// <summary>The camera of a camera-space or world-space canvas (the engine's camera, or any <see cref="ICanvasCamera"/>).</summary>
-    public Component? worldCamera { get; set; }
+    public Camera? worldCamera { get; set; }
 
     public float planeDistance { get; set; } = 100f;
 

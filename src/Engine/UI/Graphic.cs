@@ -8,7 +8,7 @@ public abstract class Graphic : UIBehaviour
 {
     Color colorField = Color.white;
     bool raycastTargetField = true;
-    EngineObject? materialField;
+    Material? materialField;
 
     [NonSerialized]
     CanvasRenderer? rendererCache;
@@ -43,7 +43,7 @@ public abstract class Graphic : UIBehaviour
     public Vector4 raycastPadding { get; set; }
 
     /// <summary>The material drawn with; null draws the default UI material.</summary>
-    public virtual EngineObject? material
+    public virtual Material? material
     {
         get => materialField;
         set

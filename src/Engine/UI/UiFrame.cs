@@ -64,7 +64,7 @@ public sealed class UiCanvasBatch
     public RenderMode RenderMode { get; internal set; }
 
     /// <summary>The camera it draws with; null draws over everything in screen space.</summary>
-    public Component? Camera { get; internal set; }
+    public Camera? Camera { get; internal set; }
 
     public int SortingOrder { get; internal set; }
 

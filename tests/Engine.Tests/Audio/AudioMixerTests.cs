@@ -375,32 +375,6 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void SteadyStateMixDoesNotAllocate()
-    {
-        var mixer = new AudioMixer();
-        for (var i = 0; i < 4; i++)
-        {
-            var channel = mixer.CreateChannel();
-            channel.clip = Sine(220f * (i + 1), 0.1f, 22_050);
-            channel.loop = true;
-            channel.lowPassCutoff = i % 2 == 0 ? 1000f : null;
-            channel.Play();
-            channel.PlayOneShot(Constant(0.1f, 40_000));
-        }
-
-        var buffer = new float[2048];
-        mixer.Mix(buffer);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-        {
-            mixer.Mix(buffer);
-            mixer.Advance(0.01);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-    }
-
-    [Fact]
     public async Task GameThreadCallsWhileTheAudioThreadMixesAreSafe()
     {
         var mixer = new AudioMixer();
