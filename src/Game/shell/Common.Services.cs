@@ -19,6 +19,28 @@ public static partial class Common
         return isTextMesh && Define.Nationa is not ("english" or "chinese") ? row.text_en : row.text;
     }
 
+    /// <summary>
+    /// Copies the template at a resource path under <paramref name="parent"/> and fills every label whose object
+    /// name begins with "@" (inactive ones too) with the text of that name as a key; null when there is no template.
+    /// </summary>
+    public static GameObject? InstantiateDump(string path, GameObject? parent)
+    {
+        var registry = World.Current.Systems.Get<ContentRegistry>();
+        if (!registry.Has(path) || Resources.Load<GameObject>(path) is not { } template)
+        {
+            return null;
+        }
+        var copy = EngineObject.Instantiate(template, parent ? parent!.transform : null);
+        foreach (var label in copy.GetComponentsInChildren<Engine.UI.Text>(true))
+        {
+            if (label.gameObject.name.StartsWith('@'))
+            {
+                label.text = GetString(label.gameObject.name, false);
+            }
+        }
+        return copy;
+    }
+
     /// <summary>The lightest haptic tick when vibration is on; <paramref name="type"/> does not change it.</summary>
     public static void PlayUIImpactFeedback(int type)
     {
