@@ -115,7 +115,14 @@ public sealed partial class HeadlessHost
         }
         if (target.transform is not RectTransform rt)
         {
-            throw new NotSupportedException($"\"{target.name}\" has no rect transform; only UI objects can be pointed at so far.");
+            // A 3D object: the centre of its collider or renderer bounds through the main camera.
+            var cam = Camera.main ?? throw new InvalidOperationException($"No main camera to point at \"{target.name}\" through.");
+            var collider = target.GetComponent<Collider>();
+            var renderer = target.GetComponent<Renderer>();
+            var centre = collider is not null ? collider.bounds.center
+                : renderer is not null ? renderer.bounds.center : target.transform.position;
+            var sp = cam.WorldToScreenPoint(centre);
+            return new Vector2(sp.x, sp.y);
         }
         var point = Vector2.zero;
         Run(() =>

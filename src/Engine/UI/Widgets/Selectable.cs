@@ -76,6 +76,13 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
         }
     }
 
+    /// <summary>The target graphic when it is an image (sprite swap changes its sprite).</summary>
+    public Image? image
+    {
+        get => targetGraphicField as Image;
+        set => targetGraphic = value;
+    }
+
     /// <summary>The graphic tinted or swapped; defaults to a graphic on this object.</summary>
     public Graphic? targetGraphic
     {
@@ -249,7 +256,10 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
 
     void DoSpriteSwap(Sprite? sprite)
     {
-        _ = sprite; // SPRITESWAP: wire to Image.overrideSprite once Image exists
+        if (targetGraphicField is Image image && !image.IsDestroyed)
+        {
+            image.overrideSprite = sprite;
+        }
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)

@@ -191,7 +191,11 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         {
             var min = Vector2.zero;
             var max = Vector2.one;
-            if (reverseValue)
+            if (fillRectField.GetComponent<Image>() is { type: Image.Type.Filled } filled)
+            {
+                filled.fillAmount = n; // a filled image shows the value itself over the whole area
+            }
+            else if (reverseValue)
             {
                 min[i] = 1f - n;
             }
