@@ -76,6 +76,8 @@ public sealed class MaskView : BaseView
         {
             // No template: the callbacks still run, without a mask.
             Debug.LogError("MaskView: the mask screen could not be opened");
+            call?.Invoke();
+            finishCall?.Invoke();
             Finish(null);
         }
     }
@@ -102,6 +104,7 @@ public sealed class MaskView : BaseView
         {
             Debug.LogError($"MaskView: unknown mode {(args.Length > 0 ? args[0] : "(none)")}; running the callbacks without a mask");
             call?.Invoke();
+            finishCall?.Invoke();
             Finish(this);
             return;
         }
