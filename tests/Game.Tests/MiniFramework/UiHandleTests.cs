@@ -260,7 +260,10 @@ public sealed class UiHandleTests : IDisposable
     public void TheRootAndAHiddenScreenSurviveASceneChange()
     {
         var root = UiHandle.UiRoot;
-        Assert.NotNull(root.Find("Camera"));
+        var camera = root.Find("Camera")!.GetComponent<Camera>();
+        Assert.NotNull(camera);
+        Assert.Same(camera, UiHandle.UiCamera);
+        Assert.Same(camera, root.GetComponent<Engine.UI.Canvas>()!.worldCamera);
         var keep = UiHandle.OpenWindow<KeepView>(-1)!;
         UiHandle.CloseAllWindows();
 
@@ -269,6 +272,7 @@ public sealed class UiHandleTests : IDisposable
 
         Assert.Same(root, UiHandle.UiRoot);
         Assert.True(root);
+        Assert.Same(camera, UiHandle.UiCamera);
         Assert.Same(keep, UiHandle.OpenWindow<KeepView>(-1));
         Assert.True(keep.gameObject.activeInHierarchy);
     }

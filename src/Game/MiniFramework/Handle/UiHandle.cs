@@ -8,20 +8,19 @@ namespace Game.MiniFramework.Handle;
 /// Opens screens by class from "UI/Prefab/{class name}" under the one UI root, reuses listed ones,
 /// closes one, closes all that take part, and tears all down. A screen matches only its exact class.
 /// </summary>
-public static partial class UiHandle
+public static class UiHandle
 {
     public const string UiRootPath = "UI/Prefab/UiRoot";
 
     static readonly List<BaseView> _viewList = [];
     static Transform? _uiRoot;
-
-    static partial void ResetCamera();
+    static Camera? _uiCamera;
 
     static UiHandle() => World.RegisterStaticReset(static () =>
     {
         _viewList.Clear();
         _uiRoot = null;
-        ResetCamera();
+        _uiCamera = null;
     });
 
     /// <summary>The listed screens in the order they were first listed.</summary>
@@ -37,6 +36,20 @@ public static partial class UiHandle
                 _uiRoot = MakeRoot();
             }
             return _uiRoot!;
+        }
+    }
+
+    /// <summary>The camera on the root's "Camera" child, looked up on first use.</summary>
+    public static Camera? UiCamera
+    {
+        get
+        {
+            if (!_uiCamera)
+            {
+                var child = UiRoot.Find("Camera");
+                _uiCamera = child is null ? null : child.GetComponent<Camera>();
+            }
+            return _uiCamera;
         }
     }
 
