@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class AnimationClip : EngineObject
 {
     readonly List<AnimationClipCurve> curves = [];
     readonly List<AnimationEvent> eventList = [];
+
+    // Targets found by SampleAnimation, kept per object while it lives.
+    static readonly ConditionalWeakTable<GameObject, ClipBindings> sampled = new();
 
     public AnimationClip()
     {
@@ -123,11 +128,8 @@ public sealed class AnimationClip : EngineObject
         AddEventFluent(new AnimationEvent(time, functionName) { objectReferenceParameter = argument });
 
     /// <summary>Poses <paramref name="go"/> as this clip stands <paramref name="time"/> seconds in (no events).</summary>
-    public void SampleAnimation(GameObject go, float time)
-    {
-        var bindings = new ClipBindings(go);
-        bindings.Sample(this, time, wrapMode, 1f);
-    }
+    public void SampleAnimation(GameObject go, float time) =>
+        sampled.GetValue(go, static g => new ClipBindings(g)).Sample(this, time, wrapMode, 1f);
 
     AnimationClip AddEventFluent(AnimationEvent evt)
     {

@@ -26,6 +26,9 @@ public sealed partial class Animator : Behaviour, IAnimated
     [NonSerialized]
     HashSet<string>? warned;
 
+    [NonSerialized]
+    bool ticking;
+
     public RuntimeAnimatorController? runtimeAnimatorController
     {
         get => controller;
@@ -180,11 +183,23 @@ public sealed partial class Animator : Behaviour, IAnimated
     /// <summary>One update: advance every layer, take transitions, write the pose, then fire the events passed.</summary>
     void Tick(double dt)
     {
-        if (IsDestroyed || !Ready())
+        if (IsDestroyed || ticking || !Ready())
         {
-            return;
+            return; // an event handler updating its own animator by hand is ignored
         }
-        dt *= speedField;
+        ticking = true;
+        try
+        {
+            Run(dt * speedField);
+        }
+        finally
+        {
+            ticking = false;
+        }
+    }
+
+    void Run(double dt)
+    {
         windows.Clear();
         foreach (var lp in layers!)
         {
