@@ -11,7 +11,10 @@ public sealed class GameSetup : IGameSetup
 
     public void Configure(World world)
     {
-        world.Systems.Get<ContentRegistry>().RegisterAssembly(typeof(GameSetup).Assembly);
+        var content = world.Systems.Get<ContentRegistry>();
+        content.RegisterAssembly(typeof(GameSetup).Assembly);
+        Game.Content.Conf.StringAssets.Register(content);
+        Game.Content.Audio.GameClips.Register(content);
         Game.shell.GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
