@@ -1,85 +1,120 @@
+using Engine.Text;
 using Raylib_cs;
-
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// Glyph bitmaps packed on demand into GPU pages (shelf packing, white with the coverage as alpha). A glyph
-/// costs nothing until first drawn, so a CJK font adds no start-up time.
+/// Glyph bitmaps from the font service packed on demand into GPU pages (white, the coverage as alpha). A glyph
+/// costs nothing until first drawn, so a CJK font adds no start-up time. When every page is full the atlas
+/// starts over and refills from what is drawn next.
 /// </summary>
-internal sealed class GlyphAtlas<TKey> : IDisposable where TKey : notnull
+internal sealed class GlyphAtlas : IDisposable
 {
     public const int PageSize = 1024;
-    const int Padding = 1;
+    public const int MaxPages = 6;
 
-    readonly Dictionary<TKey, (int Page, Rectangle Rect)> placed = [];
+    readonly Dictionary<(int Codepoint, int Size, FontStyle Style), Slot> placed = [];
     readonly List<RlTexture> pages = [];
-    int shelfX, shelfY, shelfHeight;
+    readonly ShelfPacker packer = new(PageSize, PageSize);
+    int page = -1;
+
+    /// <summary>
+    /// Where a glyph is: its page (-1 for none), its source rectangle, and its top left from the pen in pixels
+    /// (y up). Missing marks a glyph no font file has, which the backend's own font draws instead.
+    /// </summary>
+    public readonly record struct Slot(int Page, Rectangle Source, int OffsetX, int OffsetY, bool Missing = false);
 
     public int GlyphCount => placed.Count;
 
     public int PageCount => pages.Count;
 
-    /// <summary>The glyph's page texture and source rectangle, rasterising it with <paramref name="make"/> on first use.</summary>
-    /// <param name="make">Gives the glyph's coverage bitmap (one byte per pixel, rows from the top), or width 0 for none.</param>
-    public bool TryGet(TKey key, Func<(int Width, int Height, byte[] Alpha)> make, out RlTexture page, out Rectangle rect)
+    /// <summary>How many times every page filled and the atlas started over.</summary>
+    public int Restarts { get; private set; }
+
+    public RlTexture Page(int index) => pages[index];
+
+    /// <summary>The glyph's slot, rasterising it on first use; false for glyphs that draw nothing.</summary>
+    public bool TryGet(FontService fonts, int codepoint, int pixelSize, FontStyle style, out Slot slot)
     {
-        if (!placed.TryGetValue(key, out var at))
+        var key = (codepoint, pixelSize, style);
+        if (!placed.TryGetValue(key, out slot))
         {
-            var (w, h, alpha) = make();
-            at = w <= 0 || h <= 0 ? (-1, default) : Place(w, h, alpha);
-            placed[key] = at;
+            slot = Place(fonts.GetGlyphBitmap(codepoint, pixelSize, style), style);
+            placed[key] = slot;
         }
 
-        page = at.Page >= 0 ? pages[at.Page] : default;
-        rect = at.Rect;
-        return at.Page >= 0;
+        return slot.Page >= 0;
     }
 
-    (int Page, Rectangle Rect) Place(int w, int h, byte[] alpha)
+    Slot Place(GlyphBitmap bmp, FontStyle style)
     {
-        w = Math.Min(w, PageSize - (2 * Padding));
-        h = Math.Min(h, PageSize - (2 * Padding));
-        if (pages.Count == 0 || shelfX + w + Padding > PageSize)
+        if (bmp.Width <= 0 || bmp.Height <= 0)
         {
-            shelfX = Padding;
-            shelfY += shelfHeight + Padding;
-            shelfHeight = 0;
+            return new Slot(-1, default, 0, 0, bmp.IsMissing);
         }
 
-        if (pages.Count == 0 || shelfY + h + Padding > PageSize)
+        var glyph = new GlyphImage(bmp.Width, bmp.Height, bmp.Alpha);
+        // The fallback face has no bold cut: thicken its strokes so bold captions stay bold in every script.
+        if ((style & FontStyle.Bold) != 0 && FontService.IsWide(bmp.Codepoint))
         {
-            pages.Add(NewPage());
-            shelfX = Padding;
-            shelfY = Padding;
-            shelfHeight = 0;
+            glyph = glyph.Emboldened(Math.Max(1, (int)MathF.Round(bmp.PixelSize / 22f)));
         }
 
-        var rect = new Rectangle(shelfX, shelfY, w, h);
+        // One clear pixel around each glyph, uploaded with it, so filtering never reads a neighbour.
+        var w = Math.Min(glyph.Width + 2, PageSize);
+        var h = Math.Min(glyph.Height + 2, PageSize);
+        if (page < 0 || !packer.TryPlace(w, h, out var x, out var y))
+        {
+            NextPage();
+            packer.TryPlace(w, h, out x, out y);
+        }
+
         var pixels = new byte[w * h * 2];
-        for (var y = 0; y < h; y++)
+        for (var row = 0; row < h - 2 && row < glyph.Height; row++)
         {
-            for (var x = 0; x < w; x++)
+            for (var col = 0; col < w - 2 && col < glyph.Width; col++)
             {
-                var i = (y * w) + x;
-                pixels[2 * i] = 255;
-                pixels[(2 * i) + 1] = i < alpha.Length ? alpha[i] : (byte)0;
+                var o = 2 * (((row + 1) * w) + col + 1);
+                pixels[o] = 255;
+                pixels[o + 1] = glyph.Alpha[(row * glyph.Width) + col];
             }
         }
 
-        RL.UpdateTextureRec(pages[^1], rect, pixels);
-        shelfX += w + Padding;
-        shelfHeight = Math.Max(shelfHeight, h);
-        return (pages.Count - 1, rect);
+        RL.UpdateTextureRec(pages[page], new Rectangle(x, y, w, h), pixels);
+        return new Slot(page, new Rectangle(x + 1, y + 1, w - 2, h - 2), bmp.OffsetX, bmp.OffsetY);
+    }
+
+    void NextPage()
+    {
+        if (page + 1 < pages.Count)
+        {
+            page++; // refilling after a restart
+        }
+        else if (pages.Count < MaxPages)
+        {
+            pages.Add(NewPage());
+            page = pages.Count - 1;
+        }
+        else
+        {
+            // Draw what is queued while its pixels are still there, then reuse the pages from the first.
+            Rlgl.DrawRenderBatchActive();
+            placed.Clear();
+            page = 0;
+            Restarts++;
+        }
+
+        packer.Reset();
     }
 
     static RlTexture NewPage()
     {
-        var image = RL.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(255, 255, 255, 0));
+        var image = RL.GenImageColor(PageSize, PageSize, new RlColor(255, 255, 255, 0));
         RL.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
@@ -92,5 +127,6 @@ internal sealed class GlyphAtlas<TKey> : IDisposable where TKey : notnull
 
         pages.Clear();
         placed.Clear();
+        page = -1;
     }
 }

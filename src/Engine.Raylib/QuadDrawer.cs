@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Textured and coloured quads through Raylib's batch: sprites, particles, lines and glyphs.</summary>
+/// <summary>Textured and coloured quads through Raylib's batch: sprites, particles, lines and 3D glyphs.</summary>
 internal sealed class QuadDrawer : IDisposable
 {
     RlTexture softDot;
@@ -140,11 +140,6 @@ internal sealed class QuadDrawer : IDisposable
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(0.5f, 0.5f);
         Rlgl.Vertex3f(w.x, w.y, w.z);
-    }
-
-    /// <summary>3D text is drawn once the font service is merged.</summary>
-    public void WorldText(in DrawItem item)
-    {
     }
 
     public void Dispose()

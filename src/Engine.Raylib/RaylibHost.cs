@@ -16,7 +16,7 @@ public sealed class RaylibHost : IDisposable
     RaylibRenderer? renderer;
     RenderTexture2D target;
     Letterbox box;
-    int appliedFps;
+    int appliedFps = -1;
     bool windowOpen;
 
     public RaylibHost(IGameSetup setup, RaylibHostOptions? options = null)
@@ -34,35 +34,58 @@ public sealed class RaylibHost : IDisposable
     /// <returns>The process exit code.</returns>
     public int Run()
     {
-        if (!OpenWindow())
+        if (!Start())
         {
             Console.Error.WriteLine("Window: could not open a window (no display or no OpenGL 3.3).");
             return NoWindowExitCode;
         }
 
-        var world = Boot();
-        audio.Open(world);
-        renderer = new RaylibRenderer(world);
-
         var frames = 0;
-        while (!RL.WindowShouldClose() && !world.QuitRequested)
+        while (!ShouldClose)
         {
-            ApplyFrameRate(world);
-            FitTarget(world);
-            input.Poll(box, PointerInputModule.Of(world));
-            world.Step();
             frames++;
             var last = options.Frames > 0 && frames >= options.Frames;
-            DrawFrame(last ? options.ScreenshotPath : null);
+            Frame(last ? options.ScreenshotPath : null);
             if (last)
             {
                 break;
             }
         }
 
-        world.Shutdown();
+        Stop();
         return 0;
     }
+
+    /// <summary>Opens the window and boots the game; false when no window can be opened.</summary>
+    public bool Start()
+    {
+        if (!OpenWindow())
+        {
+            return false;
+        }
+
+        var world = Boot();
+        audio.Open(world);
+        renderer = new RaylibRenderer(world);
+        return true;
+    }
+
+    /// <summary>True once the window was asked to close or the game quit.</summary>
+    public bool ShouldClose => RL.WindowShouldClose() || World is not { } w || w.QuitRequested;
+
+    /// <summary>One frame: input, the game's step, the draw, and a screenshot when a path is given.</summary>
+    public void Frame(string? screenshotPath = null)
+    {
+        var world = World ?? throw new InvalidOperationException("Start the host first.");
+        ApplyFrameRate(world);
+        FitTarget(world);
+        input.Poll(box, PointerInputModule.Of(world));
+        world.Step();
+        DrawFrame(screenshotPath);
+    }
+
+    /// <summary>Shuts the game down (saving its preferences); the window closes on Dispose.</summary>
+    public void Stop() => World?.Shutdown();
 
     /// <summary>The exit code when no window can be opened, so callers can tell it from a failure of the game.</summary>
     public const int NoWindowExitCode = 3;
@@ -70,7 +93,8 @@ public sealed class RaylibHost : IDisposable
     bool OpenWindow()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the window only ever shows the supersampled target, scaled.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!RL.IsWindowReady())
         {
@@ -117,7 +141,7 @@ public sealed class RaylibHost : IDisposable
 
     void ApplyFrameRate(World world)
     {
-        var fps = world.TargetFrameRate > 0 ? world.TargetFrameRate : 60;
+        var fps = options.Uncapped ? 0 : world.TargetFrameRate > 0 ? world.TargetFrameRate : 60;
         if (fps != appliedFps)
         {
             RL.SetTargetFPS(fps);

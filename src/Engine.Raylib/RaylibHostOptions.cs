@@ -26,6 +26,9 @@ public sealed class RaylibHostOptions
     /// <summary>Where to save a PNG of the window after the last frame, when <see cref="Frames"/> is set.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Draw as fast as the machine can rather than at the game's frame rate (benchmarks).</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Colour of the bars beside or above the game.</summary>
     public Color BarColor { get; init; } = new(0.16f, 0.14f, 0.2f, 1f);
 }

@@ -1,41 +1,107 @@
+using Engine.Text;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Replays the world's draw list (cameras, then canvases) into the game's render target.</summary>
+/// <summary>
+/// Replays the world's draw list into the game's render target: cameras by depth, each followed by the canvases
+/// drawn with it, then the overlay canvases over everything.
+/// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
+    // GL blend factors and equation: colour blends by alpha as usual, but alpha itself adds up towards opaque,
+    // so a soft edge drawn into the opaque target leaves it opaque (otherwise the window bar shows through).
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
     readonly World world;
     readonly ShaderLibrary shaders = new();
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly QuadDrawer quads = new();
+    readonly GlyphAtlas glyphs = new();
+    readonly WorldText worldText;
     readonly WorldPass worldPass;
+    readonly UiPass uiPass;
+    readonly Action<CameraView, RenderTexture2D> afterCamera;
+    UiFrame? ui;
 
     public RaylibRenderer(World world)
     {
         this.world = world;
-        worldPass = new WorldPass(shaders, meshes, textures, quads);
+        worldText = new WorldText(glyphs);
+        worldPass = new WorldPass(shaders, meshes, textures, quads, worldText);
+        uiPass = new UiPass(shaders, textures, glyphs);
+        afterCamera = DrawCameraCanvases;
     }
 
     /// <summary>The colour shown where no camera clears.</summary>
     public Color Backdrop { get; set; } = new(0.98f, 0.94f, 0.92f, 1f);
 
+    public GlyphAtlas Glyphs => glyphs;
+
     public void Render(RenderTexture2D target)
     {
-        RL.BeginTextureMode(target);
-        RL.ClearBackground(Convert.ToRaylib(Backdrop));
-        RL.EndTextureMode();
+        var fonts = world.Systems.Find<FontService>() ?? FontService.System;
+        uiPass.Fonts = fonts;
+        worldText.Fonts = fonts;
+        ui = world.Systems.Find<UiSystem>()?.Frame;
 
-        if (world.Systems.Find<RenderSystem>() is { } rendering)
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        var frame = world.Systems.Find<RenderSystem>()?.LastFrame;
+        if (frame is null || !ClearsScreen(frame, target))
         {
-            worldPass.Draw(rendering.LastFrame, target);
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(Convert.ToRaylib(Backdrop));
+            RL.EndTextureMode();
         }
+
+        if (frame is not null)
+        {
+            worldPass.Draw(frame, target, afterCamera);
+        }
+
+        if (ui is not null)
+        {
+            RL.BeginTextureMode(target);
+            uiPass.Draw(ui, null, target.Texture.Width, target.Texture.Height);
+            RL.EndTextureMode();
+        }
+
+        RL.EndBlendMode();
 
         if (world.Clock.FrameCount % 120 == 0)
         {
             meshes.Sweep();
             textures.Sweep();
+            worldText.Sweep();
+        }
+    }
+
+    /// <summary>True when the first camera clears the whole screen, so the backdrop would never show.</summary>
+    static bool ClearsScreen(WorldFrame frame, RenderTexture2D target)
+    {
+        foreach (var view in frame.Cameras)
+        {
+            if (view.Target is not null)
+            {
+                continue;
+            }
+
+            var vp = view.Viewport;
+            return view.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox
+                && vp.xMin <= 0.5f && vp.yMin <= 0.5f && vp.xMax >= target.Texture.Width - 0.5f && vp.yMax >= target.Texture.Height - 0.5f;
+        }
+
+        return false;
+    }
+
+    void DrawCameraCanvases(CameraView view, RenderTexture2D target)
+    {
+        if (ui is not null)
+        {
+            uiPass.Draw(ui, view.Camera, target.Texture.Width, target.Texture.Height);
         }
     }
 
@@ -43,6 +109,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         worldPass.Dispose();
         quads.Dispose();
+        glyphs.Dispose();
         textures.Dispose();
         meshes.Dispose();
         shaders.Dispose();

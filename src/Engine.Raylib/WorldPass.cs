@@ -13,21 +13,24 @@ internal sealed unsafe class WorldPass : IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures;
     readonly QuadDrawer quads;
+    readonly WorldText text;
     readonly RMaterial material;
     readonly System.Numerics.Vector4[] lightVectors = new System.Numerics.Vector4[MaxLights];
     readonly System.Numerics.Vector3[] lightColors = new System.Numerics.Vector3[MaxLights];
     readonly float[] lightRanges = new float[MaxLights];
 
-    public WorldPass(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, QuadDrawer quads)
+    public WorldPass(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, QuadDrawer quads, WorldText text)
     {
         this.shaders = shaders;
         this.meshes = meshes;
         this.textures = textures;
         this.quads = quads;
+        this.text = text;
         material = RL.LoadMaterialDefault();
     }
 
-    public void Draw(WorldFrame frame, RenderTexture2D screen)
+    /// <summary>Draws every camera; <paramref name="afterCamera"/> runs inside each camera's target once its world is drawn.</summary>
+    public void Draw(WorldFrame frame, RenderTexture2D screen, Action<CameraView, RenderTexture2D>? afterCamera = null)
     {
         foreach (var view in frame.Cameras)
         {
@@ -67,7 +70,7 @@ internal sealed unsafe class WorldPass : IDisposable
                         quads.Line(item, view.Position);
                         break;
                     case DrawKind.Text:
-                        quads.WorldText(item);
+                        text.Draw(item, view);
                         break;
                 }
             }
@@ -76,6 +79,7 @@ internal sealed unsafe class WorldPass : IDisposable
             Rlgl.DisableDepthTest();
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
+            afterCamera?.Invoke(view, target);
             RL.EndTextureMode();
         }
     }

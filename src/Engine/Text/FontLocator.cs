@@ -24,6 +24,12 @@ internal static class FontLocator
         "NotoSansSC-Regular.otf", "wqy-microhei.ttc", "wqy-zenhei.ttc", "msyh.ttc", "simhei.ttf", "PingFang.ttc",
     ];
 
+    // Hangul, which the first CJK fallback may lack.
+    static readonly string[] hangul =
+    [
+        "NanumGothic.ttf", "NanumBarunGothic.ttf", "UnDotum.ttf", "NotoSansKR-Regular.otf", "malgun.ttf", "AppleSDGothicNeo.ttc",
+    ];
+
     static Dictionary<string, string>? index;
 
     /// <summary>File name to full path of every font file under the usual folders (first found wins).</summary>
@@ -66,6 +72,19 @@ internal static class FontLocator
     public static string? Latin(FontStyle style) => First(latin[style]);
 
     public static string? Cjk() => First(cjk);
+
+    /// <summary>Every other CJK or Hangul font found, in preference order, without <paramref name="first"/>.</summary>
+    public static IEnumerable<string> MoreFallbacks(string? first)
+    {
+        var all = Index();
+        foreach (var n in cjk.Concat(hangul))
+        {
+            if (all.TryGetValue(n, out var path) && path != first)
+            {
+                yield return path;
+            }
+        }
+    }
 
     static string? First(string[] names)
     {

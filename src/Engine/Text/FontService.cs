@@ -24,6 +24,8 @@ public sealed class FontService
     readonly Dictionary<(int Codepoint, FontStyle Style), (FontFace? Face, int Glyph)> lookups = [];
     FontFace? cjkFace;
     bool cjkLoaded;
+    readonly List<FontFace?> moreFaces = [];
+    List<string>? morePaths;
     int nextBitmapId;
 
     FontService(bool useFiles) => this.useFiles = useFiles;
@@ -82,6 +84,28 @@ public sealed class FontService
         return cjkFace;
     }
 
+    /// <summary>
+    /// The glyph in a further fallback face (Hangul, for one: the usual CJK fallback has none); each face is
+    /// read only when a glyph gets that far.
+    /// </summary>
+    (FontFace? Face, int Glyph) FromMoreFallbacks(int codepoint)
+    {
+        var paths = morePaths ??= useFiles ? [.. FontLocator.MoreFallbacks(cjkFace?.Path)] : [];
+        for (int i = 0; i < paths.Count; i++)
+        {
+            if (i == moreFaces.Count)
+            {
+                moreFaces.Add(FontFace.Load(paths[i]));
+            }
+            var g = moreFaces[i]?.GlyphOf(codepoint) ?? 0;
+            if (g != 0)
+            {
+                return (moreFaces[i], g);
+            }
+        }
+        return (null, 0);
+    }
+
     (FontFace? Face, int Glyph) Resolve(int codepoint, FontStyle style)
     {
         if (lookups.TryGetValue((codepoint, style), out var hit))
@@ -105,6 +129,10 @@ public sealed class FontService
             if (g != 0)
             {
                 result = (cjk, g);
+            }
+            else
+            {
+                result = FromMoreFallbacks(codepoint);
             }
         }
         lookups[(codepoint, style)] = result;

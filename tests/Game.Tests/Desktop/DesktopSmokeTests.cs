@@ -1,3 +1,5 @@
+using Engine;
+using Game.Content.Showcase;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Desktop;
@@ -48,7 +50,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(png.Pixels.Distinct().Count() > 16, "the screenshot is (nearly) one flat colour");
 
         // The game column is centred; on a wide window, bars of one colour fill each side.
-        var column = Math.Round(height * 9.0 / 16.0);
+        var column = Math.Min(width, Math.Round(height * 9.0 / 16.0));
         var bar = (int)((width - column) / 2);
         if (bar > 2)
         {
@@ -58,6 +60,13 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
             Assert.Equal(left, right);
             Assert.Contains(Enumerable.Range(0, height), y => png[width / 2, y] != left[0]);
         }
+
+        // The UI draws over the world: the button's face shows left of its caption, where the layout puts it.
+        var scale = column / 1080.0;
+        var face = png[(int)(((width - column) / 2) + (280 * scale)), (int)(1520 * scale)];
+        var mint = (Color32)ShowcasePalette.Mint;
+        var (r, g, b) = ((int)(face >> 24), (int)((face >> 16) & 255), (int)((face >> 8) & 255));
+        Assert.True(Math.Abs(r - mint.r) + Math.Abs(g - mint.g) + Math.Abs(b - mint.b) <= 12, $"button face shows as #{face:X8}");
     }
 
     [Theory]

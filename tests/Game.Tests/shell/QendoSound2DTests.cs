@@ -255,6 +255,43 @@ public class QendoSound2DTests
         Assert.Empty(QendoSound2D.EffectIds);
     }
 
+    [Fact]
+    public void TheFrameByFrameFormLoadsTheClipsDataFirstAndRecordsTheId()
+    {
+        using var sound = new SoundHost();
+        var generated = AudioClip.Create("gen", 441, 1, AudioMixer.SampleRate, () => new float[441]);
+        sound.Content.Register("Audio/English/gen", () => generated);
+        var st = new SoundBaseInfo { Key = "k", Name = "gen", Volume = 1f };
+        sound.Run(() => sound.Manager.StartCoroutine(QendoSound2D.PlaySoundEffectAsync(st, -1)));
+        sound.Host.RunFrames(2);
+        Assert.True(sound.Host.Log.Contains("Try Loading Data: Loaded  name: gen", LogLevel.Info));
+        Assert.Same(generated, QendoSound2D.GetAudioInfo("k")!.Source.clip);
+    }
+
+    [Fact]
+    public void AnEffectOnAnotherObjectUsesItsSourceByIndexAndStopsByIndex()
+    {
+        using var sound = new SoundHost();
+        sound.Register("Audio/English/a", 1f);
+        var st = new SoundBaseInfo { Name = "a", Volume = 0.5f, IsLoop = true };
+        var sources = sound.Run(() =>
+        {
+            var thing = new GameObject("thing");
+            thing.AddComponent<AudioSource>();
+            QendoSound2D.PlaySoundEffect3D(thing, st, 1f, 10f, 0);
+            QendoSound2D.PlaySoundEffect3D(thing, st, 1f, 10f, 5);
+            return thing.GetComponents<AudioSource>();
+        });
+        Assert.Equal(2, sources.Length);
+        Assert.All(sources, s => Assert.True(s.isPlaying && s.loop && s.volume == 0.5f));
+        Assert.Empty(QendoSound2D.EffectIds);
+
+        sound.Run(() => QendoSound2D.StopSoundEffect3D(sources[0].gameObject, 1));
+        Assert.Equal([true, false], sources.Select(s => s.isPlaying));
+        sound.Run(() => QendoSound2D.StopSoundEffect3D(sources[0].gameObject, -1));
+        Assert.All(sources, s => Assert.False(s.isPlaying));
+    }
+
     [Theory]
     [InlineData(0, Engine.Tweening.Ease.Linear)]
     [InlineData(2, Engine.Tweening.Ease.OutCubic)]

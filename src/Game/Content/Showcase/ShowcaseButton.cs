@@ -1,13 +1,13 @@
 using Engine;
 using Engine.Audio;
-using Engine.EventSystems;
 using Engine.Tweening;
+using Engine.UI;
 using Game.Content.Audio;
 
 namespace Game.Content.Showcase;
 
-/// <summary>The showcase's button: a click plays a little tone and sends the ball hopping.</summary>
-public sealed class ShowcaseButton : MonoBehaviour, IPointerClickHandler
+/// <summary>The showcase's button: a click plays a little tone, pops the button and sends the ball hopping.</summary>
+public sealed class ShowcaseButton : MonoBehaviour
 {
     [NonSerialized]
     AudioClip? tone;
@@ -17,9 +17,13 @@ public sealed class ShowcaseButton : MonoBehaviour, IPointerClickHandler
 
     public int clicks { get; private set; }
 
-    protected override void Awake() => tone = Synth.Tone("Showcase Pop", 660f, 0.01f, 0.35f, volume: 0.5f, wave: SynthWave.Triangle);
+    protected override void Awake()
+    {
+        tone = Synth.Tone("Showcase Pop", 660f, 0.01f, 0.35f, volume: 0.5f, wave: SynthWave.Triangle);
+        GetComponent<Button>()?.onClick.AddListener(Click);
+    }
 
-    public void OnPointerClick(PointerEventData eventData)
+    void Click()
     {
         clicks++;
         if (tone is not null)
@@ -28,7 +32,7 @@ public sealed class ShowcaseButton : MonoBehaviour, IPointerClickHandler
         }
 
         transform.DOKill(true);
-        transform.DOPunchScale(new Vector3(0.15f, 0.15f, 0.15f), 0.3f, 6, 0.6f);
+        transform.DOPunchScale(new Vector3(0.12f, 0.12f, 0f), 0.3f, 6, 0.6f);
         if (target is { } t)
         {
             t.DOKill(true);

@@ -5,7 +5,7 @@ namespace Game.Content.Showcase;
 
 /// <summary>
 /// A small scene built from engine parts to show the window works: a lit table with a few shapes under a
-/// perspective camera. Stands in as the first scene until the game's start-up exists.
+/// perspective camera, captions and a button on a canvas. Stands in as the first scene until the game's start-up exists.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -22,7 +22,6 @@ public static class ShowcaseScene
         camera.fieldOfView = 40f;
         camera.transform.position = new Vector3(0f, 4.6f, -9.6f);
         camera.transform.LookAt(new Vector3(0f, 0.75f, 0f));
-        camera.gameObject.AddComponent<ShowcaseRaycaster>();
         new GameObject("EventSystem", typeof(EventSystem));
 
         var sun = new GameObject("Sun").AddComponent<Light>();
@@ -48,14 +47,7 @@ public static class ShowcaseScene
         pill.AddComponent<IdleBob>().degreesPerSecond = 0f;
         Shape(PrimitiveType.Cylinder, "Cup", new Vector3(0.75f, 1.2f, 0.6f), new Vector3(0.28f, 0.12f, 0.28f), ShowcasePalette.Mint);
 
-        // A big round push button in front of the table, tilted towards the camera.
-        var button = Shape(PrimitiveType.Cylinder, "Button", new Vector3(0f, 0.85f, -3.2f), new Vector3(1.0f, 0.09f, 1.0f), ShowcasePalette.Mint, gloss: 0.6f);
-        button.transform.rotation = Quaternion.Euler(-68f, 0f, 0f);
-        var source = button.AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        button.AddComponent<ShowcaseButton>().target = ball.transform;
-        var rim = Shape(PrimitiveType.Cylinder, "Rim", new Vector3(0f, -0.6f, 0f), new Vector3(1.18f, 0.6f, 1.18f), ShowcasePalette.Pink, parent: button.transform);
-        EngineObject.Destroy(rim.GetComponent<Collider>());
+        ShowcaseUi.Build(ball.transform);
     }
 
     static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color, float gloss = 0.45f, Transform? parent = null)
