@@ -62,4 +62,3 @@ public sealed class TextMesh : Component
         return new Bounds(center, size);
     }
 }
-

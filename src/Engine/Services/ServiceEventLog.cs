@@ -61,7 +61,7 @@ public sealed class ServiceEventLog
             {
                 Directory.CreateDirectory(dir);
             }
-            File.AppendAllText(FilePath, ToJsonLine(e) + "\n", Encoding.UTF8);
+            File.AppendAllText(FilePath, ToJsonLine(e) + "\n", new UTF8Encoding(false));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -4,7 +4,7 @@ namespace Engine;
 /// The current world's vendor SDKs. A host or test may install its own with world.Systems.Set; otherwise the
 /// simulated ones are made on first use and deliver to the world's service event log.
 /// </summary>
-public static class VendorServices
+public static partial class VendorServices
 {
     public static ServiceEventLog Events => World.Current.Systems.Get<ServiceEventLog>();
 

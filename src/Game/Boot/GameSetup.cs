@@ -14,6 +14,7 @@ public sealed class GameSetup : IGameSetup
         var content = world.Systems.Get<ContentRegistry>();
         content.RegisterAssembly(typeof(GameSetup).Assembly);
         Game.Content.Conf.StringAssets.Register(content);
+        Game.Content.Audio.GameClips.Register(content);
         Game.shell.GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         AdNetworks.Install(world, SimulatedAdNetwork.For(world));
         world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);

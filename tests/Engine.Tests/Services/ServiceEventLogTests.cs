@@ -22,6 +22,8 @@ public sealed class ServiceEventLogTests : IDisposable
             events.Take(2).Select(e => e.ToString()));
         Assert.Equal(7, VendorServices.Events.Of("analytics")[0]["mission_id"]);
 
+        var bytes = File.ReadAllBytes(Path.Combine(host.DataFolder, ServiceEventLog.FileName));
+        Assert.Equal((byte)'{', bytes[0]); // no byte-order mark: each line is plain JSON
         var lines = File.ReadAllLines(Path.Combine(host.DataFolder, ServiceEventLog.FileName));
         Assert.Equal(
         [

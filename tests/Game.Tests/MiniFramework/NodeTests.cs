@@ -31,8 +31,16 @@ public sealed class NodeTests : IDisposable
 
         public Slider slider = null!;
 
-        [NodePath("@slider/@sliderRectTransform")]
-        public RectTransform sliderRectTransform = null!;
+        [NodePath("@slider/@sliderImage")]
+        public Image sliderImage = null!;
+
+        public Text levelText = null!;
+
+        [NodePath("goldBg/@gold_Text")]
+        public Text gold_Text = null!;
+
+        [NodePath("star/@proImage")]
+        public Image proImage = null!;
 
         [NodePath("award/award/con/@awardZhen")]
         public Transform awardZhen = null!;
@@ -71,7 +79,10 @@ public sealed class NodeTests : IDisposable
         var item = Child("@itemRectTransform", Child("mask", select, typeof(RectTransform)), typeof(RectTransform));
         var guide = Child("@guideAnimator", root, typeof(Animator));
         var slider = Child("@slider", root, typeof(RectTransform), typeof(Slider));
-        var sliderRect = Child("@sliderRectTransform", slider, typeof(RectTransform));
+        var sliderImage = Child("@sliderImage", slider, typeof(RectTransform), typeof(Image));
+        var level = Child("@levelText", root, typeof(RectTransform), typeof(Text));
+        var gold = Child("@gold_Text", Child("goldBg", root, typeof(RectTransform)), typeof(RectTransform), typeof(Text));
+        Child("@proImage", Child("star", root, typeof(RectTransform)), typeof(RectTransform)); // no image on it
         Child("@setting", root); // same name elsewhere: only the path counts
 
         var node = new SampleViewNode(root.transform);
@@ -82,7 +93,10 @@ public sealed class NodeTests : IDisposable
         Assert.Same(item.transform, node.itemRectTransform);
         Assert.Same(guide.GetComponent<Animator>(), node.guideAnimator);
         Assert.Same(slider.GetComponent<Slider>(), node.slider);
-        Assert.Same(sliderRect.transform, node.sliderRectTransform);
+        Assert.Same(sliderImage.GetComponent<Image>(), node.sliderImage);
+        Assert.Same(level.GetComponent<Text>(), node.levelText);
+        Assert.Same(gold.GetComponent<Text>(), node.gold_Text);
+        Assert.Null(node.proImage);
         Assert.Null(node.awardZhen); // missing: left empty without a message
         Assert.Empty(host.Log.Entries);
     }

@@ -6,11 +6,6 @@ using Game.MiniFramework.Ui;
 
 namespace Game.Tests.MiniFramework;
 
-/// <summary>A plain raycast-target graphic.</summary>
-public sealed class Panel : MaskableGraphic
-{
-}
-
 public sealed class ScreenTapTests : IDisposable
 {
     static readonly List<string> Log = [];
@@ -57,10 +52,10 @@ public sealed class ScreenTapTests : IDisposable
         rt.sizeDelta = Vector2.zero;
         var con = new GameObject("con", typeof(RectTransform));
         con.transform.SetParent(root.transform, false);
-        var begin = new GameObject("@begin", typeof(RectTransform), typeof(Panel));
+        var begin = new GameObject("@begin", typeof(RectTransform), typeof(Image));
         begin.transform.SetParent(con.transform, false);
         ((RectTransform)begin.transform).sizeDelta = new Vector2(300, 200);
-        var day = new GameObject("@dayRectTransform", typeof(RectTransform), typeof(Panel));
+        var day = new GameObject("@dayRectTransform", typeof(RectTransform), typeof(Image));
         day.transform.SetParent(begin.transform, false);
         ((RectTransform)day.transform).sizeDelta = new Vector2(100, 100);
         return root;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine.Audio;
 
 namespace Game.Content.Audio;
@@ -9,7 +10,11 @@ public static partial class Synth
     /// A tune from note names separated by spaces: "C5 E5 G5:2 R E5:0.5". A ":n" suffix holds a note for n
     /// beats (default 1); "R" or "-" is a rest. Each note rings on a little past its beat.
     /// </summary>
-    public static AudioClip Tune(string name, string notes, float beatSeconds, SynthInstrument instrument = SynthInstrument.Soft, float volume = 0.45f)
+    public static AudioClip Tune(string name, string notes, float beatSeconds, SynthInstrument instrument = SynthInstrument.Soft, float volume = 0.45f) =>
+        TuneOf(name, ParseNotes(notes, beatSeconds), instrument, volume);
+
+    /// <summary>Notes as (MIDI number or -1 for a rest, seconds) from the text form of <see cref="Tune(string, string, float, SynthInstrument, float)"/>.</summary>
+    private static List<(int midi, float seconds)> ParseNotes(string notes, float beatSeconds)
     {
         ArgumentNullException.ThrowIfNull(notes);
         var parsed = new List<(int midi, float seconds)>();
@@ -27,7 +32,7 @@ public static partial class Synth
             parsed.Add((midi, Math.Max(0f, beats) * beatSeconds));
         }
 
-        return TuneOf(name, parsed, instrument, volume);
+        return parsed;
     }
 
     /// <summary>A tune from MIDI numbers, each <paramref name="noteSeconds"/> long; a negative number is a rest.</summary>
@@ -59,8 +64,7 @@ public static partial class Synth
         });
     }
 
-    /// <summary>Angle of a <paramref name="hz"/> oscillator at frame <paramref name="i"/>, kept small for float precision.</summary>
-    private static float Phase(float hz, int i) => TwoPi * (float)(hz * (double)i / Rate % 1.0);
+    private static int FramesAt(float seconds, int rate) => Math.Max(1, (int)MathF.Round(Math.Max(0f, seconds) * rate));
 
     private static float Tail(SynthInstrument instrument) => instrument switch
     {
@@ -69,41 +73,97 @@ public static partial class Synth
         _ => 0.2f,
     };
 
-    /// <summary>Adds one note into <paramref name="d"/> from frame <paramref name="first"/>.</summary>
-    private static void RenderNote(float[] d, int first, float seconds, float hz, SynthInstrument instrument, float volume)
+    /// <summary>
+    /// Adds one note into <paramref name="d"/> from frame <paramref name="first"/>, wrapping past the end when
+    /// <paramref name="wrap"/> is set (for loops). The carrier turns as a rotating phasor and the envelopes decay
+    /// by a fixed factor per frame, so a note costs a few multiplications a frame; only the brief bright onset of a
+    /// bell or pluck needs a sine of its own.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void RenderNote(float[] d, int first, float seconds, float hz, SynthInstrument instrument, float volume, bool wrap = false, int rate = Rate)
     {
-        var ring = Math.Min(Frames(seconds + Tail(instrument)), d.Length - first);
+        var ring = FramesAt(seconds + Tail(instrument), rate);
+        if (!wrap)
+        {
+            ring = Math.Min(ring, d.Length - first);
+        }
+
         if (ring <= 0)
         {
             return;
         }
 
-        var fadeFrames = Math.Max(1, Math.Min(Frames(0.015f), ring));
-        var attack = instrument == SynthInstrument.Soft ? 0.02f : 0.003f;
-        var fall = Math.Max(seconds, 0.25f);
+        var invFade = 1f / Math.Max(1, Math.Min(FramesAt(0.015f, rate), ring));
+        var invAttack = 1f / Math.Max(1f, (instrument == SynthInstrument.Soft ? 0.02f : 0.003f) * rate);
+        var held = (int)MathF.Round(seconds * rate);
+        var (decay, brightDecay, brightness, ratio) = instrument switch
+        {
+            SynthInstrument.Bell => (0.55, 0.12, 1.8, 3.5),
+            SynthInstrument.Pluck => (0.18, 0.04, 2.5, 1.0),
+            _ => (Math.Max(seconds, 0.25), 1.0, 0.0, 1.0),
+        };
+        var ampStep = Math.Exp(-1.0 / (decay * rate));
+        var brightStep = Math.Exp(-1.0 / (brightDecay * rate));
+        var releaseStep = Math.Exp(-1.0 / (0.06 * rate));
+
+        var (c, s) = (1.0, 0.0);
+        var w = 2.0 * Math.PI * hz / rate;
+        var (cw, sw) = (Math.Cos(w), Math.Sin(w));
+        var (mc, ms) = (1.0, 0.0);
+        var wm = w * ratio;
+        var (mcw, msw) = (Math.Cos(wm), Math.Sin(wm));
+        double amp = 1.0, bright = brightness, release = 1.0;
         for (var i = 0; i < ring; i++)
         {
-            var t = i / (float)Rate;
-            var x = Phase(hz, i);
-            float amp, s;
-            switch (instrument)
+            float value;
+            if (instrument == SynthInstrument.Soft)
             {
-                case SynthInstrument.Bell:
-                    amp = MathF.Exp(-t / 0.55f);
-                    s = MathF.Sin(x + (1.8f * MathF.Exp(-t / 0.12f) * MathF.Sin(Phase(hz * 3.5f, i))));
-                    break;
-                case SynthInstrument.Pluck:
-                    amp = MathF.Exp(-t / 0.18f);
-                    s = MathF.Sin(x + (2.5f * MathF.Exp(-t / 0.04f) * MathF.Sin(x)));
-                    break;
-                default:
-                    amp = MathF.Exp(-t / fall) * (t < seconds ? 1f : MathF.Exp(-(t - seconds) / 0.06f));
-                    s = (MathF.Sin(x) + (0.25f * MathF.Sin(2f * x)) + (0.08f * MathF.Sin(3f * x))) / 1.25f;
-                    break;
+                var sin2 = 2.0 * s * c;
+                var sin3 = s * (3.0 - (4.0 * s * s));
+                value = (float)((s + (0.25 * sin2) + (0.08 * sin3)) / 1.25);
+            }
+            else
+            {
+                // sin(x + m sin(kx)): the modulation dies away fast, after which the carrier alone sounds.
+                var m = bright * (instrument == SynthInstrument.Pluck ? s : ms);
+                value = Math.Abs(m) < 0.02 ? (float)((s * (1.0 - (0.5 * m * m))) + (m * c)) : (float)((s * Math.Cos(m)) + (c * Math.Sin(m)));
             }
 
-            var gate = Math.Min(1f, t / attack) * Math.Min(1f, (ring - 1 - i) / (float)fadeFrames);
-            d[first + i] += volume * gate * amp * s;
+            var gate = Math.Min(1f, i * invAttack) * Math.Min(1f, (ring - 1 - i) * invFade);
+            var index = first + i;
+            while (index >= d.Length)
+            {
+                index -= d.Length;
+            }
+
+            d[index] += volume * gate * (float)(amp * release) * value;
+
+            (c, s) = ((c * cw) - (s * sw), (s * cw) + (c * sw));
+            amp *= ampStep;
+            if (instrument == SynthInstrument.Soft)
+            {
+                if (i >= held)
+                {
+                    release *= releaseStep;
+                }
+            }
+            else
+            {
+                bright *= brightStep;
+                if (instrument == SynthInstrument.Bell)
+                {
+                    (mc, ms) = ((mc * mcw) - (ms * msw), (ms * mcw) + (mc * msw));
+                }
+            }
+
+            if ((i & 1023) == 1023)
+            {
+                // Keep the phasors on the unit circle against rounding drift.
+                var k = 1.0 / Math.Sqrt((c * c) + (s * s));
+                (c, s) = (c * k, s * k);
+                k = 1.0 / Math.Sqrt((mc * mc) + (ms * ms));
+                (mc, ms) = (mc * k, ms * k);
+            }
         }
     }
 }

@@ -42,15 +42,21 @@ public static partial class Synth
                 filters[0].Tune(f1, 80f);
                 filters[1].Tune(f2, 110f);
                 filters[2].Tune(f3, 150f);
-                for (var i = block; i < Math.Min(d.Length, block + VoiceBlock); i++)
+
+                // Vibrato and pitch glide move slowly: one step per block is smooth enough.
+                var u = block / (float)d.Length;
+                var vibrato = 1f + (0.015f * MathF.Sin(TwoPi * 5.5f * block / Rate));
+                var step = (pitchHz + ((endPitch - pitchHz) * u)) * vibrato / Rate;
+                var end = Math.Min(d.Length, block + VoiceBlock);
+                var envelope = Envelope(block, attackFrames, d.Length, fall: 0.6f);
+                var envelopeStep = (Envelope(end, attackFrames, d.Length, fall: 0.6f) - envelope) / (end - block);
+                for (var i = block; i < end; i++)
                 {
-                    var u = i / (float)d.Length;
-                    var vibrato = 1f + (0.015f * MathF.Sin(TwoPi * 5.5f * i / Rate));
-                    var step = (pitchHz + ((endPitch - pitchHz) * u)) * vibrato / Rate;
                     var source = BlepSaw(phase, step);
                     phase = Wrap(phase + step);
                     var voiced = filters[0].Next(source) + (0.6f * filters[1].Next(source)) + (0.3f * filters[2].Next(source));
-                    d[i] = voiced * Envelope(i, attackFrames, d.Length, fall: 0.6f);
+                    d[i] = voiced * envelope;
+                    envelope += envelopeStep;
                 }
             }
 

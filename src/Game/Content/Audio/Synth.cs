@@ -166,6 +166,11 @@ public static partial class Synth
         if (PeakOf(data) > MaxPeak)
         {
             Normalize(data, MaxPeak);
+            // Rounding in the scale may leave the peak a hair above the limit.
+            for (var i = 0; i < data.Length; i++)
+            {
+                data[i] = Math.Clamp(data[i], -MaxPeak, MaxPeak);
+            }
         }
     }
 

@@ -1,0 +1,46 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The dialog box: a dimmed backdrop that takes every tap, a soft rounded card with the message, and
+/// the OK ("btns/sure") and Cancel ("btns/Cancel") buttons, both hidden until the box shows them.
+/// </summary>
+public static class DialogBox
+{
+    static readonly Vector2 CardSize = new(860f, 600f);
+
+    [Content("UI/Prefab/DialogBox")]
+    public static GameObject Build()
+    {
+        var root = Stretch("DialogBox", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+        Flat(root, KitPalette.Veil, raycast: true);
+
+        DropShadow(root, new Vector2(0f, 20f), CardSize, corner: 0.8f);
+        var card = Node("bg", root, Centre, new Vector2(0f, 20f), CardSize);
+        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        var band = Node("band", card, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(CardSize.x - 36f, 16f));
+        Paint(band, KitSprites.Round, KitPalette.Pink with { a = 0.55f }, corner: 6f);
+
+        var text = Node("Text", root, Centre, new Vector2(0f, 110f), new Vector2(CardSize.x - 120f, 300f));
+        Label(text, "", 52, KitPalette.Ink);
+
+        var btns = Node("btns", root, Centre, new Vector2(0f, -160f), new Vector2(CardSize.x - 100f, 150f));
+        var row = btns.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.spacing = 48f;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+        // Cancel on the left, OK on the right.
+        Button("Cancel", btns, new Vector2(330f, 136f), KitPalette.Lilac, "Cancel").gameObject.SetActive(false);
+        Button("sure", btns, new Vector2(330f, 136f), KitPalette.Mint, "OK").gameObject.SetActive(false);
+        return root.gameObject;
+    }
+}

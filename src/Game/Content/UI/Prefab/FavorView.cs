@@ -1,0 +1,47 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The intimacy counter at the column's top right: a heart, the level ("Favor/Text") and a pink bar
+/// filled towards the next level ("Favor/Value").
+/// </summary>
+public static class FavorView
+{
+    [Content("UI/Prefab/FavorView")]
+    public static GameObject Build()
+    {
+        var root = Stretch("FavorView", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+        root.gameObject.AddComponent<Game.shell.FavorView>();
+
+        var size = new Vector2(400f, 100f);
+        var corner = Vector2.one;
+        var at = new Vector2(-60f - (size.x * 0.5f), -90f);
+        var shadow = Node("shadow", root, corner, at + new Vector2(0f, -10f), size + new Vector2(50f, 50f));
+        Paint(shadow, KitSprites.Shadow, KitPalette.Shadow, corner: 1.4f);
+        var favor = Node("Favor", root, corner, at, size);
+        Paint(favor, KitSprites.Round, KitPalette.Cream, corner: 0.9f);
+
+        var heart = Node("heart", favor, new Vector2(0f, 0.5f), new Vector2(14f, 2f), new Vector2(124f, 124f));
+        Paint(heart, KitSprites.Heart, Color.white);
+
+        var text = Node("Text", favor, Centre, new Vector2(48f, 18f), new Vector2(260f, 56f));
+        Label(text, "Lv 1", 40, KitPalette.Ink);
+
+        var barSize = new Vector2(250f, 26f);
+        var track = Node("track", favor, Centre, new Vector2(48f, -24f), barSize);
+        Paint(track, KitSprites.Round, KitPalette.Track, corner: 3.6f);
+        var fill = Node("Value", favor, Centre, new Vector2(48f, -24f), barSize - new Vector2(8f, 8f));
+        var bar = Paint(fill, KitSprites.Round, KitPalette.Pink, corner: 3.6f);
+        bar.type = Image.Type.Filled;
+        bar.fillMethod = Image.FillMethod.Horizontal;
+        bar.fillOrigin = (int)Image.OriginHorizontal.Left;
+        bar.fillAmount = 0f;
+        return root.gameObject;
+    }
+}
