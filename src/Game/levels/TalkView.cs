@@ -130,7 +130,7 @@ public sealed class TalkView : BaseView
         transform.SetAsLastSibling();
         con!.localPosition = offScreen;
         con.gameObject.SetActive(true);
-        var text = GetText(texId);
+        var text = Common.GetString(texId, false);
         if (string.IsNullOrEmpty(text))
         {
             return;
@@ -174,6 +174,4 @@ public sealed class TalkView : BaseView
             con.gameObject.SetActive(false);
         }
     }
-
-    static string GetText(string key) => Conf.stringItems?.Tem(key)?.text ?? "";
 }

@@ -55,6 +55,20 @@ public sealed class GameLoadingView : BaseView
         _ins = UiHandle.OpenWindow<GameLoadingView>(-1);
     }
 
+    /// <summary>
+    /// Keeps the open loading screen for a further download: removals scheduled on it so far are called off,
+    /// so it stays until the next <see cref="Remove"/>. False when none is open.
+    /// </summary>
+    public static bool Reuse()
+    {
+        if (ins is not { } view)
+        {
+            return false;
+        }
+        view.StopAllCoroutines();
+        return true;
+    }
+
     public static void SetProgress(float n)
     {
         if (ins is { progressBar: { } bar })
@@ -132,7 +146,8 @@ public sealed class GameLoadingView : BaseView
     static void ShowFill(Image bar, float fill)
     {
         var rect = (RectTransform)bar.transform;
-        var track = rect.parent is RectTransform parent ? parent.rect.width : 0f;
+        var inset = rect.anchoredPosition.x;
+        var track = rect.parent is RectTransform parent ? parent.rect.width - 2f * inset : 0f;
         var height = rect.sizeDelta.y;
         rect.sizeDelta = new Vector2(Math.Max(height, track * fill), height);
         bar.enabled = fill > 0f;

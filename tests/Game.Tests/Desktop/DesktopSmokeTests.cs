@@ -30,7 +30,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
     {
         var shot = Path.Combine(folder, "shot.png");
         var data = Path.Combine(folder, "data");
-        List<string> args = ["--frames", "120", "--screenshot", shot, "--data-dir", data];
+        List<string> args = ["--showcase", "--frames", "120", "--screenshot", shot, "--data-dir", data];
         if (size is not null)
         {
             args.AddRange(["--size", size]);

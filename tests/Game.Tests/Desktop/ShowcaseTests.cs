@@ -8,7 +8,7 @@ namespace Game.Tests.Desktop;
 /// <summary>The showcase scene headless: what the window shows first, clicked as a player would.</summary>
 public sealed class ShowcaseTests : IDisposable
 {
-    readonly HeadlessHost host = new(new GameSetup());
+    readonly HeadlessHost host = new(new GameSetup(showcase: true));
 
     public void Dispose() => host.Dispose();
 

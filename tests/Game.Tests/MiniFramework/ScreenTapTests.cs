@@ -15,7 +15,7 @@ public sealed class ScreenTapTests : IDisposable
     public ScreenTapTests()
     {
         Log.Clear();
-        host = new HeadlessHost(new GameSetup());
+        host = new HeadlessHost(new GameSetup(), boot: false);
         host.World.Systems.Get<ContentRegistry>().Register("UI/Prefab/TapView", BuildTapView);
     }
 

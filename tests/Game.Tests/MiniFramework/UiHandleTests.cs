@@ -14,7 +14,7 @@ public sealed class UiHandleTests : IDisposable
     public UiHandleTests()
     {
         Log.Clear();
-        host = new HeadlessHost(new GameSetup());
+        host = new HeadlessHost(new GameSetup(), boot: false);
         var content = host.World.Systems.Get<ContentRegistry>();
         content.Register("UI/Prefab/KeepView", () => new GameObject("KeepView", typeof(KeepView)));
         content.Register("UI/Prefab/OtherView", () => new GameObject("OtherView", typeof(OtherView)));

@@ -46,7 +46,7 @@ public class SettingReaderTests
     [Fact]
     public void TheGameShipsASettingAssetInEnglish()
     {
-        using var host = new HeadlessHost(new GameSetup());
+        using var host = new HeadlessHost(new GameSetup(), boot: false);
         using var shipped = new ShippedFolder();
         var asset = SettingReader.ScriptableObject!;
         Assert.Equal(SystemLanguage.English, asset.Language);
@@ -59,7 +59,7 @@ public class SettingReaderTests
     [Fact]
     public void TheShippedOverrideFillsTheAssetAtLoad()
     {
-        using var host = new HeadlessHost(new GameSetup());
+        using var host = new HeadlessHost(new GameSetup(), boot: false);
         using var shipped = new ShippedFolder();
         shipped.Write("settingasset.json", """
             { "CDNBaseUrl": "https://cdn.example.test", "ResLoadFrom": "CDNServer",

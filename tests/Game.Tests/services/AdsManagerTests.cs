@@ -20,6 +20,7 @@ public sealed class AdsManagerTests : IDisposable
             FacebookEventHelper.Init();
             VardoAnalyticsHelper.Init();
             UserDataManager.Instance.InitRemoteLevel();
+            Conf.Init(false, null);
             UserData.Single.maxUnlockLevel = 1002;
             Init();
         });
@@ -212,10 +213,14 @@ public sealed class AdsManagerTests : IDisposable
             var answers = new List<bool>();
             bool taken = true;
             host.Run(() => taken = ShowRewardedVideo(ERewardVideoType.Level_Skip, null, answers.Add));
+            host.RunFrames(1);
+            var toast = Assert.Single(Game.MiniFramework.Handle.UiHandle.UiRoot.GetComponentsInChildren<MessageBox>(true));
+            Assert.Equal("No Internet Connection!", toast.transform.Find("Text")!.GetComponent<Engine.UI.Text>()!.text);
             host.RunFor(2);
 
             Assert.False(taken);
             Assert.Empty(answers);
+            Assert.True(toast.IsDestroyed);
             Assert.Equal(0, Network.RewardedVideosShown);
             Assert.Equal("analytics rewarded_video_show_fail placement=skip_Level_Skip network=unknown error=Offline level=null extra=null",
                 Assert.Single(Analytics(AnalyticsEvents.RewardedVideoShowFail)));

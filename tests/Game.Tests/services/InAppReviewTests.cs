@@ -62,10 +62,10 @@ public class InAppReviewTests
     [Fact]
     public void AfterASceneChangeTheNextRequestMakesAFreshObject()
     {
-        using var host = new HeadlessHost(new GameSetup());
+        using var host = new HeadlessHost(new GameSetup(), boot: false);
         host.Run(InAppReview.Request);
         var first = InAppReview.Instance;
-        host.Run(() => Engine.SceneManager.LoadScene(0));
+        host.Run(() => Engine.SceneManager.LoadScene((int)Game.shell.API.Scene.GameScene));
         host.RunFrames(2);
         Assert.False(first);
         host.Run(InAppReview.Request);

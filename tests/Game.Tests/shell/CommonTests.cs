@@ -198,6 +198,9 @@ public class CommonTests
     {
         using var sound = new SoundHost(manager: false);
         Assert.False(Common.IsDomesticAdPackage());
+        var network = (SimulatedAdNetwork)AdNetworks.Current;
+        Assert.True(Common.IsAdsSdkInitialized());
+        network.InitializeSeconds = 5;
         Assert.False(Common.IsAdsSdkInitialized());
     }
 }

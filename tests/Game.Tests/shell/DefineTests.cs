@@ -13,7 +13,7 @@ public class DefineTests
     [InlineData(1080, 2400, 0.8f)]
     public void NarrowFitRatioIsTakenOnceFromTheScreen(int width, int height, float expected)
     {
-        using var host = new HeadlessHost(new GameSetup(), screenWidth: width, screenHeight: height);
+        using var host = new HeadlessHost(new GameSetup(), boot: false, screenWidth: width, screenHeight: height);
         Assert.Equal(expected, Define.narrowFitRatio, 5);
         host.World.ScreenHeight = 1080;
         Assert.Equal(expected, Define.narrowFitRatio, 5);
@@ -22,12 +22,12 @@ public class DefineTests
     [Fact]
     public void ANewWorldTakesItsOwnValues()
     {
-        using (var first = new HeadlessHost(new GameSetup(), screenWidth: 1080, screenHeight: 2400))
+        using (var first = new HeadlessHost(new GameSetup(), boot: false, screenWidth: 1080, screenHeight: 2400))
         {
             Assert.Equal(0.8f, Define.narrowFitRatio, 5);
             Define.mapName[1] = "changed";
         }
-        using var second = new HeadlessHost(new GameSetup());
+        using var second = new HeadlessHost(new GameSetup(), boot: false);
         Assert.Equal(1f, Define.narrowFitRatio, 5);
         Assert.Equal("Guess", Define.mapName[1]);
     }
@@ -39,7 +39,7 @@ public class DefineTests
     [InlineData(SystemLanguage.French, "french")]
     public void NationaIsTheSettingsLanguageInLowerCaseAtFirstUse(SystemLanguage language, string expected)
     {
-        using var host = new HeadlessHost(new GameSetup());
+        using var host = new HeadlessHost(new GameSetup(), boot: false);
         SettingReader.ScriptableObject!.Language = language;
         Assert.Equal(expected, Define.Nationa);
         SettingReader.ScriptableObject!.Language = SystemLanguage.Japanese;
@@ -49,7 +49,7 @@ public class DefineTests
     [Fact]
     public void MapNamesAndTheirPrerequisites()
     {
-        using var host = new HeadlessHost(new GameSetup());
+        using var host = new HeadlessHost(new GameSetup(), boot: false);
         Assert.Equal(
             ["", "Guess", "Place", "Trade", "Bubbles", "Grimace", "SecretlyKiss", "GuessTheAction", "TruthDare", "Shake", "CuttSugar", "Slap", "GuessJuice"],
             Define.mapName);
@@ -64,7 +64,7 @@ public class DefineTests
     [Fact]
     public void TablesAndPointsHoldTheirValues()
     {
-        using var host = new HeadlessHost(new GameSetup());
+        using var host = new HeadlessHost(new GameSetup(), boot: false);
         Assert.Equal([30, 60, 100, 100, 100], Define.gai["NpcY_Y"]);
         Assert.Equal([30, 60, 100, 100, 100], Define.gai["NpcN_N"]);
         Assert.Equal([40, 80, 50, 50, 50], Define.gai["NpcY_N"]);
@@ -83,12 +83,12 @@ public class DefineTests
     [Fact]
     public void TheFiveLinksAreSettingsEmptyUntilShipped()
     {
-        using (var host = new HeadlessHost(new GameSetup()))
+        using (var host = new HeadlessHost(new GameSetup(), boot: false))
         {
             Assert.Equal(["Facebook", "Instagram", "YouTube", "Twitter", "Vardo"], Define.Url.Keys);
             Assert.All(Define.Url.Values, v => Assert.Equal("", v));
         }
-        using var second = new HeadlessHost(new GameSetup());
+        using var second = new HeadlessHost(new GameSetup(), boot: false);
         using var shipped = new ShippedFolder();
         shipped.Write("settingasset.json", """
             { "PublisherUrls": [ { "key": "Facebook", "value": "https://facebook.example.test/p" } ] }

@@ -32,7 +32,7 @@ public sealed class GameCatalogueTests : IDisposable
     [Fact]
     public void AFreshInstallDownloadsTheStartAssetsOnceAndEachMapApart()
     {
-        using (var host = new HeadlessHost(new GameSetup(), dataFolder: folder))
+        using (var host = new HeadlessHost(new GameSetup(), dataFolder: folder, boot: false))
         {
             var catalogue = host.World.Systems.Get<AssetCatalogue>();
             Assert.True(SizeOf(host, startKeys) > 0);
@@ -45,7 +45,7 @@ public sealed class GameCatalogueTests : IDisposable
             Assert.Equal(AsyncOperationStatus.Succeeded, download.Status);
             Assert.True(download.Bundles.Count >= 2, "the start keys share bundles");
         }
-        using var again = new HeadlessHost(new GameSetup(), dataFolder: folder);
+        using var again = new HeadlessHost(new GameSetup(), dataFolder: folder, boot: false);
         Assert.Equal(0, SizeOf(again, startKeys));
         Assert.True(SizeOf(again, ["Map/Place"]) > 0);
     }

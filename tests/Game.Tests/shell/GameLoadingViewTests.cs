@@ -87,7 +87,7 @@ public sealed class GameLoadingViewTests : IDisposable
         host.RunFrames(1);
 
         var bar = (RectTransform)view.progressBar!.transform;
-        var track = ((RectTransform)bar.parent!).rect.width;
+        var track = ((RectTransform)bar.parent!).rect.width - 2f * bar.anchoredPosition.x;
         Assert.Equal(track * 0.9f, bar.sizeDelta.x, 1);
         Assert.Equal("Loading... 90%", view.percentText!.text);
     }

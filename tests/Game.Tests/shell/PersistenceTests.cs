@@ -96,14 +96,10 @@ public sealed class PersistenceTests : IDisposable
     [Fact]
     public void LoadingAnotherSceneCallsBackAfterItsObjectsExistAndKeepsTheHost()
     {
-        while (Host.World.Scenes.RegisteredCount < (int)API.Scene.HomeScene)
-        {
-            Host.World.Scenes.Register("Filler" + Host.World.Scenes.RegisteredCount, _ => { });
-        }
-        Host.World.Scenes.Register("HomeScene", _ => new GameObject("HomeMarker"));
         var old = new GameObject("OldSceneObject");
 
-        Persistence.LoadScene(API.Scene.HomeScene, () => log.Add($"back, marker {GameObject.Find("HomeMarker") is not null}"));
+        // The home scene carries the object "Home".
+        Persistence.LoadScene(API.Scene.HomeScene, () => log.Add($"back, marker {GameObject.Find("Home") is not null}"));
         Assert.Empty(log);
 
         Host.RunUntil(() => log.Count > 0, 30, "the scene load's callback");

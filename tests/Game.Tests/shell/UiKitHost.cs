@@ -12,7 +12,7 @@ sealed class UiKitHost : IDisposable
 {
     public UiKitHost(int width = 1080, int height = 1920, SystemLanguage language = SystemLanguage.English)
     {
-        Host = new HeadlessHost(new GameSetup(), language: language, screenWidth: width, screenHeight: height);
+        Host = new HeadlessHost(new GameSetup(), boot: false, language: language, screenWidth: width, screenHeight: height);
         Persistence = new GameObject("Persistence").AddComponent<Persistence>();
         Host.Run(() => Conf.Init(false, null));
         Host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");

@@ -5,11 +5,11 @@ namespace Game.Content.Showcase;
 
 /// <summary>
 /// A small scene built from engine parts to show the window works: a lit table with a few shapes under a
-/// perspective camera, captions and a button on a canvas. Stands in as the first scene until the game's start-up exists.
+/// perspective camera, captions and a button on a canvas. Opened instead of the game with the desktop option --showcase.
 /// </summary>
 public static class ShowcaseScene
 {
-    public const string Name = "Application";
+    public const string Name = "Showcase";
 
     public static void Build(Scene scene)
     {

@@ -250,10 +250,7 @@ public static partial class AdsManager
         Network.ShowInterstitial(OnInterstitialClose);
     }
 
-    static void ShowOfflineToast()
-    {
-        Debug.Log("1014");
-    }
+    static void ShowOfflineToast() => MessageBox.Create(Common.GetString("1014", false));
 
     static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 

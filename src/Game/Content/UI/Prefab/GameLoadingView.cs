@@ -29,10 +29,10 @@ public static class GameLoadingView
         UiArt.Label("Title", root.transform, new Vector2(0f, 250f), new Vector2(1000f, 160f), "Sweet Days", 128, UiArt.Ink, FontStyle.Bold);
         UiArt.Label("Subtitle", root.transform, new Vector2(0f, 130f), new Vector2(1000f, 70f), "a little love story, day by day", 46, UiArt.DeepPink);
 
-        var pro = UiArt.Panel("pro", root.transform, new Vector2(0f, -520f), new Vector2(TrackWidth, 56f), UiArt.White, 28);
+        var pro = UiArt.Panel("pro", root.transform, new Vector2(0f, -520f), new Vector2(TrackWidth, 64f), UiArt.White, 32);
         pro.raycastTarget = false;
-        view.progressBar = Fill("bar", pro.transform, 0f, 40f, UiArt.Pink, 20);
-        Fill("value", pro.transform, -37f, 8f, UiArt.Butter, 4);
+        view.progressBar = Fill("bar", pro.transform, 4f, 40f, UiArt.Pink, 20);
+        Fill("value", pro.transform, -22f, 6f, UiArt.Butter, 3);
         view.percentText = UiArt.Label("Percent", root.transform, new Vector2(0f, -440f), new Vector2(760f, 70f), "Loading... 0%", 44, UiArt.Ink);
 
         view.android_logo = Badge("android_logo", root.transform, "Google Play", UiArt.Ink);
@@ -48,14 +48,10 @@ public static class GameLoadingView
         rect.anchorMin = new Vector2(0f, 0.5f);
         rect.anchorMax = new Vector2(0f, 0.5f);
         rect.pivot = new Vector2(0f, 0.5f);
-        rect.anchoredPosition = new Vector2(8f, y);
+        // Inside the track's rounded ends.
+        rect.anchoredPosition = new Vector2(10f, y);
         image.fillAmount = 0f;
         image.raycastTarget = false;
-        if (name == "bar")
-        {
-            // Inside the track's rounded ends.
-            rect.anchoredPosition = new Vector2(8f, 0f);
-        }
         return image;
     }
 

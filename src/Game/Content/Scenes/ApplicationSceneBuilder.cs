@@ -1,0 +1,15 @@
+using Engine;
+using Game.shell;
+
+namespace Game.Content.Scenes;
+
+/// <summary>The first scene: the start-up object and the app-lifetime object, nothing else.</summary>
+public static class ApplicationSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        new GameObject("Persistence", typeof(Persistence));
+        new GameObject("ApplicationScene", typeof(ApplicationScene));
+    }
+}
