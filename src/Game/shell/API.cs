@@ -119,7 +119,13 @@ public static partial class API
             keys.AddRange(preReqs);
         }
         var address = "Map/" + mapName;
-        Persistence.Ins!.StartCoroutine(DownloadAADependecies(keys, () =>
+        if (Persistence.Ins is not { } host || !host)
+        {
+            Debug.LogError("LoadLevel: the app-lifetime object is missing; the first scene carries it");
+            noLevel?.Invoke();
+            return;
+        }
+        host.StartCoroutine(DownloadAADependecies(keys, () =>
             _ = AAResourceManager.Instance.LoadAssetAsync<GameObject>(address, template =>
             {
                 if (serial != levelLoadSerial)
