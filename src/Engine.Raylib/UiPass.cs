@@ -78,8 +78,7 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
             case "CircleMask":
                 Rlgl.DrawRenderBatchActive();
                 RL.BeginShaderMode(shaders.CircleMask);
-                WorldPass.BindCircleMask(shaders.CircleMask, (Material)item.Material!,
-                    Vector2.Distance(item.Corner0, item.Corner3), Vector2.Distance(item.Corner0, item.Corner1));
+                BindUiCircleMask((Material)item.Material!, item);
                 Triangles(frame, item, texture.Id);
                 Rlgl.DrawRenderBatchActive();
                 RL.EndShaderMode();
@@ -98,6 +97,27 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
                 Triangles(frame, item, texture.Id);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A material with "_ScreenPixels" set gives the circle's centre and radius in screen pixels (bottom-left
+    /// origin), as a full-screen transition does; they are turned into the shader's quad-relative terms here.
+    /// </summary>
+    void BindUiCircleMask(Material m, in UiDrawItem item)
+    {
+        var s = shaders.CircleMask;
+        var width = Vector2.Distance(item.Corner0, item.Corner3);
+        var height = Vector2.Distance(item.Corner0, item.Corner1);
+        WorldPass.BindCircleMask(s, m, width, height);
+        if (m.GetFloat("_ScreenPixels") <= 0.5f || width <= 0f || height <= 0f)
+        {
+            return;
+        }
+        var center = new System.Numerics.Vector2(
+            (m.GetFloat("_CenterX") - item.Corner0.x) / width,
+            (m.GetFloat("_CenterY") - item.Corner0.y) / height);
+        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "center"), center, ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "radius"), m.GetFloat("_Radius") / width, ShaderUniformDataType.Float);
     }
 
     /// <summary>

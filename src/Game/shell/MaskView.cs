@@ -91,9 +91,7 @@ public sealed class MaskView : BaseView
             Debug.LogError("MaskView: the template has no \"Mask\" image");
             return;
         }
-        // The screen's own copy, so the animated values never touch the template's material.
-        mat = new Material(image.material ?? new Material(Shader.Find("CircleMask")!));
-        image.material = mat;
+        mat = OwnCircleMask(image);
     }
 
     public override void Init(object[] args)
@@ -202,6 +200,19 @@ public sealed class MaskView : BaseView
             .SetDelay(delay)
             .SetLink(gameObject)
             .OnComplete(() => overCall?.Invoke());
+    }
+
+    /// <summary>
+    /// Gives the image its own circle-mask material (a copy of the template's when it has one), so the
+    /// animated values never touch a shared material; the circle is written in screen pixels.
+    /// </summary>
+    internal static Material OwnCircleMask(Image image)
+    {
+        var shared = image.material;
+        var own = shared?.shader?.name == "CircleMask" ? new Material(shared) : new Material(Shader.Find("CircleMask")!);
+        own.SetFloat("_ScreenPixels", 1f);
+        image.material = own;
+        return own;
     }
 
     /// <summary>The distance from a screen point to the farthest screen corner, so the open circle clears everything.</summary>

@@ -37,6 +37,9 @@ public static partial class MyWidget
         public Transform? _icon;
         public float _pro;
 
+        /// <summary>The animator on the icon's child "emoji".</summary>
+        public Animator? ani;
+
         /// <summary>The face on the icon's child "emoji", showing the chosen state.</summary>
         public Image? emoji;
         public Transform? rightEff;
@@ -60,7 +63,9 @@ public static partial class MyWidget
                 leftEff = trs.Find("HandleArea/Handle/Image/emoji_emo2"),
                 t = t,
             };
-            meter.emoji = meter._icon?.Find("emoji")?.GetComponent<Image>();
+            var face = meter._icon?.Find("emoji");
+            meter.ani = face?.GetComponent<Animator>();
+            meter.emoji = face?.GetComponent<Image>();
             trs.gameObject.SetActive(false);
             return meter;
         }

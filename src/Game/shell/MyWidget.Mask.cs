@@ -24,8 +24,7 @@ public static partial class MyWidget
             var image = GetComponent<Image>();
             if (image is not null)
             {
-                mat = new Material(image.material ?? new Material(Shader.Find("CircleMask")!));
-                image.material = mat;
+                mat = MaskView.OwnCircleMask(image);
             }
             gameObject.SetActive(false);
         }

@@ -39,6 +39,8 @@ public sealed class MaskViewTests : IDisposable
     public void AFadeWithNoCallbacksCoversUncoversAndClosesAt1Point6SecondsDespiteCloseAll()
     {
         MaskView.Create(null, null);
+        Assert.Equal(("CircleMask", 1f), (View.mat!.shader.name, Value("_ScreenPixels")));
+        Assert.Same(View.mat, View.transform.Find("Mask")!.GetComponent<Engine.UI.Image>()!.material);
         Assert.Equal(new Color(1f, 1f, 1f, 1f), View.mat!.GetColor("_Color"));
         Assert.Equal((0f, 0f), (Value("_Alpha"), Value("_Radius")));
 

@@ -39,6 +39,7 @@ public sealed class MyWidgetEvilProTests : IDisposable
         Assert.Same(slider.transform.Find("HandleArea/Handle/Image"), meter.evilIcon);
         Assert.NotNull(meter.rightEff);
         Assert.NotNull(meter.leftEff);
+        Assert.Same(meter.evilIcon!.Find("emoji")!.GetComponent<Animator>(), meter.ani);
         Assert.Equal("zhengchang", meter.AniName);
         Assert.Equal(Type.SMAIL_ANGRY, meter.t);
     }

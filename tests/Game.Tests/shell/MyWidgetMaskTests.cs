@@ -21,6 +21,7 @@ public sealed class MyWidgetMaskTests : IDisposable
         var mask = MyWidget.Mask.Create(image.transform);
         Assert.False(image.activeSelf);
         Assert.NotSame(shared, mask.mat);
+        Assert.Equal(("CircleMask", 1f), (mask.mat!.shader.name, mask.mat.GetFloat("_ScreenPixels")));
 
         var p = new Vector3(100f, 200f, 0f);
         mask.PlayAni(p, isEnlarge: false);

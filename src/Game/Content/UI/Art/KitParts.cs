@@ -86,8 +86,8 @@ public static class KitParts
         var face = Paint(rt, KitSprites.Round, color, raycast: true, corner: 1.25f);
         var button = rt.gameObject.AddComponent<Engine.UI.Button>();
         button.targetGraphic = face;
-        var shine = Node("shine", rt, new Vector2(0.5f, 1f), new Vector2(0f, -size.y * 0.22f), new Vector2(size.x - 40f, size.y * 0.3f));
-        Paint(shine, KitSprites.Round, Color.white with { a = 0.25f }, corner: 2.5f);
+        var shine = Node("shine", rt, new Vector2(0.5f, 1f), new Vector2(0f, -12f - (size.y * 0.09f)), new Vector2(size.x * 0.66f, size.y * 0.18f));
+        Paint(shine, KitSprites.Round, Color.white with { a = 0.28f }, corner: 4f);
         var text = Stretch("Text", rt);
         Label(text, caption, 50, Color.white).gameObject.AddComponent<Shadow>().effectColor = (color * 0.7f) with { a = 0.6f };
         return rt;

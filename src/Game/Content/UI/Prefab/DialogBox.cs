@@ -22,12 +22,16 @@ public static class DialogBox
         Flat(root, KitPalette.Veil, raycast: true);
 
         DropShadow(root, new Vector2(0f, 20f), CardSize, corner: 0.8f);
+        var rim = Node("rim", root, Centre, new Vector2(0f, 20f), CardSize + new Vector2(20f, 20f));
+        Paint(rim, KitSprites.Round, KitPalette.Pink, corner: 0.75f);
         var card = Node("bg", root, Centre, new Vector2(0f, 20f), CardSize);
         Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
-        var band = Node("band", card, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(CardSize.x - 36f, 16f));
-        Paint(band, KitSprites.Round, KitPalette.Pink with { a = 0.55f }, corner: 6f);
+        var badge = Node("badge", card, new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(150f, 150f));
+        Paint(badge, KitSprites.Circle, KitPalette.Pink);
+        var heart = Node("heart", badge, Centre, new Vector2(0f, -2f), new Vector2(104f, 104f));
+        Paint(heart, KitSprites.Heart, Color.white);
 
-        var text = Node("Text", root, Centre, new Vector2(0f, 110f), new Vector2(CardSize.x - 120f, 300f));
+        var text = Node("Text", root, Centre, new Vector2(0f, 90f), new Vector2(CardSize.x - 120f, 280f));
         Label(text, "", 52, KitPalette.Ink);
 
         var btns = Node("btns", root, Centre, new Vector2(0f, -160f), new Vector2(CardSize.x - 100f, 150f));

@@ -49,7 +49,17 @@ public static class EvilPro
         Glow(icon, "emoji_emo2", KitPalette.Plum);
         var face = Node("emoji", icon, Centre, Vector2.zero, new Vector2(150f, 150f));
         Paint(face, KitSprites.Emoji(nameof(MyWidget.EvilPro.Ani.zhengchang)), Color.white);
+        face.gameObject.AddComponent<Animator>().runtimeAnimatorController = Idle();
         return root;
+    }
+
+    /// <summary>The face's gentle idle: a slow rock and breath.</summary>
+    static RuntimeAnimatorController Idle()
+    {
+        var clip = new AnimationClip("emoji_idle", 1.8f, WrapMode.Loop)
+            .LocalRotation("", t => new Vector3(0f, 0f, 5f * MathF.Sin(t * MathF.PI * 2f)))
+            .LocalScale("", t => Vector3.one * (1f + (0.03f * MathF.Sin(t * MathF.PI * 4f))));
+        return RuntimeAnimatorController.Build("emoji").State("idle", clip).Done();
     }
 
     static void Glow(Transform icon, string name, Color color)

@@ -18,9 +18,11 @@ public static class GoldView
 
         var size = new Vector2(360f, 100f);
         var corner = new Vector2(0f, 1f);
-        var at = new Vector2(60f + (size.x * 0.5f), -90f);
+        var at = new Vector2(60f + (size.x * 0.5f), -130f);
         var shadow = Node("shadow", root, corner, at + new Vector2(0f, -10f), size + new Vector2(50f, 50f));
         Paint(shadow, KitSprites.Shadow, KitPalette.Shadow, corner: 1.4f);
+        var rim = Node("rim", root, corner, at, size + new Vector2(12f, 12f));
+        Paint(rim, KitSprites.Round, KitPalette.Gold, corner: 0.85f);
         var bg = Node("bg", root, corner, at, size);
         Paint(bg, KitSprites.Round, KitPalette.Cream, corner: 0.9f);
 

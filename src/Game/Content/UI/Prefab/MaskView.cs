@@ -17,6 +17,8 @@ public static class MaskView
         image.raycastTarget = true;
         var material = new Material(Shader.Find("CircleMask")!) { name = "MaskView" };
         material.SetFloat("_Alpha", 0f);
+        // The mask writes its circle in screen pixels.
+        material.SetFloat("_ScreenPixels", 1f);
         image.material = material;
         return root.gameObject;
     }
