@@ -1,4 +1,4 @@
-using Engine.Text;
+using Engine.Fonts;
 using Raylib_cs;
 
 namespace Engine.Raylib;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Raylib;
-using Engine.Text;
+using Engine.Fonts;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;

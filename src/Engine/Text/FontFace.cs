@@ -1,6 +1,6 @@
 using StbTrueTypeSharp;
 
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>One face of a font file (a collection holds several), read with stb_truetype.</summary>
 internal sealed unsafe class FontFace

@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>Finds the system font files the text service reads.</summary>
 internal static class FontLocator

@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>
 /// Glyph metrics and bitmaps for UI text. Reads a system Latin/Cyrillic font per style and a CJK

@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>
 /// A rasterised glyph: an alpha bitmap (rows top to bottom) and where it sits from the pen on the

@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>A glyph where layout put it: the pen on the baseline, in the label's local space (y up).</summary>
 public struct PlacedGlyph

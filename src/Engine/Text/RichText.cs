@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>
 /// Reads the tags a label understands: &lt;b&gt;, &lt;i&gt;, &lt;color=#rrggbb[aa]|name&gt;, &lt;size=n&gt; and

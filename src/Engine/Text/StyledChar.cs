@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>A visible character after rich-text tags are taken out, with the style they gave it.</summary>
 public struct StyledChar

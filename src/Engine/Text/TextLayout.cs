@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>The result of laying out a label's text; its lists are reused between layouts.</summary>
 public sealed class TextLayout

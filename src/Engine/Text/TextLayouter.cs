@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>
 /// Lays out a label: breaks lines at spaces (and between any two CJK characters), aligns them in the

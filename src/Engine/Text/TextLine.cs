@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>One laid-out line: its glyph range, width, top and height in the label's local space.</summary>
 public struct TextLine

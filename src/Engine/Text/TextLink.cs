@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>A &lt;link="id"&gt; span: its id, its characters in the plain text, and where it was laid out.</summary>
 public sealed class TextLink

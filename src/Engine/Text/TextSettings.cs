@@ -1,4 +1,4 @@
-namespace Engine.Text;
+namespace Engine.Fonts;
 
 /// <summary>How a label lays out its text.</summary>
 public struct TextSettings

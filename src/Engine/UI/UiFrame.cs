@@ -19,7 +19,7 @@ public struct UiVertex
 
 /// <summary>
 /// A glyph to draw: the pen on the baseline in screen pixels (y up). The bitmap comes from
-/// <see cref="Engine.Text.FontService.GetGlyphBitmap"/> at <see cref="PixelSize"/>.
+/// <see cref="Engine.Fonts.FontService.GetGlyphBitmap"/> at <see cref="PixelSize"/>.
 /// </summary>
 public struct UiGlyph
 {

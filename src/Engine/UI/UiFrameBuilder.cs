@@ -249,7 +249,7 @@ internal static class UiFrameBuilder
         AddGlyphs(st, layout, m, unit, Vector2.zero, tint, null);
     }
 
-    static void AddGlyphs(State st, Engine.Text.TextLayout layout, Matrix4x4 m, float unit, Vector2 offset, Color tint, Shadow? effect)
+    static void AddGlyphs(State st, Engine.Fonts.TextLayout layout, Matrix4x4 m, float unit, Vector2 offset, Color tint, Shadow? effect)
     {
         var glyphs = st.Frame.Glyphs;
         foreach (var g in layout.Glyphs)

@@ -1,4 +1,4 @@
-using Engine.Text;
+using Engine.Fonts;
 using Engine.UI;
 using Label = Engine.UI.Text;
 
