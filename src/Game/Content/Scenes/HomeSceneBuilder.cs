@@ -13,8 +13,8 @@ public static class HomeSceneBuilder
         SceneKit.Sun();
         var room = new GameObject("Room").transform;
         SceneKit.Shape(PrimitiveType.Plane, "Ground", room, Vector3.zero, new Vector3(1f, 1f, 1f), ScenePalette.Floor, 0f);
-        SceneKit.Shape(PrimitiveType.Cube, "Wall", room, new Vector3(0f, 2f, 4f), new Vector3(10f, 4f, 0.2f), ScenePalette.Wall, 0f);
-        SceneKit.Shape(PrimitiveType.Cube, "SideWall", room, new Vector3(-4f, 2f, 0f), new Vector3(0.2f, 4f, 10f), ScenePalette.SideWall, 0f);
+        SceneKit.Shape(PrimitiveType.Cube, "Wall", room, new Vector3(0f, 4f, 4f), new Vector3(12f, 8f, 0.2f), ScenePalette.Wall, 0f);
+        SceneKit.Shape(PrimitiveType.Cube, "SideWall", room, new Vector3(-4f, 4f, 0f), new Vector3(0.2f, 8f, 10f), ScenePalette.SideWall, 0f);
         SceneKit.Shape(PrimitiveType.Cube, "WindowFrame", room, new Vector3(1.6f, 2.3f, 3.88f), new Vector3(1.9f, 1.5f, 0.05f), ScenePalette.Frame);
         SceneKit.Shape(PrimitiveType.Cube, "Window", room, new Vector3(1.6f, 2.3f, 3.84f), new Vector3(1.7f, 1.3f, 0.05f), ScenePalette.Window, 0.8f);
         var sofa = new GameObject("Sofa").transform;
