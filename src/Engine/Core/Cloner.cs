@@ -289,7 +289,7 @@ internal static class Cloner
                 return copy;
             }
         }
-        if ((type.Attributes & TypeAttributes.Serializable) != 0 && !typeof(Delegate).IsAssignableFrom(type))
+        if (((type.Attributes & TypeAttributes.Serializable) != 0 || v is ICopiedOnInstantiate) && !typeof(Delegate).IsAssignableFrom(type))
         {
             var copy = memberwiseClone.Invoke(v, null)!;
             map[v] = copy;
