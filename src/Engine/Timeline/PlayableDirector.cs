@@ -11,8 +11,9 @@ namespace Engine;
 public sealed partial class PlayableDirector : Behaviour, IExposedPropertyTable
 {
     PlayableAsset? asset;
-    readonly Dictionary<EngineObject, EngineObject?> bindings = [];
-    readonly Dictionary<string, EngineObject?> references = [];
+    // Not readonly: Instantiate copies them, remapping bound objects to the copies.
+    Dictionary<EngineObject, EngineObject?> bindings = [];
+    Dictionary<string, EngineObject?> references = [];
 
     [NonSerialized]
     GraphData? graph;
@@ -39,12 +40,15 @@ public sealed partial class PlayableDirector : Behaviour, IExposedPropertyTable
     bool seeked;
 
     /// <summary>Sent when Play starts or resumes the sequence.</summary>
+    [field: NonSerialized]
     public event Action<PlayableDirector>? played;
 
     /// <summary>Sent by Pause.</summary>
+    [field: NonSerialized]
     public event Action<PlayableDirector>? paused;
 
     /// <summary>Sent when the sequence ends with wrap mode None, and by Stop while a sequence runs.</summary>
+    [field: NonSerialized]
     public event Action<PlayableDirector>? stopped;
 
     /// <summary>The sequence to play. Changing it ends the running one without a stopped event.</summary>

@@ -179,6 +179,31 @@ public sealed class DirectorTests : TimelineTest
         Assert.True(Host.Log.Contains("clip failed", LogLevel.Exception));
     }
 
+    [Fact]
+    public void ACopyOfATemplatePlaysOnItsOwnCopiesOfTheBoundObjects()
+    {
+        var asset = Lasting(2);
+        var track = asset.CreateTrack<ActivationTrack>();
+        track.CreateDefaultClip().start = 1;
+        var template = World.Current.Lifecycle.BuildTemplate(() =>
+        {
+            var root = new GameObject("Plot");
+            var door = new GameObject("Door");
+            door.transform.SetParent(root.transform, false);
+            var d = root.AddComponent<PlayableDirector>();
+            d.playableAsset = asset;
+            d.SetGenericBinding(track, door);
+            return root;
+        });
+
+        var copy = EngineObject.Instantiate(template);
+        Host.RunFrames(10);
+
+        Assert.False(copy.transform.Find("Door")!.gameObject.activeSelf);
+        Assert.True(template.transform.Find("Door")!.gameObject.activeSelf);
+        Assert.Equal(PlayState.Playing, copy.GetComponent<PlayableDirector>()!.state);
+    }
+
     sealed class ThrowingTrack : TrackAsset
     {
     }
