@@ -131,6 +131,10 @@ public sealed class AnimationClip : EngineObject
     public void SampleAnimation(GameObject go, float time) =>
         sampled.GetValue(go, static g => new ClipBindings(g)).Sample(this, time, wrapMode, 1f);
 
+    /// <summary>Mixes this clip's pose at <paramref name="time"/> seconds into <paramref name="go"/>'s current one by <paramref name="weight"/>.</summary>
+    internal void SampleWeighted(GameObject go, double time, float weight) =>
+        sampled.GetValue(go, static g => new ClipBindings(g)).Sample(this, time, wrapMode, weight);
+
     AnimationClip AddEventFluent(AnimationEvent evt)
     {
         AddEvent(evt);
