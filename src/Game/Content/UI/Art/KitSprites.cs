@@ -16,6 +16,9 @@ public static class KitSprites
     public const string Tick = "kit_tick";
     public const string Coin = "kit_coin";
     public const string Heart = "kit_heart";
+    public const string Spinner = "kit_spinner";
+    public const string Play = "kit_play";
+    public const string Cross = "kit_cross";
 
     /// <summary>The sprite by name; faces are "kit_emoji_" followed by the state's name.</summary>
     public static Sprite Get(string name) =>
@@ -99,6 +102,35 @@ public static class KitSprites
         c.Fill((x, y) => Sdf.Heart(x, y, 64f, 64f, 112f), (x, y) => Color.Lerp(KitPalette.PinkDeep, KitPalette.Pink, Mathf.Clamp01((y - 10f) / 100f)));
         c.Fill((x, y) => Sdf.Ellipse(x, y, 40f, 86f, 12f, 8f), Color.white with { a = 0.75f });
         return Whole(c, Heart);
+    }
+
+    /// <summary>Three quarters of a ring, fading towards its tail: turned, it reads as a spinner.</summary>
+    [Content("UI/Texture/" + Spinner)]
+    static Sprite BuildSpinner()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => Sdf.Arc(x, y, 64f, 64f, 50f, 0f, 270f, 9f), (x, y) =>
+        {
+            var a = Mathf.Repeat(MathF.Atan2(y - 64f, x - 64f) * Mathf.Rad2Deg, 360f);
+            return Color.white with { a = 0.25f + (0.75f * Mathf.Clamp01(1f - (a / 270f))) };
+        });
+        return Whole(c, Spinner);
+    }
+
+    [Content("UI/Texture/" + Play)]
+    static Sprite BuildPlay()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => Sdf.Triangle(x, y, 36f, 24f, 36f, 104f, 104f, 64f) - 4f, Color.white);
+        return Whole(c, Play);
+    }
+
+    [Content("UI/Texture/" + Cross)]
+    static Sprite BuildCross()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => Math.Min(Sdf.Segment(x, y, 32f, 32f, 96f, 96f, 11f), Sdf.Segment(x, y, 32f, 96f, 96f, 32f, 11f)), Color.white);
+        return Whole(c, Cross);
     }
 
     [Content("UI/Texture/kit_emoji_tianshi2")]
