@@ -94,6 +94,23 @@ public sealed class LoopLayoutGridTests : IDisposable
     }
 
     [Fact]
+    public void ACopyOfAScreenTemplateFillsItsOwnContentFromItsOwnCellTemplate()
+    {
+        var template = host.World.Lifecycle.BuildTemplate(() => new GridScene().View.parent!.gameObject);
+        var copy = EngineObject.Instantiate(template);
+        var grid = copy.GetComponentInChildren<LoopLayoutGrid>(true)!;
+        var cells = new List<Transform>();
+        grid.onCreateCellCall = (_, cell, _) => cells.Add(cell);
+
+        grid.totalCount = 10;
+        grid.Reset();
+
+        Assert.Equal(12, cells.Count);
+        Assert.All(cells, c => Assert.Same(grid.transform, c.parent));
+        Assert.NotSame(grid.template, template.GetComponentInChildren<LoopLayoutGrid>(true)!.template);
+    }
+
+    [Fact]
     public void ASecondResetWithTheSameCountRefreshesEveryItemAndCreatesNothing()
     {
         var scene = new GridScene();
