@@ -1,0 +1,84 @@
+using System.Net.Http;
+
+namespace Engine;
+
+/// <summary>
+/// GET over System.Net.Http with the platform's certificate validation (no custom callback), only for
+/// http and https addresses, each request bounded by its time-out.
+/// </summary>
+public sealed class HttpClientTransport : IHttpTransport, IDisposable
+{
+    readonly HttpClient client;
+
+    public HttpClientTransport()
+    {
+        // The client's own limit stays off; each request carries its own time-out.
+        client = new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
+
+    public HttpDownload Get(string url, TimeSpan timeout)
+    {
+        var download = new HttpDownload(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            download.Fail("Cannot connect to destination host: not an http(s) address");
+            return download;
+        }
+        var cts = new CancellationTokenSource(timeout);
+        download.OnRelease(() =>
+        {
+            try
+            {
+                cts.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // finished meanwhile
+            }
+        });
+        _ = Run(uri, download, cts);
+        return download;
+    }
+
+    async Task Run(Uri uri, HttpDownload download, CancellationTokenSource cts)
+    {
+        try
+        {
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            var length = response.Content.Headers.ContentLength;
+            using var body = new MemoryStream();
+            await using (var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false))
+            {
+                var buffer = new byte[81920];
+                int read;
+                while ((read = await stream.ReadAsync(buffer, cts.Token).ConfigureAwait(false)) > 0)
+                {
+                    body.Write(buffer, 0, read);
+                    if (length is > 0)
+                    {
+                        download.ReportProgress((float)body.Length / length.Value);
+                    }
+                }
+            }
+            download.Complete((long)response.StatusCode, body.ToArray());
+        }
+        catch (OperationCanceledException)
+        {
+            download.Fail("Request timeout");
+        }
+        catch (HttpRequestException ex)
+        {
+            download.Fail(ex.Message);
+        }
+        catch (IOException ex)
+        {
+            download.Fail(ex.Message);
+        }
+        finally
+        {
+            cts.Dispose();
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+}
