@@ -214,14 +214,8 @@ public sealed class EndView : BaseView
         SetSprite(node.skinBg_Image, cfg.shadow);
 
         skinTween.Kill();
-        skinTween = DOVirtual.Int(user.skinProcess, target, 0.9f, v =>
-        {
-            if (node.skin_Image)
-            {
-                node.skin_Image.fillAmount = v / 100f;
-            }
-            SetText(node.proText, Number(v) + "%");
-        }).SetLink(gameObject).OnComplete(() =>
+        ShowSkinProgress(user.skinProcess);
+        skinTween = DOVirtual.Int(user.skinProcess, target, 0.9f, ShowSkinProgress).SetLink(gameObject).OnComplete(() =>
         {
             if (target < SkinDone)
             {
@@ -241,6 +235,15 @@ public sealed class EndView : BaseView
             });
         });
         return target >= SkinDone;
+    }
+
+    void ShowSkinProgress(int percent)
+    {
+        if (node.skin_Image)
+        {
+            node.skin_Image.fillAmount = percent / 100f;
+        }
+        SetText(node.proText, Number(percent) + "%");
     }
 
     void ShowSkinPanel(bool on)
