@@ -40,9 +40,9 @@ public static class EndView
         heart.gameObject.AddComponent<AutoScale>();
         heart.gameObject.SetActive(false);
 
-        GoldPill(root, new Vector2(0f, 95f));
-        Track(root, new Vector2(0f, -95f));
-        Claim(root, new Vector2(0f, -300f));
+        GoldPill(root, new Vector2(0f, 40f));
+        Track(root, new Vector2(0f, -150f));
+        Claim(root, new Vector2(0f, -355f));
 
         var noThanks = Node("@noThanks", root, Centre, new Vector2(0f, -640f), new Vector2(420f, 110f));
         Paint(noThanks, KitSprites.Round, KitPalette.Cream with { a = 0.22f }, raycast: true, corner: 1.4f);
@@ -63,11 +63,6 @@ public static class EndView
         var glow = Node("glow", root, Centre, at + new Vector2(0f, 10f), new Vector2(900f, 520f));
         Paint(glow, KitSprites.Glow, KitPalette.Butter with { a = 0.9f });
         glow.gameObject.AddComponent<AutoScale>();
-        foreach (var (x, y, s) in new[] { (-360f, 60f, 54f), (350f, 90f, 40f), (-280f, -70f, 30f), (300f, -60f, 48f) })
-        {
-            var star = Node("sparkle", glow, Centre, new Vector2(x, y), new Vector2(s, s));
-            Paint(star, KitSprites.Circle, Color.white with { a = 0.9f });
-        }
         var size = new Vector2(640f, 150f);
         DropShadow(root, at, size, corner: 1f);
         var band = Node("title", root, Centre, at, size);
@@ -144,7 +139,7 @@ public static class EndView
     /// <summary>The claim button: a play mark, "+ {amount}" with a coin ("sure/@randomGoldText"), its pulse and the done mask.</summary>
     static void Claim(Transform root, Vector2 at)
     {
-        var size = new Vector2(580f, 170f);
+        var size = new Vector2(620f, 170f);
         DropShadow(root, at, size, corner: 1.2f);
         var button = Node("@sure_Image", root, Centre, at, size);
         Paint(button, KitSprites.Round, KitPalette.Mint, raycast: true, corner: 1.2f);
@@ -156,7 +151,7 @@ public static class EndView
         Paint(badge, KitSprites.Circle, Color.white);
         var play = Node("icon", badge, Centre, new Vector2(6f, 0f), new Vector2(60f, 60f));
         Paint(play, KitSprites.Play, KitPalette.Mint);
-        var amount = Label(Node("@randomGoldText", sure, Centre, new Vector2(30f, 0f), new Vector2(300f, 150f)), "+ 400", 64, Color.white);
+        var amount = Label(Node("@randomGoldText", sure, Centre, new Vector2(10f, 0f), new Vector2(320f, 150f)), "+ 400", 60, Color.white);
         amount.gameObject.AddComponent<Shadow>().effectColor = (KitPalette.Mint * 0.6f) with { a = 0.8f };
         var coin = Node("coin", sure, new Vector2(1f, 0.5f), new Vector2(-90f, 2f), new Vector2(120f, 120f));
         Paint(coin, KitSprites.Coin, Color.white);
@@ -178,7 +173,7 @@ public static class EndView
     /// <summary>"@ef_money": sixteen coins that burst out of the middle each time it is shown.</summary>
     static void CoinBurst(Transform root)
     {
-        var burst = Node("@ef_money", root, Centre, new Vector2(0f, 95f), new Vector2(10f, 10f));
+        var burst = Node("@ef_money", root, Centre, new Vector2(0f, 40f), new Vector2(10f, 10f));
         burst.gameObject.AddComponent<CoinBurst>();
         for (int i = 0; i < 16; i++)
         {
