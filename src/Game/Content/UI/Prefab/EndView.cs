@@ -26,6 +26,7 @@ public static class EndView
         root.gameObject.AddComponent<ResolvePortraitScreen>();
         Flat(root, KitPalette.Veil, raycast: true);
 
+        ConfettiRain(root);
         var at = new Vector2(0f, 20f);
         DropShadow(root, at, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, at, CardSize + new Vector2(20f, 20f));
@@ -56,6 +57,21 @@ public static class EndView
         CoinBurst(root);
         root.gameObject.AddComponent<Game.meta.EndView>();
         return root.gameObject;
+    }
+
+    /// <summary>Confetti drifting down behind the card.</summary>
+    static void ConfettiRain(Transform root)
+    {
+        var confetti = Node("confetti", root, Centre, new Vector2(0f, 200f), new Vector2(1080f, 1500f));
+        var fall = confetti.gameObject.AddComponent<Game.meta.Confetti>();
+        fall.width = 1080f;
+        fall.height = 1500f;
+        Color[] colors = [KitPalette.Pink, KitPalette.Butter, KitPalette.Mint, KitPalette.Sky, KitPalette.Lilac];
+        for (int i = 0; i < 18; i++)
+        {
+            var piece = Node("piece", confetti, Centre, Vector2.zero, i % 3 == 0 ? new Vector2(22f, 22f) : new Vector2(16f, 34f));
+            Paint(piece, i % 3 == 0 ? KitSprites.Circle : KitSprites.Round, colors[i % colors.Length], corner: 8f);
+        }
     }
 
     static void Banner(Transform root, Vector2 at)
