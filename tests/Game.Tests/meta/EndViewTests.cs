@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Game.meta;
+using Game.services.ads;
 using Game.MiniFramework.Handle;
 using Game.shell;
 using Game.tables;
@@ -310,5 +311,25 @@ public sealed class EndViewTests : IDisposable
         Assert.Equal(1005, ResultHost.User.currLevel);
         Assert.Equal(1, PlayerPrefs.GetInt("Pleck_MinLevel", 0));
         Assert.True(ResultHost.Shown<GoldView>());
+    }
+
+    /// <summary>The interstitial placement asked for on opening and on leaving, once the cool-downs are over.</summary>
+    [Theory]
+    [InlineData(1001, "no thanks", AdsManager.EInterstitialType.EndView_Next)]
+    [InlineData(1001, "back", AdsManager.EInterstitialType.EndView_Back)]
+    [InlineData(1005, "no thanks", AdsManager.EInterstitialType.EndView)]
+    public void TheWinScreenAsksForItsInterstitials(int level, string action, AdsManager.EInterstitialType leaving)
+    {
+        Start(level);
+        // None loaded: every request gets past the gates and is recorded without playing.
+        Game.Network.InterstitialFill = false;
+        Game.Host.RunFor(31);
+        var view = Game.Open<EndView>();
+        Assert.Equal(AdsManager.EInterstitialType.EndView, AdsManager.InterstitialType);
+
+        Game.Host.RunFor(3.1);
+        Game.Host.Run(action == "back" ? view.OnBack : view.OnNoThanks);
+        Game.Host.RunFor(2.5);
+        Assert.Equal(leaving, AdsManager.InterstitialType);
     }
 }

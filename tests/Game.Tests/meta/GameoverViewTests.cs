@@ -1,6 +1,7 @@
 using Engine.Tweening;
 using Game.levels;
 using Game.meta;
+using Game.services.ads;
 using Game.shell;
 
 namespace Game.Tests.meta;
@@ -92,5 +93,21 @@ public sealed class GameoverViewTests : IDisposable
         Assert.Equal("8", view.timeTex.text);
         Assert.True(ResultHost.Shown<GameoverView>());
         Assert.Equal(1004, UserData.Single.currLevel);
+    }
+
+    [Theory]
+    [InlineData("tap retry", AdsManager.EInterstitialType.Failed_Retry)]
+    [InlineData("let it run out", AdsManager.EInterstitialType.Failed_AutoRetry)]
+    public void EachWayOfRetryingAsksForItsOwnInterstitial(string how, AdsManager.EInterstitialType placement)
+    {
+        game.Network.InterstitialFill = false;
+        game.Host.RunFor(31);
+        var view = game.Open<GameoverView>();
+        game.Host.RunFor(how == "tap retry" ? 3.2 : 10.2);
+        if (how == "tap retry")
+        {
+            game.Host.Run(view.OnRetry);
+        }
+        Assert.Equal(placement, AdsManager.InterstitialType);
     }
 }
