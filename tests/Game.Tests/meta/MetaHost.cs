@@ -6,7 +6,7 @@ using Game.Tests.TamselBase;
 namespace Game.Tests.meta;
 
 /// <summary>
-/// A headless game ready for the home screens: the app-lifetime object, the run-time texts, and a shipped
+/// A headless game ready for the home screens: the app-lifetime object, the run-time texts, the level order, and a shipped
 /// settings file with test addresses. A data folder given by the test survives the host, for restarts.
 /// </summary>
 sealed class MetaHost : IDisposable
@@ -35,7 +35,11 @@ sealed class MetaHost : IDisposable
             Host.World.Systems.Set<IDeviceInfo>(new SimulatedDevice(Host.World.DataPath) { Model = deviceModel });
         }
         new GameObject("Persistence").AddComponent<Persistence>();
-        Host.Run(() => Conf.Init(false, null));
+        Host.Run(() =>
+        {
+            Conf.Init(false, null);
+            UserDataManager.Instance.InitRemoteLevel();
+        });
         Host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");
     }
 
