@@ -85,7 +85,9 @@ public static class LevelView
         Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.4f);
         var day = Node("Text", cell, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(240f, 60f));
         Label(day, "", 46, KitPalette.PinkDeep);
-        Label(Node("t", cell, Centre, new Vector2(0f, 10f), new Vector2(240f, 44f)), "", 32, KitPalette.Ink);
+        // One line: the longest mini-game name just fits the cell.
+        Label(Node("t", cell, Centre, new Vector2(0f, 10f), new Vector2(250f, 44f)), "", 28, KitPalette.Ink).horizontalOverflow =
+            HorizontalWrapMode.Overflow;
         Label(Node("t1", cell, Centre, new Vector2(0f, -36f), new Vector2(240f, 36f)), "", 24, KitPalette.InkSoft, style: FontStyle.Normal);
         Label(Node("t2", cell, Centre, new Vector2(0f, -70f), new Vector2(240f, 36f)), "", 24, KitPalette.InkSoft, style: FontStyle.Normal);
         cell.gameObject.SetActive(false);
