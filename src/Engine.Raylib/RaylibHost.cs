@@ -121,6 +121,8 @@ public sealed class RaylibHost : IDisposable
             ScreenHeight = box.TargetHeight,
         });
         World = world;
+        // A desktop opens links in the system browser; the setup may still install another.
+        world.Systems.Set<IUrlOpener>(new SystemUrlOpener());
         world.RunOutsideFrame(() =>
         {
             Setup.Configure(world);

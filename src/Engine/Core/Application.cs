@@ -47,13 +47,8 @@ public static class Application
 
     public static void Quit() => World.Current.RequestQuit();
 
-    public static void OpenURL(string url) => World.Current.Systems.Find<IUrlOpener>()?.Open(url);
-}
-
-/// <summary>Opens an address in the user's browser.</summary>
-public interface IUrlOpener
-{
-    void Open(string url);
+    /// <summary>Opens a web address in the browser; anything but http(s) is refused and logged.</summary>
+    public static void OpenURL(string url) => VendorServices.UrlOpener.Open(url);
 }
 
 /// <summary>The window or device screen in pixels.</summary>

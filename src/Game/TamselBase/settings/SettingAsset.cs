@@ -52,6 +52,11 @@ public class SettingAsset : EngineObject
     public string CDNHost = "";
     public keyValuePair[]? PublisherUrls;
 
+    // The legal pages: the publisher's privacy page, the developer's Chinese privacy policy, the terms.
+    public string PrivacyPolicyUrl = "";
+    public string DomesticPrivacyPolicyUrl = "";
+    public string TermsOfServiceUrl = "";
+
     /// <summary>The channel settings of the current deploy target: the first entry of its type.</summary>
     public H5ChannelAds? GetCurrent()
     {

@@ -1,0 +1,103 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.MiniFramework.Extends;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The developer panel: the "Quality" and "Group" dropdowns, the "TimeScale" and "Gold" fields, the device
+/// id "uid", "Close", and the level list "Scroll View/Viewport/Content" with its cell template.
+/// </summary>
+public static class LevelView
+{
+    static readonly Vector2 CardSize = new(960f, 1600f);
+    static readonly Vector2 CellSize = new(260f, 200f);
+
+    [Content("UI/Prefab/LevelView")]
+    public static GameObject Build()
+    {
+        var root = Stretch("LevelView", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+        Flat(root, KitPalette.Veil, raycast: true);
+        DropShadow(root, Vector2.zero, CardSize, corner: 0.8f);
+        Paint(Node("bg", root, Centre, Vector2.zero, CardSize), KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Label(Node("title", root, Centre, new Vector2(0f, 720f), new Vector2(700f, 90f)), "Developer", 58, KitPalette.PinkDeep);
+
+        var close = Node("Close", root, Centre, new Vector2(420f, 740f), new Vector2(100f, 100f));
+        Paint(close, KitSprites.Circle, KitPalette.Lilac, raycast: true);
+        Paint(Node("cross", close, Centre, Vector2.zero, new Vector2(54f, 54f)), KitSprites.Cross, Color.white);
+
+        Dropdown("Quality", root, new Vector2(-220f, 590f), "Quality");
+        Dropdown("Group", root, new Vector2(220f, 590f), "Group");
+        Field("TimeScale", root, new Vector2(-220f, 430f), "Time scale", "1");
+        Field("Gold", root, new Vector2(220f, 430f), "Coins", "0");
+        Label(Node("uid", root, Centre, new Vector2(0f, 320f), new Vector2(860f, 60f)), "", 30, KitPalette.InkSoft,
+            style: FontStyle.Normal);
+
+        LevelList(root);
+        root.gameObject.AddComponent<Game.meta.LevelView>();
+        return root.gameObject;
+    }
+
+    static void Dropdown(string name, Transform parent, Vector2 at, string caption)
+    {
+        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(400f, 50f)), caption, 34, KitPalette.Ink);
+        var box = Node(name, parent, Centre, at, new Vector2(400f, 90f));
+        var face = Paint(box, KitSprites.Round, Color.white, raycast: true, corner: 1.6f);
+        var text = Label(Stretch("Label", box, 16f), "", 38, KitPalette.Ink);
+        var dropdown = box.gameObject.AddComponent<Engine.UI.Dropdown>();
+        dropdown.targetGraphic = face;
+        dropdown.captionText = text;
+        dropdown.itemHeight = 80f;
+    }
+
+    static void Field(string name, Transform parent, Vector2 at, string caption, string placeholder)
+    {
+        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(400f, 50f)), caption, 34, KitPalette.Ink);
+        var box = Node(name, parent, Centre, at, new Vector2(400f, 90f));
+        var face = Paint(box, KitSprites.Round, Color.white, raycast: true, corner: 1.6f);
+        var hint = Label(Stretch("Placeholder", box, 16f), placeholder, 38, KitPalette.InkSoft with { a = 0.6f }, style: FontStyle.Normal);
+        var text = Label(Stretch("Text", box, 16f), "", 38, KitPalette.Ink);
+        var input = box.gameObject.AddComponent<InputField>();
+        input.targetGraphic = face;
+        input.textComponent = text;
+        input.placeholder = hint;
+    }
+
+    static void LevelList(Transform root)
+    {
+        var viewSize = new Vector2(860f, 1000f);
+        var view = Node("Scroll View", root, Centre, new Vector2(0f, -240f), viewSize);
+        Paint(view, KitSprites.Round, KitPalette.Blush, raycast: true, corner: 1.2f);
+        var viewport = Stretch("Viewport", view, 20f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(viewSize.x - 40f, 0f));
+        content.pivot = new Vector2(0.5f, 1f);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = viewport;
+        scroll.horizontal = false;
+
+        var cell = Node("Cell", content, Centre, Vector2.zero, CellSize);
+        Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.4f);
+        var day = Node("Text", cell, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(240f, 60f));
+        Label(day, "", 46, KitPalette.PinkDeep);
+        // One line: the longest mini-game name just fits the cell.
+        Label(Node("t", cell, Centre, new Vector2(0f, 10f), new Vector2(250f, 44f)), "", 28, KitPalette.Ink).horizontalOverflow =
+            HorizontalWrapMode.Overflow;
+        Label(Node("t1", cell, Centre, new Vector2(0f, -36f), new Vector2(240f, 36f)), "", 24, KitPalette.InkSoft, style: FontStyle.Normal);
+        Label(Node("t2", cell, Centre, new Vector2(0f, -70f), new Vector2(240f, 36f)), "", 24, KitPalette.InkSoft, style: FontStyle.Normal);
+        cell.gameObject.SetActive(false);
+
+        var grid = content.gameObject.AddComponent<LoopLayoutGrid>();
+        grid.cellSize = CellSize;
+        grid.spacing = new Vector2(20f, 20f);
+        grid.match = LoopLayoutGrid.Match.Height;
+        grid.startCorner = LoopLayoutGrid.Corner.UpperLeft_H;
+        grid.visualArea = viewport;
+        grid.template = cell;
+    }
+}
