@@ -143,7 +143,7 @@ public sealed class EndView : BaseView
         SetText(node.randomGoldText, "+ " + Number(award * awardScale));
         Restart(ref calendarDelay, 2f, () =>
         {
-            if (ZorvaModule.Instance.IsCanShowDailyRewards())
+            if (ZorvaModule.Instance.IsCanShowDailyRewards)
             {
                 ZorvaModule.Instance.OpenMonthSignIn(null);
             }

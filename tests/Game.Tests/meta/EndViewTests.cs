@@ -20,6 +20,8 @@ public sealed class EndViewTests : IDisposable
     ResultHost Start(int level)
     {
         game = new ResultHost(level);
+        // The month calendar may pop over the win screen on its own; these tests look at the win screen alone.
+        game.Host.Run(() => global::Game.services.signin.ZorvaModule.Instance.todayShowed = true);
         return game;
     }
 

@@ -1,0 +1,7 @@
+namespace Game.services.signin;
+
+public enum ZorvaAudioClipType
+{
+    None = -1,
+    Click = 0,
+}
