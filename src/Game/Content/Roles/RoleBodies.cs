@@ -15,11 +15,15 @@ internal static class RoleBodies
         var skin = RolePalette.Skin;
         var under = RolePalette.Cream;
         Limbs(kit, model, sk, skin, skin, skin);
-        kit.Piece(model.Find(sk.Spine1)!, PrimitiveType.Capsule, "chest", new Vector3(0f, 0.05f, 0f), new Vector3(0.26f, 0.13f, 0.19f), under);
-        kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Sphere, "waist", new Vector3(0f, 0.05f, 0f), new Vector3(0.24f, 0.18f, 0.18f), under);
+        kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Capsule, "torso", new Vector3(0f, 0.15f, 0f), new Vector3(0.27f, 0.2f, 0.19f), under);
         kit.Piece(model.Find(sk.Pelvis)!, PrimitiveType.Sphere, "hips", new Vector3(0f, -0.01f, 0f), new Vector3(0.26f, 0.16f, 0.19f), under);
         var head = model.Find(sk.Head)!;
         Head(kit, model, head, skin, face, "Role01_01");
+
+        // Her own short hair, for the outfits without a hair-do; any hair part covers it.
+        var hair = RolePalette.Hair[0];
+        kit.Piece(head, PrimitiveType.Sphere, "hair", new Vector3(0f, 0.25f, -0.04f), new Vector3(0.49f, 0.41f, 0.46f), hair);
+        kit.Piece(head, PrimitiveType.Sphere, "fringe", new Vector3(-0.03f, 0.335f, 0.125f), new Vector3(0.37f, 0.11f, 0.16f), hair, new Vector3(0f, 0f, 10f));
         Effects(kit, head, tears: true);
     }
 
@@ -28,10 +32,9 @@ internal static class RoleBodies
     {
         var skin = RolePalette.BoySkin;
         Limbs(kit, model, sk, look.shirt, look.trousers, skin);
-        var chest = model.Find(sk.Spine1)!;
-        kit.Piece(chest, PrimitiveType.Capsule, "shirt", new Vector3(0f, 0.06f, 0f), new Vector3(0.32f, 0.16f, 0.22f), look.shirt);
-        kit.Piece(chest, PrimitiveType.Cube, "collar", new Vector3(0f, 0.2f, 0.07f), new Vector3(0.12f, 0.05f, 0.05f), RolePalette.Cream, new Vector3(0f, 0f, 45f));
-        kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Sphere, "belly", new Vector3(0f, 0.05f, 0f), new Vector3(0.29f, 0.2f, 0.21f), look.shirt);
+        var spine = model.Find(sk.Spine)!;
+        kit.Piece(spine, PrimitiveType.Capsule, "shirt", new Vector3(0f, 0.17f, 0f), new Vector3(0.31f, 0.23f, 0.22f), look.shirt);
+        kit.Piece(model.Find(sk.Spine1)!, PrimitiveType.Cube, "collar", new Vector3(0f, 0.2f, 0.07f), new Vector3(0.12f, 0.05f, 0.05f), RolePalette.Cream, new Vector3(0f, 0f, 45f));
         kit.Piece(model.Find(sk.Pelvis)!, PrimitiveType.Sphere, "hips", new Vector3(0f, -0.01f, 0f), new Vector3(0.29f, 0.17f, 0.21f), look.trousers);
         foreach (var side in "LR")
         {

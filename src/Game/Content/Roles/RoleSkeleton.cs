@@ -73,7 +73,7 @@ public sealed class RoleSkeleton
             var clavicle = armsOnNeck
                 ? Add(neck, Bone(side + sep.ToString() + "Clavicle"), new Vector3(0.1f * x * s, -0.04f * s, 0f))
                 : Add(spine1, Bone(side + sep.ToString() + "Clavicle"), new Vector3(0.1f * x * s, 0.16f * s, 0f));
-            var upper = Add(clavicle, Bone(side + sep.ToString() + "UpperArm"), new Vector3(0.06f * x * s, 0f, 0f));
+            var upper = Add(clavicle, Bone(side + sep.ToString() + "UpperArm"), new Vector3(0.045f * x * s, 0f, 0f));
             var fore = Add(upper, Bone(side + sep.ToString() + "Forearm"), new Vector3(0f, -0.24f * s, 0f));
             var hand = Add(fore, Bone(side + sep.ToString() + "Hand"), new Vector3(0f, -0.22f * s, 0f));
             var point = Add(hand, IsGirl ? $"location_{side}_Hand" : $"Point_{side}", new Vector3(0f, -0.06f * s, 0.03f * s));

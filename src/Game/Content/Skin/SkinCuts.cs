@@ -77,8 +77,7 @@ internal static class SkinCuts
     public static void Top(RoleKit kit, Transform model, RoleSkeleton sk, Color colour, Color trim, int cut)
     {
         var chest = model.Find(sk.Spine1)!;
-        kit.Piece(chest, PrimitiveType.Capsule, "top", new Vector3(0f, 0.05f, 0f), new Vector3(0.29f, 0.15f, 0.22f), colour);
-        kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Sphere, "hem", new Vector3(0f, 0.06f, 0f), new Vector3(0.27f, 0.18f, 0.2f), colour);
+        kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Capsule, "top", new Vector3(0f, 0.15f, 0f), new Vector3(0.29f, 0.21f, 0.21f), colour);
         kit.Piece(chest, PrimitiveType.Sphere, cut % 2 == 0 ? "heart" : "star", new Vector3(0f, 0.07f, 0.105f), new Vector3(0.07f, 0.07f, 0.02f), trim);
         foreach (var side in "LR")
         {
@@ -89,8 +88,7 @@ internal static class SkinCuts
     public static void Dress(RoleKit kit, Transform model, RoleSkeleton sk, Color colour, Color trim, int cut)
     {
         var chest = model.Find(sk.Spine1)!;
-        kit.Piece(chest, PrimitiveType.Capsule, "bodice", new Vector3(0f, 0.05f, 0f), new Vector3(0.28f, 0.15f, 0.21f), colour);
-        kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Sphere, "waist", new Vector3(0f, 0.05f, 0f), new Vector3(0.26f, 0.18f, 0.2f), colour);
+        kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Capsule, "bodice", new Vector3(0f, 0.15f, 0f), new Vector3(0.285f, 0.205f, 0.205f), colour);
         var pelvis = model.Find(sk.Pelvis)!;
         kit.Piece(pelvis, PrimitiveType.Cylinder, "belt", new Vector3(0f, 0.03f, 0f), new Vector3(0.28f, 0.03f, 0.21f), trim);
         kit.Piece(pelvis, PrimitiveType.Cylinder, "skirt", new Vector3(0f, -0.1f, 0f), new Vector3(0.38f, 0.12f, 0.3f), colour);
