@@ -117,13 +117,13 @@ internal static class RoleBodies
             return;
         }
         var yanlei = RoleKit.Holder(head, "yanlei");
-        foreach (var x in new[] { -0.09f, 0.09f })
+        foreach (var x in new[] { -0.065f, 0.065f })
         {
-            kit.Piece(yanlei, PrimitiveType.Capsule, "tear", new Vector3(x, 0.09f, 0.2f), new Vector3(0.025f, 0.05f, 0.02f), RolePalette.Tear);
+            kit.Piece(yanlei, PrimitiveType.Capsule, "tear", new Vector3(x, 0.115f, 0.2f), new Vector3(0.022f, 0.045f, 0.015f), RolePalette.Tear);
         }
         yanlei.gameObject.SetActive(false);
         var han = RoleKit.Holder(head, "han");
-        kit.Piece(han, PrimitiveType.Sphere, "sweat", new Vector3(0.2f, 0.3f, 0.12f), new Vector3(0.04f, 0.06f, 0.04f), RolePalette.Tear);
+        kit.Piece(han, PrimitiveType.Sphere, "sweat", new Vector3(0.17f, 0.28f, 0.125f), new Vector3(0.04f, 0.06f, 0.03f), RolePalette.Tear);
         han.gameObject.SetActive(false);
     }
 }
