@@ -52,6 +52,10 @@ public class RoleAni : MonoBehaviour
     [NonSerialized]
     bool listening;
 
+    // The row being put on while a rebuild runs; a rig switched off mid-rebuild finishes it when back on.
+    [NonSerialized]
+    SkinCfg? dressing;
+
     protected override void Awake()
     {
         aniArr = [];
@@ -77,6 +81,14 @@ public class RoleAni : MonoBehaviour
             faceMateria = transform.Find(BoyFacePath)?.GetComponent<Renderer>()?.material;
             head = transform.Find(BoyHeadPath);
             aniArr.Add(GetComponent<Animator>());
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (dressing is { } row && ChangeSkinCoroutine is not null && !IsRunning(ChangeSkinCoroutine))
+        {
+            ChangeSkinCoroutine = StartCoroutine(ChangeSkinRoutine(row));
         }
     }
 
@@ -133,6 +145,7 @@ public class RoleAni : MonoBehaviour
     public IEnumerator ChangeSkinRoutine(SkinCfg cfg)
     {
         ArgumentNullException.ThrowIfNull(cfg);
+        dressing = cfg;
         var list = aniArr ??= [];
         var body = list.Count > 0 ? list[0] : null;
         var clips = body is not null ? body.GetCurrentAnimatorClipInfo(0) : [];
@@ -173,6 +186,7 @@ public class RoleAni : MonoBehaviour
         bodyObject?.SetActive(true);
         loadingToggle?.Invoke(false);
         ChangeSkinCoroutine = null;
+        dressing = null;
 
         if (gameObject.activeSelf && clips.Length > 0)
         {
@@ -189,6 +203,8 @@ public class RoleAni : MonoBehaviour
         var kind = pieces.Length > 1 ? pieces[1] : partName;
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, "Skin/{0}/{1}", kind, partName);
     }
+
+    static bool IsRunning(Coroutine routine) => !routine.IsStopped && !routine.IsDone;
 
     void ForEach(Action<Animator> call)
     {

@@ -195,6 +195,22 @@ public sealed class RoleAniTests : IDisposable
         Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    [Fact]
+    public void AHeroineSwitchedOffMidRebuildFinishesDressingWhenSwitchedBackOn()
+    {
+        var ani = f.Make(() => RoleRig.Heroine()).GetComponent<RoleAni>()!;
+        f.Run(() => ani.gameObject.SetActive(false));
+        f.Host.RunFrames(5);
+        f.Run(() => ani.gameObject.SetActive(true));
+        f.WaitDressed(ani);
+        Assert.True(ani.transform.GetChild(0).gameObject.activeSelf);
+        AssertInStep(ani, 1001);
+
+        var live = f.Run(() => RoleRig.EatHeroine()).GetComponentInChildren<RoleAni>()!;
+        f.WaitDressed(live);
+        AssertInStep(live, 1001);
+    }
+
     [Theory]
     [InlineData("Role01_hair_01", "Skin/hair/Role01_hair_01")]
     [InlineData("Role01_Tshirt", "Skin/Tshirt/Role01_Tshirt")]
