@@ -52,6 +52,9 @@ public class RoleAni : MonoBehaviour
     [NonSerialized]
     bool listening;
 
+    [NonSerialized]
+    int faceRequest;
+
     // The row being put on while a rebuild runs; a rig switched off mid-rebuild finishes it when back on.
     [NonSerialized]
     SkinCfg? dressing;
@@ -116,12 +119,14 @@ public class RoleAni : MonoBehaviour
             return;
         }
         var material = faceMateria;
+        var request = ++faceRequest;
         var key = isNewMode
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "Skin/face/{0}", girlFaces[(int)face])
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Skin/face_boy/{0}", boyFaces[(int)face]);
         _ = AAResourceManager.Instance.LoadAssetAsync<Texture>(key, tex =>
         {
-            if (tex is not null)
+            // A later face asked for meanwhile wins, even when its texture came first.
+            if (tex is not null && request == faceRequest)
             {
                 material.SetTexture("_MainTex", tex);
             }

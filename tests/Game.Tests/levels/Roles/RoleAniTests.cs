@@ -160,6 +160,21 @@ public sealed class RoleAniTests : IDisposable
         Assert.Same(ani.faceMateria, ani.transform.Find("Role01/Role01_01")!.GetComponent<Renderer>()!.sharedMaterial);
     }
 
+    [Fact]
+    public void TheLastFaceAskedForWinsEvenWhenAnEarlierTextureArrivesLater()
+    {
+        var ani = f.Heroine();
+        f.Run(() => ani.SetFace(RoleAni.Face.normal));
+        f.Host.RunFrames(3);
+        f.Run(() =>
+        {
+            ani.SetFace(RoleAni.Face.nausea); // not loaded yet: arrives next frame
+            ani.SetFace(RoleAni.Face.normal); // already loaded: applied at once
+        });
+        f.Host.RunFrames(3);
+        Assert.Equal("Role01_01", ani.faceMateria!.GetTexture("_MainTex")!.name);
+    }
+
     [Theory]
     [InlineData(RoleAni.Face.hot, "Role04_penghuo01")]
     [InlineData(RoleAni.Face.nausea, "Role04_outu01")]
