@@ -11,7 +11,7 @@ namespace Game.levels.Roles;
 /// step. On the heroine's rig (<see cref="isNewMode"/>) it also dresses her from the skin table, follows
 /// <see cref="Define.Msg.CHANGE_SKIN"/> and keeps her animation running through the rebuild.
 /// </summary>
-public class RoleAni : MonoBehaviour
+public class RoleAni : MonoBehaviour, Game.levels.Timeline.IRoleTrigger
 {
     const string GirlHeadPath = "Role01/Bip001/Bip001_Pelvis/Bip001_Spine/Bip001_Spine1/Bip001_Neck/Bip001_Head";
     const string BoyHeadPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 Head";
