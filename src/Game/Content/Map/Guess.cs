@@ -112,13 +112,13 @@ public static class Guess
     /// <summary>The tutorial arrow over the plate, bobbing; hidden until a guided stage.</summary>
     static void Arrow(Transform table)
     {
-        var arrow = Node("candian", table, new Vector3(0f, TableTop + 0.55f, 0.05f));
+        var arrow = Node("candian", table, new Vector3(0f, TableTop + 0.3f, -0.05f));
         var bob = Node("bob", arrow, Vector3.zero);
         var idle = bob.gameObject.AddComponent<IdleBob>();
         idle.degreesPerSecond = 60f;
         idle.bobHeight = 0.06f;
-        Box("shaft", bob, new Vector3(0f, 0.1f, 0f), new Vector3(0.06f, 0.16f, 0.06f), Runner, 0.5f);
-        Box("head", bob, new Vector3(0f, 0f, 0f), new Vector3(0.13f, 0.13f, 0.13f), Runner, 0.5f, new Vector3(45f, 0f, 45f));
+        Box("shaft", bob, new Vector3(0f, 0.1f, 0f), new Vector3(0.05f, 0.12f, 0.05f), Runner, 0.5f);
+        Box("head", bob, new Vector3(0f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f), Runner, 0.5f, new Vector3(45f, 0f, 45f));
     }
 
     static void Plate(Transform root)

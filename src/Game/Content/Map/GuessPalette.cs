@@ -5,10 +5,10 @@ namespace Game.Content.Map;
 /// <summary>The colours of the Guess room: warm wood, cream and blush, with mint and butter accents.</summary>
 internal static class GuessPalette
 {
-    public static readonly Color Wall = new(1f, 0.88f, 0.86f, 1f);
-    public static readonly Color Wainscot = new(0.98f, 0.95f, 0.9f, 1f);
+    public static readonly Color Wall = new(0.96f, 0.76f, 0.78f, 1f);
+    public static readonly Color Wainscot = new(0.95f, 0.9f, 0.84f, 1f);
     public static readonly Color Floor = new(0.86f, 0.68f, 0.52f, 1f);
-    public static readonly Color Rug = new(0.78f, 0.9f, 0.84f, 1f);
+    public static readonly Color Rug = new(0.55f, 0.78f, 0.72f, 1f);
     public static readonly Color Wood = new(0.8f, 0.58f, 0.42f, 1f);
     public static readonly Color WoodDark = new(0.62f, 0.42f, 0.3f, 1f);
     public static readonly Color Cloth = new(1f, 0.97f, 0.93f, 1f);

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Content.Showcase;
 using static Game.Content.Map.GuessPalette;
 using static Game.Content.Map.Mk;
 
@@ -16,7 +15,8 @@ internal static class GuessRoom
         {
             Box("board", room, new Vector3(i * 0.6f, 0.001f, 1f), new Vector3(0.015f, 0.002f, 8f), WoodDark, 0.1f);
         }
-        Can("rug", room, new Vector3(0f, 0.01f, 0.5f), new Vector3(2.8f, 0.005f, 2.2f), Rug, 0.05f);
+        Can("rug", room, new Vector3(0f, 0.01f, 0.2f), new Vector3(2.4f, 0.005f, 1.9f), Rug, 0.05f);
+        Can("rugInner", room, new Vector3(0f, 0.012f, 0.2f), new Vector3(2.1f, 0.005f, 1.6f), Runner, 0.05f);
         Box("wall", room, new Vector3(0f, 2.5f, 2.6f), new Vector3(8f, 5f, 0.1f), Wall, 0.05f);
         Box("wainscot", room, new Vector3(0f, 0.45f, 2.54f), new Vector3(8f, 0.9f, 0.04f), Wainscot, 0.1f);
         Box("rail", room, new Vector3(0f, 0.92f, 2.52f), new Vector3(8f, 0.05f, 0.06f), Frame, 0.2f);
@@ -50,19 +50,14 @@ internal static class GuessRoom
             Ball("leaf", plant, new Vector3(MathF.Cos(a) * 0.14f, 0.55f + (0.08f * (i % 3)), MathF.Sin(a) * 0.1f), new Vector3(0.16f, 0.3f, 0.1f), Leaf, 0.4f);
         }
 
+        // A warm light from an unseen lamp above the table.
         var lamp = Node("lamp", room, new Vector3(0f, 2.45f, 0.35f));
-        Can("cord", lamp, new Vector3(0f, 1f, 0f), new Vector3(0.015f, 1f, 0.015f), WoodDark);
-        var shade = Ball("shade", lamp, Vector3.zero, new Vector3(0.5f, 0.32f, 0.5f), Butter, 0.5f);
-        shade.AddComponent<IdleBob>().bobHeight = 0f;
-        shade.GetComponent<IdleBob>()!.degreesPerSecond = 8f;
-        var glow = Part(PrimitiveType.Sphere, "bulb", lamp, new Vector3(0f, -0.14f, 0f), Vector3.one * 0.14f, Lamp, 0f);
-        glow.GetComponent<MeshRenderer>()!.sharedMaterial = Mat(Lamp, 0f, unlit: true);
         var light = new GameObject("lampLight").AddComponent<Light>();
         light.transform.SetParent(lamp, false);
         light.transform.localPosition = new Vector3(0f, -0.3f, -0.2f);
         light.type = LightType.Point;
         light.color = new Color(1f, 0.86f, 0.66f, 1f);
-        light.intensity = 0.8f;
+        light.intensity = 0.45f;
         light.range = 4f;
     }
 

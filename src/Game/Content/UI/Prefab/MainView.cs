@@ -85,12 +85,23 @@ public static class MainView
         var ring = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
         Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
         ring.gameObject.AddComponent<AutoScale>();
-        var finger = Node("finger", hand, Centre, new Vector2(0f, 20f), new Vector2(46f, 120f));
-        Paint(finger, KitSprites.Round, KitPalette.Cream, corner: 3f);
-        var palm = Node("palm", hand, Centre, new Vector2(18f, -60f), new Vector2(120f, 120f));
-        Paint(palm, KitSprites.Round, KitPalette.Cream, corner: 2f);
-        var cuff = Node("cuff", hand, Centre, new Vector2(18f, -128f), new Vector2(110f, 34f));
-        Paint(cuff, KitSprites.Round, KitPalette.Pink, corner: 4f);
+        var skin = new Color(1f, 0.87f, 0.77f, 1f);
+        var outline = KitPalette.Ink with { a = 0.55f };
+        foreach (var (n, pos, size, color) in new[]
+        {
+            ("fingerLine", new Vector2(0f, 20f), new Vector2(58f, 132f), outline),
+            ("palmLine", new Vector2(16f, -62f), new Vector2(136f, 130f), outline),
+            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
+            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
+            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
+            ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), skin * 0.94f),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Pink),
+        })
+        {
+            var part = Node(n, hand, Centre, pos, size);
+            Paint(part, KitSprites.Round, color with { a = color.a }, corner: 3f);
+        }
+        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
         hand.gameObject.SetActive(false);
     }
 }
