@@ -25,11 +25,15 @@ public sealed class Home : MonoBehaviour
 
     protected override void Awake() => Ins = this;
 
-    /// <summary>Starts the pending date; dates are not built yet, so it only clears the mark.</summary>
+    /// <summary>
+    /// Starts the pending date; dates are not built yet, so it clears the mark and opens the home menu, whose
+    /// play button goes on to the next level.
+    /// </summary>
     public void AppiontmentBegin()
     {
         Debug.LogWarning("Home: dates are not playable yet; the pending date " + isAppointmentOpen.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is dropped");
         isAppointmentOpen = 0;
+        Game.MiniFramework.Handle.UiHandle.OpenWindow<HomeView>(-1);
     }
 
     /// <summary>Plays an opening cut-scene; the openings are not built yet, so it only clears the flag.</summary>

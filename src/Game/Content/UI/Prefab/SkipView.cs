@@ -1,0 +1,39 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The in-level skip button ("@Skip") at the column's top right: a butter pill with a play mark and
+/// "Skip". The rest of the screen lets taps through to the level.
+/// </summary>
+public static class SkipView
+{
+    [Content("UI/Prefab/SkipView")]
+    public static GameObject Build()
+    {
+        var root = Stretch("SkipView", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+
+        var size = new Vector2(250f, 110f);
+        var corner = Vector2.one;
+        var at = new Vector2(-50f - (size.x * 0.5f), -290f);
+        var shadow = Node("shadow", root, corner, at + new Vector2(0f, -10f), size + new Vector2(50f, 50f));
+        Paint(shadow, KitSprites.Shadow, KitPalette.Shadow, corner: 1.4f);
+        var skip = Node("@Skip", root, corner, at, size);
+        Paint(skip, KitSprites.Round, KitPalette.Butter, raycast: true, corner: 1.1f);
+        skip.gameObject.AddComponent<Button>().targetGraphic = skip.GetComponent<Image>();
+        var badge = Node("play", skip, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(76f, 76f));
+        Paint(badge, KitSprites.Circle, Color.white);
+        Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, KitPalette.GoldDeep);
+        var text = Label(Node("Text", skip, Centre, new Vector2(40f, 0f), new Vector2(150f, size.y)), "Skip", 48, Color.white);
+        text.gameObject.AddComponent<Shadow>().effectColor = KitPalette.GoldDeep with { a = 0.8f };
+        skip.gameObject.AddComponent<AutoScale>();
+
+        root.gameObject.AddComponent<Game.minigames.SkipView>();
+        return root.gameObject;
+    }
+}

@@ -1,0 +1,451 @@
+using System.Globalization;
+using Engine;
+using Engine.Tweening;
+using Game.levels;
+using Game.MiniFramework.Handle;
+using Game.MiniFramework.Ui;
+using Game.services.ads;
+using Game.services.signin;
+using Game.shell;
+using Game.tables;
+
+namespace Game.meta;
+
+/// <summary>
+/// The win screen of every won or skipped level and every finished date: pays the award (multiplied by the
+/// needle when a video is watched), moves the player on to the next level and the next outfit, and leads on
+/// to the parcel, the home menu, a pending date or the furniture screen.
+/// </summary>
+public sealed class EndView : BaseView
+{
+    /// <summary>A skin progress of this much or more completes the skin.</summary>
+    public const int SkinDone = 96;
+
+    public EndViewNode node = null!;
+    public Animator? sureAni;
+    public float width;
+    public Tween? tween;
+    public int awardScale = 1;
+    public int award;
+    public bool isYuhui;
+    public bool isReward;
+    public bool isClick;
+    public bool isOpening;
+    UserData user = null!;
+
+    Coroutine? noThanksDelay;
+    Coroutine? calendarDelay;
+    Tween? skinTween;
+
+    static int[] Order => UserDataManager.Instance.level ?? [];
+
+    static int PlayedLevel => MapBase.ins is { } level && level ? level.cfgLevel : 0;
+
+    /// <summary>The multiplier under the needle at a local x: the centre pays most.</summary>
+    public static int AwardScaleAt(float x)
+    {
+        float d = Math.Abs(x);
+        return d >= 197f ? 2 : d >= 86f ? 3 : 4;
+    }
+
+    /// <summary>The level after <paramref name="current"/> in the order; after the last one the order starts over.</summary>
+    public static int NextLevel(int[] order, int current)
+    {
+        if (order.Length == 0)
+        {
+            return current;
+        }
+        int next = UserDataManager.getArrayIndex(order, current) + 1;
+        return order[next < order.Length ? next : 0];
+    }
+
+    protected override void Awake()
+    {
+        user = UserData.Single;
+        node = new EndViewNode(transform);
+        var track = transform.Find("award/award/con") as Engine.UI.RectTransform;
+        width = track is null ? 0f : track.rect.width;
+        sureAni = node.sure_Image ? node.sure_Image.GetComponent<Animator>() : null;
+
+        Bind(node.sure_Image ? node.sure_Image.transform : null, OnSure);
+        Bind(node.backBtn, OnBack);
+        Bind(node.noThanks, OnNoThanks);
+
+        tween = DOVirtual.Float(-width / 2f, width / 2f, 1f, MoveNeedle)
+            .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false).SetLink(gameObject);
+        tween.Pause();
+
+        if (VardoAnalyticsHelper.Instance is { } analytics && analytics)
+        {
+            analytics.LevelComplete(user.currLevel - 1000, 0, 0);
+        }
+        if (IsThirdLevel())
+        {
+            user.firstLevel = user.currLevel;
+        }
+        PlayerPrefs.SetInt("Pleck_MinLevel", PlayerPrefs.GetInt("Pleck_MinLevel", 0) + 1);
+    }
+
+    static void Bind(Transform? target, Action click)
+    {
+        if (target is not null)
+        {
+            EventHandle.Add<EventHandle.Click>(target, _ => click());
+        }
+    }
+
+    bool IsThirdLevel() => Order.Length > 2 && user.currLevel == Order[2];
+
+    void MoveNeedle(float x)
+    {
+        if (node.awardZhen)
+        {
+            var p = node.awardZhen.localPosition;
+            node.awardZhen.localPosition = new Vector3(x, p.y, p.z);
+        }
+        awardScale = AwardScaleAt(x);
+        SetText(node.randomGoldText, "+ " + Number(award * awardScale));
+    }
+
+    public override void Init(object[] args)
+    {
+        base.Init(args);
+        isClick = false;
+        isOpening = true;
+        Voice.PauseBackMusic();
+        if (IsThirdLevel())
+        {
+            Common.ShowFirstTimeRate();
+        }
+        AdsManager.ShowInterstitial(AdsManager.EInterstitialType.EndView, null, null);
+
+        isReward = false;
+        SetClaimable(true);
+        Common.PlaySoundEffect("SFX:win");
+        UiHandle.OpenWindow<GoldView>(-1);
+        UiHandle.OpenWindow<FavorView>(-1);
+        tween?.Play();
+        Show(node.noThanks, false);
+        Show(node.ef_money, false);
+        Restart(ref noThanksDelay, 3f, () => Show(node.noThanks, true));
+
+        if ((args?.Length ?? 0) < 6)
+        {
+            LevelResult();
+        }
+        else
+        {
+            DateResult();
+        }
+
+        SetText(node.gold_Text, Number(award));
+        // The needle's caption follows the new award at once, also while the needle stands still.
+        SetText(node.randomGoldText, "+ " + Number(award * awardScale));
+        Restart(ref calendarDelay, 2f, () =>
+        {
+            if (ZorvaModule.Instance.IsCanShowDailyRewards())
+            {
+                ZorvaModule.Instance.OpenMonthSignIn(null);
+            }
+        });
+    }
+
+    void LevelResult()
+    {
+        int played = PlayedLevel;
+        var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, played));
+        bool skinCompletes = SkinProgress(row.skin);
+        if (!string.IsNullOrEmpty(row.date))
+        {
+            Home.isAppointmentOpen = played;
+        }
+        Show(node.yuehuiAixin, false);
+        award = Define.endAward;
+        isYuhui = false;
+        user.currLevel = NextLevel(Order, user.currLevel);
+        if (!skinCompletes)
+        {
+            BonusTest();
+        }
+    }
+
+    void DateResult()
+    {
+        isYuhui = true;
+        award = Define.appointAward;
+        Show(node.yuehuiAixin, true);
+        ShowSkinPanel(false);
+        user.intimacy += 1f;
+    }
+
+    /// <summary>The bonus panel after the 6th, 13th, 20th ... level of the order.</summary>
+    void BonusTest()
+    {
+        int position = UserDataManager.getArrayIndex(Order, user.currLevel) + 1;
+        if (Define.homeAndLevelRv && position % 7 == 0)
+        {
+            UiHandle.OpenWindow<BounsView>(-1);
+        }
+    }
+
+    /// <summary>Runs the outfit bar towards the row's percent; true when it completes the outfit.</summary>
+    bool SkinProgress(string skinField)
+    {
+        var parts = (skinField ?? "").Split(',');
+        if (parts.Length < 2
+            || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var skin)
+            || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var target))
+        {
+            ShowSkinPanel(false);
+            return false;
+        }
+        if (skin == 0 || user.CheckSkin(skin))
+        {
+            skin = user.GetRandomSinId();
+        }
+        var cfg = skin == 0 ? null : SkinCfg.Tem(skin.ToString(CultureInfo.InvariantCulture));
+        if (cfg is null)
+        {
+            ShowSkinPanel(false);
+            return false;
+        }
+        ShowSkinPanel(true);
+        SetSprite(node.skin_Image, cfg.icon);
+        SetSprite(node.skinBg_Image, cfg.shadow);
+
+        skinTween.Kill();
+        ShowSkinProgress(user.skinProcess);
+        skinTween = DOVirtual.Int(user.skinProcess, target, 0.9f, ShowSkinProgress).SetLink(gameObject).OnComplete(() =>
+        {
+            if (target < SkinDone)
+            {
+                user.skinProcess = target;
+                return;
+            }
+            SetText(node.proText, "100%");
+            if (node.skin_Image)
+            {
+                node.skin_Image.fillAmount = 1f;
+            }
+            user.skinProcess = 0;
+            StaticUtils.DelayToDo(this, 0.9f, () =>
+            {
+                UiHandle.OpenWindow<SkinShowView>(-1, skin);
+                BonusTest();
+            });
+        });
+        return target >= SkinDone;
+    }
+
+    void ShowSkinProgress(int percent)
+    {
+        if (node.skin_Image)
+        {
+            node.skin_Image.fillAmount = percent / 100f;
+        }
+        SetText(node.proText, Number(percent) + "%");
+    }
+
+    void ShowSkinPanel(bool on)
+    {
+        if (node.skinBg_Image && node.skinBg_Image.transform.parent is { } panel)
+        {
+            panel.gameObject.SetActive(on);
+        }
+    }
+
+    static void SetSprite(Engine.UI.Image? image, string name)
+    {
+        // Without the outfit's own art the template's picture stays.
+        if (image && !string.IsNullOrEmpty(name)
+            && World.Current.Systems.Get<ContentRegistry>().Has("UI/Texture/Skin/" + name)
+            && Uti.GetSprite("Skin/" + name) is { } sprite)
+        {
+            image!.sprite = sprite;
+        }
+    }
+
+    void SetClaimable(bool on)
+    {
+        if (node.sure_Image)
+        {
+            node.sure_Image.raycastTarget = on;
+        }
+        if (sureAni)
+        {
+            sureAni!.enabled = on;
+        }
+        Show(node.sure_mask, !on);
+    }
+
+    public void OnSure()
+    {
+        if (isClick)
+        {
+            return;
+        }
+        var placement = isYuhui ? AdsManager.ERewardVideoType.Data_Result_Claim : AdsManager.ERewardVideoType.Result_Claim;
+        AdsManager.ShowRewardedVideo(placement, () =>
+        {
+            tween?.Pause();
+            isClick = true;
+        }, earned =>
+        {
+            if (!earned)
+            {
+                tween?.Pause();
+                isClick = false;
+                return;
+            }
+            isReward = true;
+            isClick = false;
+            user.gold += awardScale * award;
+            CloseSelf(false, false);
+            SetClaimable(false);
+        });
+    }
+
+    public void OnNoThanks()
+    {
+        if (isClick)
+        {
+            return;
+        }
+        isClick = true;
+        if (!isReward)
+        {
+            user.gold += award;
+        }
+        CloseSelf(false, true);
+    }
+
+    /// <summary>The same as no thanks, for binding in the template.</summary>
+    public void gotoNextScene() => OnNoThanks();
+
+    public void OnBack()
+    {
+        if (isClick)
+        {
+            return;
+        }
+        if (!isReward)
+        {
+            user.gold += award;
+        }
+        isClick = true;
+        CloseSelf(true, true);
+    }
+
+    /// <summary>Shows the coin burst and leaves after 2 s, or at once when the award came by video.</summary>
+    public void CloseSelf(bool isBack, bool isNext)
+    {
+        Burst();
+        StaticUtils.DelayToDo(this, isReward ? 0f : 2f, () => Leave(isBack, isNext));
+    }
+
+    void Leave(bool isBack, bool isNext)
+    {
+        if (isYuhui && isNext)
+        {
+            Appointment.Clear();
+        }
+        Voice.PlayBgMusic();
+        if (!isNext)
+        {
+            return;
+        }
+        var parcel = ParcelFurniture();
+        if (parcel is not null)
+        {
+            if (Express.isPlayable)
+            {
+                Close();
+                MaskView.Create(() =>
+                {
+                    Express.furniture = parcel;
+                    API.LoadSceneAnysc(API.Scene.Express, null);
+                }, null);
+                return;
+            }
+            Debug.LogWarning("EndView: the parcel scene is not playable yet; furniture " + parcel.key + " is not delivered");
+        }
+        bool datePending = Home.isAppointmentOpen != 0;
+        if (!datePending)
+        {
+            AdsManager.ShowInterstitial(isBack ? AdsManager.EInterstitialType.EndView_Back : AdsManager.EInterstitialType.EndView_Next, null, null);
+        }
+        API.LoadSceneAnysc(API.Scene.HomeScene, () =>
+        {
+            if (isBack || Home.isAppointmentOpen > 0)
+            {
+                API.LoadHomeUi();
+            }
+            else if (UiHandle.OpenWindow<FurnitureView>(-1, "") is null)
+            {
+                // Without the furniture screen the home menu's play button leads on to the next level.
+                API.LoadHomeUi();
+            }
+        });
+    }
+
+    /// <summary>The furniture the played level's row delivers: a random parcel, a named item, or none.</summary>
+    FurnitureCfg? ParcelFurniture()
+    {
+        var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, PlayedLevel));
+        if (string.IsNullOrEmpty(row.furniture))
+        {
+            return null;
+        }
+        var data = user.furniture;
+        var id = row.furniture == "1" || data.CheckHas(row.furniture)
+            ? data.RandomFurnitureId(true, true, false)
+            : row.furniture;
+        return string.IsNullOrEmpty(id) ? null : FurnitureCfg.Tem(id);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        tween?.Pause();
+        if (isOpening)
+        {
+            isOpening = false;
+            UiHandle.CloseWindow<GoldView>();
+            UiHandle.CloseWindow<FavorView>();
+        }
+    }
+
+    void Restart(ref Coroutine? pending, float delay, Action action)
+    {
+        if (pending is not null)
+        {
+            StopCoroutine(pending);
+        }
+        pending = StaticUtils.DelayToDo(this, delay, action);
+    }
+
+    /// <summary>Shows the coin burst, from its start again when it is showing.</summary>
+    void Burst()
+    {
+        Show(node.ef_money, false);
+        Show(node.ef_money, true);
+    }
+
+    static void Show(Transform? t, bool on)
+    {
+        if (t is not null && t)
+        {
+            t.gameObject.SetActive(on);
+        }
+    }
+
+    static void SetText(Engine.UI.Text? label, string text)
+    {
+        if (label)
+        {
+            label!.text = text;
+        }
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,48 @@
+using Engine;
+using Game.levels;
+using Game.meta;
+using Game.MiniFramework.Handle;
+using Game.MiniFramework.Ui;
+using Game.services.ads;
+
+namespace Game.minigames;
+
+/// <summary>The in-level skip button: a rewarded video watched to its end counts the running level as won.</summary>
+public sealed class SkipView : BaseView
+{
+    public SkipViewNode node = null!;
+    public bool isClick;
+
+    protected override void Awake()
+    {
+        node = new SkipViewNode(transform);
+        if (node.Skip is not null)
+        {
+            EventHandle.Add<EventHandle.Click>(node.Skip, OnSkip);
+        }
+    }
+
+    public void OnSkip(GameObject clicked)
+    {
+        _ = clicked;
+        if (isClick)
+        {
+            return;
+        }
+        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Level_Skip, () => isClick = true, earned =>
+        {
+            isClick = false;
+            if (!earned)
+            {
+                return;
+            }
+            // The level's own pending ending must not follow the skip.
+            if (MapBase.ins is { } level && level)
+            {
+                level.StopAllCoroutines();
+            }
+            UiHandle.CloseAllWindows();
+            UiHandle.OpenWindow<EndView>(-1, 100);
+        });
+    }
+}
