@@ -1,5 +1,5 @@
 using Engine;
-using Game.Content.Characters;
+using Game.Content.Roles;
 using Game.Content.Showcase;
 using static Game.Content.Map.GuessPalette;
 using static Game.Content.Map.Mk;
@@ -33,14 +33,19 @@ public static class Guess
         Node("itemCon", root.transform, new Vector3(0f, TableTop + 0.005f, -0.38f));
         Baffle(root.transform);
 
-        GuessRoom.Chair(root.transform, new Vector3(0f, 0f, 1.15f), 0f);
-        ChibiRig.Build(root.transform, ChibiLook.Heroine, new Vector3(0f, 0f, 1.1f), 0f);
-        GuessRoom.Chair(root.transform, new Vector3(-1.1f, 0f, 1.45f), 35f);
-        var boy = ChibiRig.Build(root.transform, ChibiLook.Boy, new Vector3(-1.1f, 0f, 1.4f), -35f);
-        boy.gameObject.name = "Boy";
+        // The rigs face their own +z: turned round, they face the camera.
+        Place(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
+        Place(RoleRig.EatBoy(), root.transform, new Vector3(-1.15f, 0f, 1.5f), 145f);
 
         root.AddComponent<global::Game.levels.Guess.Guess>();
         return root;
+    }
+
+    static void Place(GameObject rig, Transform parent, Vector3 position, float yaw)
+    {
+        rig.transform.SetParent(parent, false);
+        rig.transform.localPosition = position;
+        rig.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
     }
 
     static Transform Table(Transform root)

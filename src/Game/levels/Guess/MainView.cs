@@ -3,6 +3,8 @@ using Engine;
 using Engine.Tweening;
 using Engine.EventSystems;
 using Engine.UI;
+using Game.meta;
+using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;
@@ -96,7 +98,7 @@ public sealed class MainView : BaseView
             levelTex!.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
         }
         guess?.ShowItems((pro?.proCnt ?? 0) + 1, MeterPosition);
-        LevelScreens.Open(LevelScreens.Skip);
+        UiHandle.OpenWindow<SkipView>(-1);
     }
 
     Vector3 MeterPosition => evilPro?.Position ?? Vector3.zero;
@@ -201,7 +203,7 @@ public sealed class MainView : BaseView
             if (isGameover)
             {
                 UiHandle.CloseAllWindows();
-                LevelScreens.Open(LevelScreens.Win);
+                UiHandle.OpenWindow<EndView>(-1);
             }
             else
             {

@@ -2,6 +2,9 @@ using Engine;
 using Game.levels;
 using Game.levels.Guess;
 using Game.levels.Roles;
+using Game.meta;
+using Game.minigames;
+using Game.MiniFramework.Handle;
 using Game.shell;
 using GuessLevel = Game.levels.Guess.Guess;
 
@@ -21,7 +24,7 @@ public sealed class GuessLevelTests : IDisposable
         var view = GuessHost.View!;
         Assert.Equal(2, view.levelTotalProcess);
         Assert.Equal("DAY 1", view.levelTex!.text);
-        Assert.Contains(LevelScreens.Skip, LevelScreens.Requested);
+        Assert.True(UiHandle.GetWindow<SkipView>() is { } skip && skip.gameObject.activeSelf);
 
         for (int stage = 1; stage <= 2; stage++)
         {
@@ -41,11 +44,11 @@ public sealed class GuessLevelTests : IDisposable
         }
 
         Assert.True(view.isGameover);
-        Assert.DoesNotContain(LevelScreens.Win, LevelScreens.Requested);
+        Assert.Null(UiHandle.GetWindow<EndView>());
         play.Host.RunFor(1.45);
-        Assert.DoesNotContain(LevelScreens.Win, LevelScreens.Requested);
+        Assert.Null(UiHandle.GetWindow<EndView>());
         play.Host.RunFor(0.1);
-        Assert.Contains(LevelScreens.Win, LevelScreens.Requested);
+        Assert.True(UiHandle.GetWindow<EndView>() is { } win && win.gameObject.activeSelf);
         Assert.False(view.gameObject.activeSelf);
         play.Host.RunFor(5);
         Assert.Equal(2, level.proIndex);

@@ -16,7 +16,7 @@ public static class MainView
     /// <summary>Screen points (design units from the centre) over the two foods and of her lines.</summary>
     public static readonly Vector2 LeftFood = new(-250f, -360f);
     public static readonly Vector2 RightFood = new(250f, -360f);
-    public static readonly Vector2 AnswerPlace = new(-60f, 470f);
+    public static readonly Vector2 AnswerPlace = new(0f, 530f);
 
     [Content("UI/Prefab/MainView")]
     public static GameObject Build()
@@ -36,6 +36,8 @@ public static class MainView
         var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
         Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
 
+        var pipCard = Node("proCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -285f), new Vector2(300f, 96f));
+        Paint(pipCard, KitSprites.Round, KitPalette.Cream with { a = 0.85f }, corner: 2f);
         var pips = ProcessItem.Build(area);
         pips.name = "pro";
         Anchor(pips, new Vector2(0.5f, 1f), new Vector2(0f, -285f));
