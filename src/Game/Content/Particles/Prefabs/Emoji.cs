@@ -43,7 +43,9 @@ public static class Emoji
         holder.transform.SetParent(pop.transform, false);
         var sprite = holder.AddComponent<SpriteRenderer>();
         sprite.sprite = KitSprites.Get(KitSprites.Emoji(face));
-        sprite.size = new Vector2(0.42f, 0.42f);
+        // Sized by scale: the face is 0.42 units across whatever the sprite's pixels.
+        float width = MathF.Max(0.001f, sprite.sprite.bounds.size.x);
+        holder.transform.localScale = Vector3.one * (0.42f / width);
         holder.AddComponent<EmojiPop>();
         return root;
     }
