@@ -22,8 +22,8 @@ internal static class RoleBodies
 
         // Her own short hair, for the outfits without a hair-do; any hair part covers it.
         var hair = RolePalette.Hair[0];
-        kit.Piece(head, PrimitiveType.Sphere, "hair", new Vector3(0f, 0.25f, -0.04f), new Vector3(0.49f, 0.41f, 0.46f), hair);
-        kit.Piece(head, PrimitiveType.Sphere, "fringe", new Vector3(-0.03f, 0.335f, 0.125f), new Vector3(0.37f, 0.11f, 0.16f), hair, new Vector3(0f, 0f, 10f));
+        kit.Piece(head, PrimitiveType.Sphere, "hair", new Vector3(0f, 0.245f, -0.05f), new Vector3(0.475f, 0.395f, 0.44f), hair);
+        kit.Piece(head, PrimitiveType.Sphere, "fringe", new Vector3(-0.03f, 0.33f, 0.11f), new Vector3(0.34f, 0.09f, 0.14f), hair, new Vector3(0f, 0f, 10f));
         Effects(kit, head, tears: true);
     }
 

@@ -16,6 +16,14 @@ public static class RoleRig
     /// </summary>
     public static GameObject Heroine(string defaultState = "idle", IEnumerable<(string state, float at, string function)>? events = null)
     {
+        var root = HeroineInactive(defaultState, events);
+        root.SetActive(true);
+        return root;
+    }
+
+    // Built switched off so that her creation (and her first dressing) waits until she is in place.
+    static GameObject HeroineInactive(string defaultState = "idle", IEnumerable<(string state, float at, string function)>? events = null)
+    {
         var sk = RoleSkeleton.Girl;
         var kit = new RoleKit();
         var root = new GameObject("Role");
@@ -31,7 +39,6 @@ public static class RoleRig
         var ani = root.AddComponent<RoleAni>();
         ani.isNewMode = true;
         ani.controller = RoleController.Build(sk, defaultState, events);
-        root.SetActive(true);
         return root;
     }
 
@@ -40,6 +47,13 @@ public static class RoleRig
     /// animator and <see cref="AniEvent"/>, the bones and the painted face "Role04_03".
     /// </summary>
     public static GameObject Other(RoleLook? look = null, string name = "Role", string defaultState = "idle", IEnumerable<(string state, float at, string function)>? events = null)
+    {
+        var root = OtherInactive(look, name, defaultState, events);
+        root.SetActive(true);
+        return root;
+    }
+
+    static GameObject OtherInactive(RoleLook? look, string name = "Role", string defaultState = "idle", IEnumerable<(string state, float at, string function)>? events = null)
     {
         var sk = RoleSkeleton.Boy;
         var kit = new RoleKit();
@@ -50,21 +64,21 @@ public static class RoleRig
         root.AddComponent<Animator>().runtimeAnimatorController = RoleController.Build(sk, defaultState, events);
         root.AddComponent<AniEvent>();
         root.AddComponent<RoleAni>();
-        root.SetActive(true);
         return root;
     }
 
     /// <summary>The eat-or-not heroine: a root with <see cref="Role"/> holding the heroine rig "Role".</summary>
-    public static GameObject EatHeroine(string name = "Role") => Eat(name, isBoy: false, Heroine());
+    public static GameObject EatHeroine(string name = "Role") => Eat(name, isBoy: false, HeroineInactive());
 
     /// <summary>The eat-or-not boy: a root with <see cref="Role"/> (<c>isBoy</c>) holding the boy's rig "Role".</summary>
-    public static GameObject EatBoy(string name = "Boy") => Eat(name, isBoy: true, Other());
+    public static GameObject EatBoy(string name = "Boy") => Eat(name, isBoy: true, OtherInactive(null));
 
     static GameObject Eat(string name, bool isBoy, GameObject rig)
     {
         var root = new GameObject(name);
         root.SetActive(false);
         rig.transform.SetParent(root.transform, false);
+        rig.SetActive(true);
         var role = root.AddComponent<Role>();
         role.isBoy = isBoy;
         root.SetActive(true);

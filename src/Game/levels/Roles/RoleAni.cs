@@ -52,6 +52,13 @@ public class RoleAni : MonoBehaviour
     [NonSerialized]
     bool listening;
 
+    [NonSerialized]
+    int faceRequest;
+
+    // The row being put on while a rebuild runs; a rig switched off mid-rebuild finishes it when back on.
+    [NonSerialized]
+    SkinCfg? dressing;
+
     protected override void Awake()
     {
         aniArr = [];
@@ -80,6 +87,14 @@ public class RoleAni : MonoBehaviour
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (dressing is { } row && ChangeSkinCoroutine is not null && !IsRunning(ChangeSkinCoroutine))
+        {
+            ChangeSkinCoroutine = StartCoroutine(ChangeSkinRoutine(row));
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (listening)
@@ -104,12 +119,14 @@ public class RoleAni : MonoBehaviour
             return;
         }
         var material = faceMateria;
+        var request = ++faceRequest;
         var key = isNewMode
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "Skin/face/{0}", girlFaces[(int)face])
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Skin/face_boy/{0}", boyFaces[(int)face]);
         _ = AAResourceManager.Instance.LoadAssetAsync<Texture>(key, tex =>
         {
-            if (tex is not null)
+            // A later face asked for meanwhile wins, even when its texture came first.
+            if (tex is not null && request == faceRequest)
             {
                 material.SetTexture("_MainTex", tex);
             }
@@ -133,6 +150,7 @@ public class RoleAni : MonoBehaviour
     public IEnumerator ChangeSkinRoutine(SkinCfg cfg)
     {
         ArgumentNullException.ThrowIfNull(cfg);
+        dressing = cfg;
         var list = aniArr ??= [];
         var body = list.Count > 0 ? list[0] : null;
         var clips = body is not null ? body.GetCurrentAnimatorClipInfo(0) : [];
@@ -173,6 +191,7 @@ public class RoleAni : MonoBehaviour
         bodyObject?.SetActive(true);
         loadingToggle?.Invoke(false);
         ChangeSkinCoroutine = null;
+        dressing = null;
 
         if (gameObject.activeSelf && clips.Length > 0)
         {
@@ -189,6 +208,8 @@ public class RoleAni : MonoBehaviour
         var kind = pieces.Length > 1 ? pieces[1] : partName;
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, "Skin/{0}/{1}", kind, partName);
     }
+
+    static bool IsRunning(Coroutine routine) => !routine.IsStopped && !routine.IsDone;
 
     void ForEach(Action<Animator> call)
     {

@@ -160,6 +160,21 @@ public sealed class RoleAniTests : IDisposable
         Assert.Same(ani.faceMateria, ani.transform.Find("Role01/Role01_01")!.GetComponent<Renderer>()!.sharedMaterial);
     }
 
+    [Fact]
+    public void TheLastFaceAskedForWinsEvenWhenAnEarlierTextureArrivesLater()
+    {
+        var ani = f.Heroine();
+        f.Run(() => ani.SetFace(RoleAni.Face.normal));
+        f.Host.RunFrames(3);
+        f.Run(() =>
+        {
+            ani.SetFace(RoleAni.Face.nausea); // not loaded yet: arrives next frame
+            ani.SetFace(RoleAni.Face.normal); // already loaded: applied at once
+        });
+        f.Host.RunFrames(3);
+        Assert.Equal("Role01_01", ani.faceMateria!.GetTexture("_MainTex")!.name);
+    }
+
     [Theory]
     [InlineData(RoleAni.Face.hot, "Role04_penghuo01")]
     [InlineData(RoleAni.Face.nausea, "Role04_outu01")]
@@ -193,6 +208,22 @@ public sealed class RoleAniTests : IDisposable
         f.Run(() => ani.SetFace(RoleAni.Face.hot));
         f.Host.RunFrames(3);
         Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void AHeroineSwitchedOffMidRebuildFinishesDressingWhenSwitchedBackOn()
+    {
+        var ani = f.Make(() => RoleRig.Heroine()).GetComponent<RoleAni>()!;
+        f.Run(() => ani.gameObject.SetActive(false));
+        f.Host.RunFrames(5);
+        f.Run(() => ani.gameObject.SetActive(true));
+        f.WaitDressed(ani);
+        Assert.True(ani.transform.GetChild(0).gameObject.activeSelf);
+        AssertInStep(ani, 1001);
+
+        var live = f.Run(() => RoleRig.EatHeroine()).GetComponentInChildren<RoleAni>()!;
+        f.WaitDressed(live);
+        AssertInStep(live, 1001);
     }
 
     [Theory]
