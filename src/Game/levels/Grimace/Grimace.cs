@@ -56,9 +56,22 @@ public class Grimace : MapBase
         ins = this;
         pen = transform.Find("pen");
         ani_girl = transform.Find("Girl/Role")?.GetComponent<RoleAni>();
-        inkCanvas = GameObject.FindWithTag("Role")?.GetComponent<Paintable>();
+        inkCanvas = FindCanvas();
         emojEff = transform.Find("Main Camera/VKT530_3_Emoji4");
         handAni = transform.Find("Main Camera/VKT530_Quorral2_Hand_Danshou")?.GetComponent<Animator>();
+    }
+
+    /// <summary>The paintable on the object tagged "Role": the map's own first, then the scene's.</summary>
+    Paintable? FindCanvas()
+    {
+        foreach (var p in GetComponentsInChildren<Paintable>(true))
+        {
+            if (p.CompareTag("Role"))
+            {
+                return p;
+            }
+        }
+        return GameObject.FindWithTag("Role")?.GetComponent<Paintable>();
     }
 
     protected override void Start() => _ = LoadSleep();

@@ -32,3 +32,19 @@ public sealed class GrimaceLevelTests : IDisposable
         Assert.True((cam - new Vector3(1.9f, 2.93f, 9.47f)).magnitude < 0.01f, "camera over her face: " + cam);
     }
 }
+
+public sealed class GrimaceGuideSeenTests : IDisposable
+{
+    readonly GrimaceHost play = new(guideSeen: true);
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void ASecondRunShowsNoGuideHand()
+    {
+        play.WaitForControls();
+        var view = GrimaceHost.View!;
+        Assert.False(view.node.guideAnimator);
+        Assert.False(view.transform.Find("@guideAnimator")!.gameObject.activeSelf);
+    }
+}
