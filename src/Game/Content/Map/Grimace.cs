@@ -14,8 +14,8 @@ namespace Game.Content.Map;
 public static class Grimace
 {
     /// <summary>Where her face lies, under the drawing camera.</summary>
-    public static readonly Vector3 FacePoint = new(1.9f, 2.0f, 9.47f);
-    public const float FloorY = 1.2f;
+    public static readonly Vector3 FacePoint = new(1.9f, 1.6f, 9.47f);
+    public const float FloorY = 0.8f;
     public const string FaceTag = "Role";
 
     static readonly Color Sofa = new(0.62f, 0.74f, 0.95f, 1f);
@@ -105,7 +105,7 @@ public static class Grimace
             .Done();
         wake.enabled = false;
 
-        var emoji = Node("VKT530_3_Emoji4", cam, new Vector3(0.32f, 0.42f, 1.4f));
+        var emoji = Node("VKT530_3_Emoji4", cam, new Vector3(0.3f, 0.22f, 1.4f));
         var sprite = new GameObject("sprite");
         sprite.transform.SetParent(emoji, false);
         var sr = sprite.AddComponent<SpriteRenderer>();

@@ -20,15 +20,15 @@ public static class GrimaceEffects
         {
             var z = new GameObject("z");
             z.transform.SetParent(bob, false);
-            z.transform.localPosition = new Vector3(x, x * 0.8f, 0.25f);
+            z.transform.localPosition = new Vector3(0.12f + x, 0.3f + (x * 0.8f), 0.2f);
             var mesh = z.AddComponent<TextMesh>();
             mesh.text = "Z";
             mesh.fontSize = 40;
-            mesh.characterSize = size * 0.4f;
+            mesh.characterSize = size * 0.12f;
             mesh.anchor = TextAnchor.MiddleCenter;
             mesh.fontStyle = FontStyle.Bold;
             mesh.color = new Color(0.4f, 0.45f, 0.85f, 1f);
-            x += 0.08f;
+            x += 0.05f;
         }
         return root;
     }
