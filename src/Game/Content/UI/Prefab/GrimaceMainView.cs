@@ -1,0 +1,100 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The Grimace screen: the press area ("@click") under everything, the day ("@levelText"), the progress bar
+/// ("@slider" with its fill "@sliderImage"), the instruction ("@Tip"), the confirm button ("@sureBtn"), her
+/// bubble ("Answer"), the self-talk bubble ("SelfAnswer") and the hidden guide hand ("@guideAnimator").
+/// </summary>
+public static class GrimaceMainView
+{
+    static readonly Vector2 BarSize = new(680f, 56f);
+
+    [Content("UI/Prefab/GrimaceMainView")]
+    public static GameObject Build()
+    {
+        var root = new GameObject("GrimaceMainView", typeof(RectTransform));
+        var area = (RectTransform)root.transform;
+        area.anchorMin = Vector2.zero;
+        area.anchorMax = Vector2.one;
+        area.sizeDelta = Vector2.zero;
+
+        var click = Stretch("@click", area);
+        Flat(click, Color.white with { a = 0f }, raycast: true);
+
+        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
+        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+
+        Bar(area);
+        Bubble(area, "Answer", "@answerText", new Vector2(0f, 420f), KitPalette.Cream, KitPalette.Ink);
+        Bubble(area, "SelfAnswer", "@selfAnswerText", new Vector2(0f, -420f), KitPalette.Sky, Color.white);
+
+        var tip = Node("@Tip", area, Centre, new Vector2(0f, -640f), new Vector2(700f, 120f));
+        Paint(Node("back", tip, Centre, Vector2.zero, tip.sizeDelta), KitSprites.Round, KitPalette.Ink with { a = 0.45f }, corner: 1.4f);
+        Label(Stretch("Text", tip, 12f), "Hold and drag to draw on her face!", 46, Color.white);
+
+        var sure = Button("@sureBtn", area, new Vector2(300f, 130f), KitPalette.Pink, "Done");
+        sure.anchorMin = sure.anchorMax = new Vector2(0.5f, 0f);
+        sure.anchoredPosition = new Vector2(0f, 170f);
+
+        GuideHand(area);
+        root.AddComponent<global::Game.levels.Grimace.GrimaceMainView>();
+        return root;
+    }
+
+    static void Bar(RectTransform area)
+    {
+        var bar = Node("@slider", area, new Vector2(0.5f, 1f), new Vector2(0f, -290f), BarSize);
+        var slider = bar.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.transition = Selectable.Transition.None;
+        DropShadow(bar, Vector2.zero, BarSize + new Vector2(16f, 16f), 1.6f);
+        Paint(Node("Background", bar, Centre, Vector2.zero, BarSize + new Vector2(16f, 16f)), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        var fill = Node("@sliderImage", bar, Centre, Vector2.zero, BarSize - new Vector2(8f, 8f));
+        var image = Paint(fill, KitSprites.Round, KitPalette.Pink, corner: 2f);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Horizontal;
+        image.fillAmount = 0f;
+        var pen = Node("icon", bar, new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(110f, 110f));
+        Paint(pen, KitSprites.Emoji("kaixin1"), Color.white);
+    }
+
+    static void Bubble(RectTransform area, string frameName, string textName, Vector2 at, Color back, Color ink)
+    {
+        var frame = Node(frameName, area, Centre, at, new Vector2(600f, 140f));
+        Paint(frame, KitSprites.Round, back, corner: 1.4f);
+        var text = Stretch(textName, frame, 14f);
+        Label(text, "", 50, ink);
+        frame.gameObject.SetActive(false);
+    }
+
+    /// <summary>The first-play guide: a hand that rubs over her face.</summary>
+    static void GuideHand(RectTransform area)
+    {
+        var hand = Node("@guideAnimator", area, Centre, new Vector2(60f, -60f), new Vector2(200f, 240f));
+        var skin = new Color(1f, 0.87f, 0.77f, 1f);
+        foreach (var (n, pos, size) in new[]
+        {
+            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f)),
+            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f)),
+            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f)),
+        })
+        {
+            Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, skin, corner: 3f);
+        }
+        Paint(Node("cuff", hand, Centre, new Vector2(16f, -132f), new Vector2(128f, 38f)), KitSprites.Round, KitPalette.Pink, corner: 3f);
+        var animator = hand.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = RuntimeAnimatorController.Build("GrimaceGuide")
+            .State("shouzhi_fuhao", new AnimationClip("shouzhi_fuhao", 1.6f, WrapMode.Loop)
+                .LocalPosition("", t => new Vector3(60f + (120f * MathF.Sin(t * MathF.PI * 2f)), -60f + (40f * MathF.Sin(t * MathF.PI * 4f)), 0f)))
+            .Done();
+        hand.gameObject.SetActive(false);
+    }
+}
