@@ -34,6 +34,7 @@ sealed class PlaceHost : IDisposable
             Host.Run(() => API.LoadNextLevel(null));
         }
         Host.RunUntil(() => MapBase.ins is PlaceLevel && View is { } v && v.gameObject.activeSelf, 1800, "level starts");
+        logMark = Host.Log.Entries.Count;
         Host.Run(() =>
         {
             var bus = MsgHandle.Instance;
@@ -50,7 +51,12 @@ sealed class PlaceHost : IDisposable
         });
     }
 
+    readonly int logMark;
+
     public HeadlessHost Host { get; }
+
+    /// <summary>The errors logged since the level started.</summary>
+    public IEnumerable<string> Errors => Host.Log.Entries.Skip(logMark).Where(e => e.Level >= LogLevel.Error).Select(e => e.Message);
 
     public List<string> Events { get; } = [];
 

@@ -86,6 +86,8 @@ public sealed class PlaceLevelTests : IDisposable
         Assert.Equal(2, PlaceHost.View.pro!.proCnt);
         Assert.True(PlaceHost.View.isGameover);
         Assert.Null(UiHandle.GetWindow<GameoverView>());
+        Assert.Empty(game.Errors);
+        Assert.True(game.Host.Log.Contains("开始放东西"));
     }
 
     [Theory]
