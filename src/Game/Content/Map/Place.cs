@@ -28,7 +28,8 @@ public static class Place
         var table = Table(root.transform);
         Board(table);
         Node("targetPoint", root.transform, new Vector3(0f, TableTop + 0.03f, 0.05f));
-        Node("itemCon", root.transform, new Vector3(0f, TableTop + 0.005f, -0.3f));
+        // The foods come at one and a half times their size; the row is scaled to fit the plate.
+        Node("itemCon", root.transform, new Vector3(0f, TableTop + 0.005f, -0.3f)).localScale = Vector3.one * 0.5f;
         var baffle = Node("Baffle", root.transform, new Vector3(0f, TableTop, 0.72f));
         Box("panel", baffle, new Vector3(0f, 0.1f, 0f), new Vector3(1.2f, 0.2f, 0.03f), Mint, 0.3f);
         Box("trim", baffle, new Vector3(0f, 0.205f, 0f), new Vector3(1.2f, 0.02f, 0.045f), Frame, 0.3f);
