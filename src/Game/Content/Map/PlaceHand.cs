@@ -12,22 +12,23 @@ public static class PlaceHand
     static readonly Color Skin = new(1f, 0.86f, 0.76f, 1f);
     static readonly Color Sleeve = new(0.6f, 0.78f, 1f, 1f);
 
-    const float Cover = 0f;
-    const float Away = -0.55f;
+    const float Cover = 0.01f;
+    const float Away = -0.42f;
 
     public static void Build(Transform root, Vector3 camera)
     {
         // A pivot on the camera's axis, half a metre ahead of it; the hand moves in the pivot's plane.
         var pivot = Node("VKT530_Quorral2_Hand", root, camera + new Vector3(0f, -0.22f, 0.42f), new Vector3(18f, 0f, 0f));
         var hand = Node("hand", pivot, new Vector3(0f, Away, 0f));
-        Box("palm", hand, new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.3f, 0.05f), Skin, 0.25f);
+        hand.localScale = Vector3.one * 0.55f;
+        Box("palm", hand, new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.3f, 0.05f), Skin, 0.05f);
         for (int i = 0; i < 4; i++)
         {
             float x = -0.15f + (i * 0.1f);
-            Can("finger", hand, new Vector3(x, 0.23f, 0f), new Vector3(0.075f, 0.1f, 0.05f), Skin, 0.25f);
+            Can("finger", hand, new Vector3(x, 0.23f, 0f), new Vector3(0.075f, 0.1f, 0.05f), Skin, 0.05f);
         }
-        Can("thumb", hand, new Vector3(0.25f, 0.02f, 0f), new Vector3(0.07f, 0.09f, 0.05f), Skin, 0.25f, new Vector3(0f, 0f, -40f));
-        Box("sleeve", hand, new Vector3(0f, -0.27f, 0.01f), new Vector3(0.44f, 0.24f, 0.07f), Sleeve, 0.2f);
+        Can("thumb", hand, new Vector3(0.25f, 0.02f, 0f), new Vector3(0.07f, 0.09f, 0.05f), Skin, 0.05f, new Vector3(0f, 0f, -40f));
+        Box("sleeve", hand, new Vector3(0f, -0.27f, 0.01f), new Vector3(0.44f, 0.24f, 0.07f), Sleeve, 0.05f);
         var animator = pivot.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("Hand")
             .State("Idle", Slide("Idle", Away, Away, 0.1f))

@@ -59,7 +59,7 @@ public sealed class PlaceLevelTests : IDisposable
         float away = hand.localPosition.y;
         game.Host.RunUntil(() => game.Host.Log.Contains("播放遮眼动作！"), 900, "the blindfold");
         game.Host.RunFor(0.8f);
-        Assert.True(MathF.Abs(hand.localPosition.y) < 0.01f, "covering at " + hand.localPosition.y);
+        Assert.True(MathF.Abs(hand.localPosition.y - 0.01f) < 0.01f, "covering at " + hand.localPosition.y);
         game.WaitForReady();
         Assert.Equal(away, hand.localPosition.y, 3);
     }
