@@ -1,0 +1,92 @@
+using Engine;
+using Game.Content.Roles;
+using static Game.Content.Map.GuessPalette;
+using static Game.Content.Map.Mk;
+
+namespace Game.Content.Map;
+
+/// <summary>
+/// The Place map: the Guess room corner and table, the plate board that rises and sinks, the food row, the
+/// heroine across the table, the boy (shown only while the camera looks at the table) and the hand that
+/// covers the boy's eyes in front of the camera.
+/// </summary>
+public static class Place
+{
+    public const float TableTop = 0.76f;
+    public static readonly Vector3 CameraAt = new(0f, 1.75f, -2.6f);
+
+    [Content("Map/Place")]
+    public static GameObject Build()
+    {
+        var root = new GameObject("Place");
+        var camera = root.AddComponent<MapCamera>();
+        camera.position = CameraAt;
+        camera.lookAt = new Vector3(0f, 1.05f, 0.4f);
+        camera.fieldOfView = 50f;
+        GuessRoom.Build(root.transform);
+
+        var table = Table(root.transform);
+        Board(table);
+        Node("targetPoint", root.transform, new Vector3(0f, TableTop + 0.03f, 0.05f));
+        // The foods come at one and a half times their size; the row is scaled to fit the plate.
+        Node("itemCon", root.transform, new Vector3(0f, TableTop + 0.005f, -0.3f)).localScale = Vector3.one * 0.5f;
+        var baffle = Node("Baffle", root.transform, new Vector3(0f, TableTop, 0.72f));
+        Box("panel", baffle, new Vector3(0f, 0.1f, 0f), new Vector3(1.2f, 0.2f, 0.03f), Mint, 0.3f);
+        Box("trim", baffle, new Vector3(0f, 0.205f, 0f), new Vector3(1.2f, 0.02f, 0.045f), Frame, 0.3f);
+
+        // The rigs face their own +z: turned round, they face the camera.
+        Put(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
+        var boy = RoleRig.EatBoy("SelfRole");
+        Put(boy, root.transform, new Vector3(-1.15f, 0f, -0.2f), 90f);
+        boy.SetActive(false);
+
+        PlaceHand.Build(root.transform, CameraAt);
+        root.AddComponent<global::Game.minigames.Place.Place>();
+        return root;
+    }
+
+    static void Put(GameObject rig, Transform parent, Vector3 position, float yaw)
+    {
+        rig.transform.SetParent(parent, false);
+        rig.transform.localPosition = position;
+        rig.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
+    }
+
+    static Transform Table(Transform root)
+    {
+        var table = Node("table", root, Vector3.zero);
+        Box("top", table, new Vector3(0f, TableTop - 0.05f, 0.25f), new Vector3(2.3f, 0.08f, 1.4f), Wood, 0.35f);
+        Box("cloth", table, new Vector3(0f, TableTop - 0.005f, 0.25f), new Vector3(2.36f, 0.012f, 1.46f), Cloth, 0.1f);
+        Box("runner", table, new Vector3(0f, TableTop, 0.25f), new Vector3(0.7f, 0.01f, 1.5f), Runner, 0.15f);
+        foreach (var (x, z) in new[] { (-1.05f, -0.35f), (1.05f, -0.35f), (-1.05f, 0.85f), (1.05f, 0.85f) })
+        {
+            Can("leg", table, new Vector3(x, (TableTop - 0.09f) * 0.5f, z), new Vector3(0.09f, (TableTop - 0.09f) * 0.5f, 0.09f), WoodDark, 0.3f);
+        }
+        Can("mat", table, new Vector3(0f, TableTop + 0.004f, 0.05f), new Vector3(0.7f, 0.003f, 0.6f), Butter, 0.1f);
+        Can("dish", table, new Vector3(0f, TableTop + 0.013f, 0.05f), new Vector3(0.5f, 0.01f, 0.5f), Frame, 0.7f);
+        return table;
+    }
+
+    /// <summary>The plate board behind her hands: it rises ("shang") at a stage's start and sinks ("xia") after the answer.</summary>
+    static void Board(Transform table)
+    {
+        var stand = Node("Ting01_bg01", table, new Vector3(0.75f, TableTop, 0.45f));
+        Can("base", stand, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.02f, 0.2f), WoodDark, 0.4f);
+        var board = Node("Ting01_bg02", stand, new Vector3(0f, Lowered, 0f));
+        Box("panel", board, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.5f, 0.46f, 0.04f), Butter, 0.3f);
+        Ball("yes", board, new Vector3(-0.1f, 0.3f, -0.005f), new Vector3(0.13f, 0.13f, 0.01f), Yes, 0.4f);
+        Ball("no", board, new Vector3(0.1f, 0.3f, -0.005f), new Vector3(0.13f, 0.13f, 0.01f), No, 0.4f);
+        var animator = board.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = RuntimeAnimatorController.Build("Ting01")
+            .State("down", Rise("down", Lowered, Lowered))
+            .State("shang", Rise("shang", Lowered, 0f))
+            .State("xia", Rise("xia", 0f, Lowered))
+            .Done();
+    }
+
+    const float Lowered = -0.55f;
+
+    static AnimationClip Rise(string name, float from, float to) =>
+        new AnimationClip(name, 0.5f, WrapMode.ClampForever)
+            .LocalPosition("", t => new Vector3(0f, from + ((to - from) * (1f - MathF.Pow(1f - t, 3f))), 0f));
+}

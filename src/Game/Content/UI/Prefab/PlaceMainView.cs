@@ -1,0 +1,123 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The Place screen: the day ("Level") and the stage pips ("pro") at the top, the hidden meter ("Slider"),
+/// her talk place ("Answer"), the boy's self-talk bubble ("SelfAnswer/Text"), the yes/no bar ("btns") at
+/// the bottom and the two guide hands over its buttons ("shouzhi_zuo" over yes, "shouzhi_you" over no).
+/// </summary>
+public static class PlaceMainView
+{
+    public static readonly Vector2 YesPlace = new(-230f, 0f);
+    public static readonly Vector2 NoPlace = new(230f, 0f);
+    public static readonly Vector2 BarPlace = new(0f, -700f);
+
+    [Content("UI/Prefab/PlaceMainView")]
+    public static GameObject Build()
+    {
+        var root = new GameObject("PlaceMainView", typeof(RectTransform));
+        var area = (RectTransform)root.transform;
+        area.anchorMin = Vector2.zero;
+        area.anchorMax = Vector2.one;
+        area.sizeDelta = Vector2.zero;
+
+        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
+        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        Label(level, "DAY 2", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+
+        var pipCard = Node("proCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -285f), new Vector2(300f, 96f));
+        Paint(pipCard, KitSprites.Round, KitPalette.Cream with { a = 0.85f }, corner: 2f);
+        var pips = ProcessItem.Build(area);
+        pips.name = "pro";
+        Anchor(pips, new Vector2(0.5f, 1f), new Vector2(0f, -285f));
+
+        var slider = EvilPro.Build(area);
+        slider.name = "Slider";
+        Anchor(slider, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+
+        Node("Answer", area, Centre, new Vector2(0f, 530f), new Vector2(10f, 10f));
+        SelfAnswer(area);
+        var bar = Bar(area);
+        Hand(area, "shouzhi_zuo", BarPlace + YesPlace);
+        Hand(area, "shouzhi_you", BarPlace + NoPlace);
+        _ = bar;
+
+        root.AddComponent<global::Game.minigames.Place.PlaceMainView>();
+        return root;
+    }
+
+    static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
+    {
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.anchoredPosition = position;
+    }
+
+    /// <summary>The boy's own bubble, above the bar; the screen sizes it to its text.</summary>
+    static void SelfAnswer(RectTransform area)
+    {
+        var bubble = Node("SelfAnswer", area, Centre, new Vector2(0f, -430f), new Vector2(640f, 150f));
+        var back = Stretch("back", bubble);
+        Paint(back, KitSprites.Round, KitPalette.Sky, corner: 1.4f);
+        var tail = Node("tail", bubble, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(50f, 50f));
+        Paint(tail, KitSprites.Round, KitPalette.Sky, corner: 6f);
+        tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        var text = Node("Text", bubble, Centre, Vector2.zero, new Vector2(789f, 100f));
+        Label(text, "", 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+        bubble.gameObject.SetActive(false);
+    }
+
+    /// <summary>The answer bar: "Yes" and "No"; it pops in ("btns_in") and the chosen button bounces.</summary>
+    static RectTransform Bar(RectTransform area)
+    {
+        var bar = Node("btns", area, Centre, BarPlace, new Vector2(900f, 200f));
+        var yes = Button("Yes", bar, new Vector2(380f, 160f), KitPalette.Mint, "YES");
+        yes.anchoredPosition = YesPlace;
+        var no = Button("No", bar, new Vector2(380f, 160f), KitPalette.PinkDeep, "NO");
+        no.anchoredPosition = NoPlace;
+        var animator = bar.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = RuntimeAnimatorController.Build("btns")
+            .State("btns_idle", new AnimationClip("btns_idle", 0.1f, WrapMode.ClampForever).LocalScale("", _ => Vector3.one))
+            .State("btns_in", new AnimationClip("btns_in", 0.35f, WrapMode.ClampForever).LocalScale("", t => Vector3.one * Pop(t)))
+            .State("btns_yes", Press("btns_yes", "Yes"))
+            .State("btns_no", Press("btns_no", "No"))
+            .Done();
+        bar.gameObject.SetActive(false);
+        return bar;
+    }
+
+    static float Pop(float t) => t < 0.7f ? 1.1f * (t / 0.7f) : 1.1f - (0.1f * ((t - 0.7f) / 0.3f));
+
+    static AnimationClip Press(string name, string button) =>
+        new AnimationClip(name, 0.4f, WrapMode.ClampForever)
+            .LocalScale(button, t => Vector3.one * (1f + (0.15f * MathF.Sin(t * MathF.PI))));
+
+    /// <summary>A pointing hand under a button, with a pulsing ring at the fingertip.</summary>
+    static void Hand(RectTransform area, string name, Vector2 at)
+    {
+        var hand = Node(name, area, Centre, at + new Vector2(40f, -90f), new Vector2(200f, 240f));
+        var ring = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
+        Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
+        ring.gameObject.AddComponent<AutoScale>();
+        var skin = new Color(1f, 0.87f, 0.77f, 1f);
+        foreach (var (n, pos, size, color) in new[]
+        {
+            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
+            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
+            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Pink),
+        })
+        {
+            Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);
+        }
+        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
+        hand.gameObject.SetActive(false);
+    }
+}
