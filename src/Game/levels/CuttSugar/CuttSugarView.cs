@@ -165,8 +165,9 @@ public sealed class CuttSugarView : BaseView
             return;
         }
         guidGo?.SetActive(true);
-        SetHint(clickTipsCG, 1f, kind == 1);
-        SetHint(releaseTipsCG, 1f, kind == 2);
+        var (shown, hidden) = kind == 1 ? (clickTipsCG, releaseTipsCG) : (releaseTipsCG, clickTipsCG);
+        SetHint(shown, 1f, true);
+        SetHint(hidden, hidden ? hidden!.alpha : 0f, false);
     }
 
     /// <summary>The older hint: press and release captions blinking in turn.</summary>

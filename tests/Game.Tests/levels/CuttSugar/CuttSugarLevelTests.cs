@@ -102,7 +102,6 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.Hold(1.5);
         int index = level.currentPoinIndex;
         Assert.True(index > 0);
-        var collected = level.haveFinishPice.Select(p => p.localPosition).ToList();
         play.Press();
         play.Host.RunFor(4.02);
         Assert.True(level.isGameover);
@@ -111,7 +110,6 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.Host.RunFor(0.3);
         // The shape freed so far cracks apart.
         Assert.Contains(level.haveFinishPice, p => p.localPosition != Vector3.zero);
-        _ = collected;
 
         // Pressing after the end does nothing.
         play.Hold(0.5);
