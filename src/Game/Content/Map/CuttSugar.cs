@@ -103,19 +103,20 @@ public static class CuttSugar
         lamp.range = 9f;
 
         var cut = Node("CutSugarLight", root, CloseUp + new Vector3(0f, 14f, -14f));
+        // The close-up is far from the room, so its lights may light everything.
         var spot = cut.gameObject.AddComponent<Light>();
-        spot.type = LightType.Point;
-        spot.color = new Color(1f, 0.95f, 0.9f, 1f);
-        spot.intensity = 0.7f;
-        spot.range = 40f;
+        spot.type = LightType.Directional;
+        spot.color = new Color(1f, 0.96f, 0.92f, 1f);
+        spot.intensity = 0.12f;
+        cut.rotation = Quaternion.Euler(55f, 20f, 0f);
         cut.gameObject.SetActive(false);
 
         var finish = Node("FinishLight", root, CloseUp + new Vector3(0f, 10f, -12f));
         var warm = finish.gameObject.AddComponent<Light>();
-        warm.type = LightType.Point;
-        warm.color = new Color(1f, 0.82f, 0.6f, 1f);
-        warm.intensity = 1f;
-        warm.range = 40f;
+        warm.type = LightType.Directional;
+        warm.color = new Color(1f, 0.86f, 0.66f, 1f);
+        warm.intensity = 0.3f;
+        finish.rotation = Quaternion.Euler(50f, -25f, 0f);
         finish.gameObject.SetActive(false);
     }
 
@@ -123,7 +124,7 @@ public static class CuttSugar
     static void Table(Transform root)
     {
         var set = Node("closeUpTable", root, CloseUp, CloseUpEuler);
-        Box("cloth", set, new Vector3(0f, -0.6f, 0f), new Vector3(80f, 0.2f, 80f), Cloth, 0.1f);
+        Box("cloth", set, new Vector3(0f, -0.6f, 0f), new Vector3(50f, 0.2f, 50f), Cloth, 0.1f);
         for (int x = -4; x <= 4; x++)
         {
             for (int z = -4; z <= 4; z++)

@@ -25,6 +25,9 @@ sealed class CuttHost : IDisposable
             PlayerPrefs.SetString("IsFirst", "1");
             PlayerPrefs.SetInt(nameof(UserData.KEY.MAX_UNLOCK_LEVEL), 1001);
             PlayerPrefs.SetInt("currlevelId", level);
+            // Dressed in her first outfit, as after a normal first start.
+            PlayerPrefs.SetInt(nameof(UserData.KEY.USED_SKIN), 1001);
+            PlayerPrefs.SetString("skin1001", "1");
             Host.World.Scenes.LoadNow(GameSetup.ApplicationScene);
         });
         Host.RunUntil(() => MapBase.ins is CuttLevel && View is { } v && v.gameObject.activeSelf, 2400, "the CuttSugar level starts");

@@ -15,8 +15,8 @@ internal static class CandyKit
     public const float Radius = 8.5f;
     public const float Thick = 0.35f;
 
-    static readonly Color Honey = new(0.98f, 0.74f, 0.36f, 1f);
-    static readonly Color Shape = new(1f, 0.84f, 0.5f, 1f);
+    static readonly Color Honey = new(0.93f, 0.62f, 0.28f, 1f);
+    static readonly Color Shape = new(0.99f, 0.76f, 0.4f, 1f);
     static readonly Color Groove = new(0.74f, 0.44f, 0.2f, 1f);
     static readonly Color Steel = new(0.86f, 0.88f, 0.94f, 1f);
     static readonly Color Bead = new(1f, 0.55f, 0.68f, 1f);
@@ -107,7 +107,8 @@ internal static class CandyKit
         var mesh = new Mesh { name = name };
         mesh.SetVertices(verts);
         mesh.SetTriangles(tris, 0);
-        mesh.RecalculateNormals();
+        // Seen from both sides the windings would cancel out: light the slab as its top face.
+        mesh.normals = [.. verts.Select(_ => Vector3.up)];
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
@@ -125,12 +126,12 @@ internal static class CandyKit
         var line = go.AddComponent<LineRenderer>();
         line.useWorldSpace = false;
         line.loop = true;
-        line.startWidth = 0.14f;
-        line.endWidth = 0.14f;
+        line.startWidth = 0.22f;
+        line.endWidth = 0.22f;
         line.startColor = Groove;
         line.endColor = Groove;
         line.sharedMaterial = Mat(Groove, 0.2f, unlit: true);
-        line.SetPositions([.. outline.Select(p => new Vector3(p.x, 0.03f, p.y))]);
+        line.SetPositions([.. outline.Select(p => new Vector3(p.x, 0.06f, p.y))]);
     }
 
     /// <summary>The needle: a steel pin with a bead, wobbling slowly ("Man") or fast ("Kuai") while it cuts.</summary>
@@ -138,6 +139,7 @@ internal static class CandyKit
     {
         var needle = Node("YaQian", root, Vector3.zero);
         var body = Node("body", needle, Vector3.zero, new Vector3(0f, 0f, -20f));
+        body.localScale = Vector3.one * 1.8f;
         Can("pin", body, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 1.6f, 0.12f), Steel, 0.9f);
         Part(PrimitiveType.Capsule, "tip", body, new Vector3(0f, 0.1f, 0f), new Vector3(0.1f, 0.15f, 0.1f), Steel, 0.9f);
         Ball("bead", body, new Vector3(0f, 3.3f, 0f), Vector3.one * 0.7f, Bead, 0.7f);
