@@ -150,4 +150,35 @@ public sealed class CuttSugarLevelTests : IDisposable
         Assert.Contains(play.Plain, e => e is "talk 20503" or "talk 20504" or "talk 20505");
         Assert.Null(UiHandle.GetWindow<GameoverView>());
     }
+
+    [Fact]
+    public void ReachingTheLastNodeDuringAPendingFreezeWaitsThereAndTheNextPressWins()
+    {
+        play.WaitForCandy();
+        var level = play.Level;
+        var model = level.cutSugarModel!;
+        int count = model.m_Nodes.Count;
+        var last = model.m_Nodes[count - 1];
+        play.Host.Run(() =>
+        {
+            level.currentPoinIndex = count - 1;
+            // 5 units from the last node: the needle gets there at 2.5 s, after the pending freeze began.
+            model.tranYaQian!.localPosition = last.localPosition + level.moveLinePointOffset + new Vector3(5f, 0f, 0f);
+        });
+        play.Press();
+        play.Host.RunFor(3.5);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(level.isGameover);
+        Assert.Equal(count, level.currentPoinIndex);
+        Assert.Single(level.haveFinishPice, p => p == last.GetComponent<CuttSugarPoint>()!.finishRightPice);
+        play.Release();
+        play.Host.RunFrames(2);
+        Assert.False(level.isGameover);
+        play.Press();
+        play.Host.RunFrames(1);
+        Assert.True(level.isGameover);
+        Assert.Single(level.haveFinishPice);
+        play.Release();
+        play.Host.RunUntil(() => UiHandle.GetWindow<EndView>() is { } v && v.gameObject.activeSelf, 900, "the win screen");
+    }
 }
