@@ -1,0 +1,145 @@
+using Engine;
+using Game.Content.Roles;
+using static Game.Content.Map.GuessPalette;
+using static Game.Content.Map.Mk;
+
+namespace Game.Content.Map;
+
+/// <summary>
+/// The CuttSugar map: the Guess room at twice the size around the standing heroine ("girl/Role"), the boy's
+/// reaching arm ("boy/Hand"), the room lamp ("SceneLight"), and far off at x = -40 the close-up table where the
+/// candy is cut, with its own lights ("CutSugarLight", "FinishLight").
+/// </summary>
+public static class CuttSugar
+{
+    public static readonly Vector3 CloseUp = new(-40f, 8f, 11f);
+    public static readonly Vector3 CloseUpEuler = new(60f, 180f, 0f);
+
+    [Content("Map/CuttSugar")]
+    public static GameObject Build()
+    {
+        var root = new GameObject("CuttSugar");
+        var camera = root.AddComponent<MapCamera>();
+        camera.position = new Vector3(0f, 4.3f, 3.6f);
+        camera.lookAt = new Vector3(0f, 2.3f, 9.5f);
+        camera.fieldOfView = 60f;
+
+        var room = Node("house", root.transform, new Vector3(0f, 0f, 7.6f));
+        room.localScale = Vector3.one * 2f;
+        GuessRoom.Build(room);
+
+        var girl = Node("girl", root.transform, new Vector3(0f, 0f, 9.5f), new Vector3(0f, 180f, 0f));
+        girl.localScale = Vector3.one * 2f;
+        var heroine = RoleRig.Heroine();
+        heroine.transform.SetParent(girl, false);
+        // Her "Get" motion's hand-over event must reach the level even when her outfit has no animated parts.
+        if (heroine.transform.Find("Role01") is { } body && body.GetComponent<Animator>() is { } animator)
+        {
+            animator.fireEvents = true;
+            body.gameObject.AddComponent<global::Game.levels.Roles.AniEvent>();
+        }
+
+        BoyArm(root.transform);
+        Lights(root.transform);
+        Table(root.transform);
+
+        var level = root.AddComponent<global::Game.levels.CuttSugar.CuttSugar>();
+        level.moveLineMa = Mat(Color.white, 0.2f, unlit: true);
+        return root;
+    }
+
+    /// <summary>The boy's arm: it comes in from the lower right with the candy at the fingertips ("Point_R").</summary>
+    static void BoyArm(Transform root)
+    {
+        var boy = Node("boy", root, new Vector3(0.9f, 0f, 0f));
+        var hand = Node("Hand", boy, new Vector3(0f, 0f, 1f));
+        hand.gameObject.AddComponent<Animator>().runtimeAnimatorController = RuntimeAnimatorController.Build("Hand").State("idle").Done();
+        var offsets = new (string name, Vector3 at)[]
+        {
+            ("Bip001", new Vector3(0f, 1.2f, 0f)), ("Bip001 Pelvis", Vector3.zero), ("Bip001 Spine", Vector3.zero),
+            ("Bip001 Spine1", Vector3.zero), ("Bip001 Neck", Vector3.zero), ("Bip001 R Clavicle", Vector3.zero),
+            ("Bip001 R UpperArm", new Vector3(-0.2f, 0.4f, 1f)), ("Bip001 R Forearm", new Vector3(-0.3f, 0.3f, 1f)),
+            ("Bip001 R Hand", new Vector3(-0.15f, 0.1f, 0.5f)), ("Point_R", new Vector3(-0.05f, 0f, 0.1f)),
+        };
+        var t = hand;
+        var joints = new List<Transform>();
+        foreach (var (name, at) in offsets)
+        {
+            t = Node(name, t, at);
+            joints.Add(t);
+        }
+        var sleeve = new Color(0.55f, 0.72f, 0.95f, 1f);
+        var skin = new Color(1f, 0.86f, 0.76f, 1f);
+        Limb(hand, Vector3.zero + new Vector3(0.3f, 0.6f, -1f), Position(joints[6], hand), 0.42f, sleeve);
+        Limb(hand, Position(joints[6], hand), Position(joints[7], hand), 0.36f, sleeve);
+        Limb(hand, Position(joints[7], hand), Position(joints[8], hand), 0.26f, skin);
+        Ball("palm", joints[8], Vector3.zero, new Vector3(0.3f, 0.18f, 0.32f), skin, 0.3f);
+    }
+
+    static Vector3 Position(Transform joint, Transform root)
+    {
+        var p = Vector3.zero;
+        for (var t = joint; t != root && t is not null; t = t.parent)
+        {
+            p += t.localPosition;
+        }
+        return p;
+    }
+
+    static void Limb(Transform parent, Vector3 from, Vector3 to, float width, Color color)
+    {
+        var dir = to - from;
+        var part = Part(PrimitiveType.Capsule, "limb", parent, (from + to) * 0.5f, new Vector3(width, dir.magnitude * 0.5f + (width * 0.5f), width), color, 0.3f);
+        part.transform.localRotation = Quaternion.FromToRotation(Vector3.up, dir.normalized);
+    }
+
+    static void Lights(Transform root)
+    {
+        var scene = Node("SceneLight", root, new Vector3(0f, 5.5f, 7f));
+        var lamp = scene.gameObject.AddComponent<Light>();
+        lamp.type = LightType.Point;
+        lamp.color = new Color(1f, 0.9f, 0.78f, 1f);
+        lamp.intensity = 0.6f;
+        lamp.range = 9f;
+
+        var cut = Node("CutSugarLight", root, CloseUp + new Vector3(0f, 14f, -14f));
+        // The close-up is far from the room, so its lights may light everything.
+        var spot = cut.gameObject.AddComponent<Light>();
+        spot.type = LightType.Directional;
+        spot.color = new Color(1f, 0.96f, 0.92f, 1f);
+        spot.intensity = 0.12f;
+        cut.rotation = Quaternion.Euler(55f, 20f, 0f);
+        cut.gameObject.SetActive(false);
+
+        var finish = Node("FinishLight", root, CloseUp + new Vector3(0f, 10f, -12f));
+        var warm = finish.gameObject.AddComponent<Light>();
+        warm.type = LightType.Directional;
+        warm.color = new Color(1f, 0.86f, 0.66f, 1f);
+        warm.intensity = 0.3f;
+        finish.rotation = Quaternion.Euler(50f, -25f, 0f);
+        finish.gameObject.SetActive(false);
+    }
+
+    /// <summary>The close-up table under the candy: a pastel cloth with dots, a tray and a few sweets.</summary>
+    static void Table(Transform root)
+    {
+        var set = Node("closeUpTable", root, CloseUp, CloseUpEuler);
+        Box("cloth", set, new Vector3(0f, -0.6f, 0f), new Vector3(50f, 0.2f, 50f), Cloth, 0.1f);
+        for (int x = -4; x <= 4; x++)
+        {
+            for (int z = -4; z <= 4; z++)
+            {
+                if ((x + z) % 2 == 0)
+                {
+                    Can("dot", set, new Vector3(x * 5f, -0.49f, z * 5f), new Vector3(1.1f, 0.01f, 1.1f), Runner, 0.1f);
+                }
+            }
+        }
+        Can("tray", set, new Vector3(0f, -0.5f, 0f), new Vector3(19.5f, 0.08f, 19.5f), Mint, 0.4f);
+        Can("trayRim", set, new Vector3(0f, -0.52f, 0f), new Vector3(20.5f, 0.06f, 20.5f), Frame, 0.4f);
+        foreach (var (x, z, c) in new[] { (-13f, 9f, Butter), (13f, -10f, Runner), (12.5f, 11f, Sky) })
+        {
+            Ball("sweet", set, new Vector3(x, 0.3f, z), new Vector3(2f, 1.4f, 2f), c, 0.7f);
+        }
+    }
+}

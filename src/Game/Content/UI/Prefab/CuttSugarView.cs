@@ -1,0 +1,132 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The candy screen: the press area ("Click") under everything, the day ("Level"), the crack bar ("@slider"
+/// with its fill "@sliderImage") and the warning light over it, her answer bubble ("Answer/Text"), the star
+/// burst of the freed shape and the two tutorial hints ("Guid/Click", "Guid/Release").
+/// </summary>
+public static class CuttSugarView
+{
+    public static readonly Vector2 AnswerPlace = new(0f, 470f);
+    static readonly Color Crack = new(0.95f, 0.42f, 0.42f, 1f);
+
+    [Content("UI/Prefab/CuttSugarView")]
+    public static GameObject Build()
+    {
+        var root = new GameObject("CuttSugarView", typeof(RectTransform));
+        var area = (RectTransform)root.transform;
+        area.anchorMin = Vector2.zero;
+        area.anchorMax = Vector2.one;
+        area.sizeDelta = Vector2.zero;
+
+        var click = Stretch("Click", area);
+        Flat(click, Color.white with { a = 0f }, raycast: true);
+
+        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
+        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+
+        RedLight(area);
+        Bar(area);
+        Answer(area);
+        Star(area);
+        Guide(area);
+
+        root.AddComponent<global::Game.levels.CuttSugar.CuttSugarView>();
+        return root;
+    }
+
+    /// <summary>The crack bar: a cream pill with a crack icon; the fill runs from mint to red as the hold goes on.</summary>
+    static void Bar(RectTransform area)
+    {
+        var size = new Vector2(720f, 64f);
+        var bar = Node("@slider", area, new Vector2(0.5f, 1f), new Vector2(0f, -300f), size);
+        DropShadow(bar, Vector2.zero, size + new Vector2(24f, 24f), 3f);
+        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, KitPalette.Cream, corner: 3f);
+        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, KitPalette.Track, corner: 3.4f);
+        var fill = Paint(Node("@sliderImage", bar, Centre, Vector2.zero, size - new Vector2(8f, 8f)), KitSprites.Round, Crack, corner: 3.4f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
+        fill.fillAmount = 0f;
+        var slider = bar.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
+        Label(caption, "CRACK", 40, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+    }
+
+    /// <summary>The warning light: a red glow pulsing round the crack bar.</summary>
+    static void RedLight(RectTransform area)
+    {
+        var light = Node("VKT530_Candy10_RedLight", area, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(980f, 260f));
+        Paint(light, KitSprites.Glow, Crack with { a = 0.9f });
+        var animator = light.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = RuntimeAnimatorController.Build("RedLight")
+            .State("blink", new AnimationClip("blink", 0.5f, WrapMode.Loop)
+                .LocalScale("", t => Vector3.one * (1f + (0.12f * MathF.Sin(t * MathF.PI * 2f)))))
+            .Done();
+        light.gameObject.SetActive(false);
+    }
+
+    static void Answer(RectTransform area)
+    {
+        var answer = Node("Answer", area, Centre, AnswerPlace, new Vector2(520f, 120f));
+        Paint(answer, KitSprites.Round, Color.white, corner: 1.4f);
+        var tail = Node("tail", answer, new Vector2(0.5f, 0f), new Vector2(0f, -6f), new Vector2(46f, 46f));
+        Paint(tail, KitSprites.Round, Color.white, corner: 6f);
+        tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        var text = Stretch("Text", answer, 15f);
+        var label = Label(text, "", 52, KitPalette.Ink);
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        answer.gameObject.SetActive(false);
+    }
+
+    /// <summary>The star burst behind the freed shape.</summary>
+    static void Star(RectTransform area)
+    {
+        var star = Node("VKT530_FinishStar", area, Centre, new Vector2(0f, 60f), new Vector2(10f, 10f));
+        Paint(Node("glow", star, Centre, Vector2.zero, new Vector2(900f, 900f)), KitSprites.Glow, KitPalette.Butter with { a = 0.7f });
+        var colors = new[] { KitPalette.Gold, KitPalette.Pink, KitPalette.Sky, KitPalette.Mint, KitPalette.Lavender, KitPalette.Butter };
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.PI * 2f / 10f;
+            float r = i % 2 == 0 ? 420f : 330f;
+            var sparkle = Node("sparkle", star, Centre, new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r), Vector2.one * (i % 2 == 0 ? 90f : 60f));
+            Paint(sparkle, KitSprites.Heart, colors[i % colors.Length]);
+            sparkle.gameObject.AddComponent<AutoScale>();
+        }
+        star.gameObject.SetActive(false);
+    }
+
+    static void Guide(RectTransform area)
+    {
+        var guid = Stretch("Guid", area);
+        Hint(guid, "Click", "Hold to cut along the line", KitPalette.Mint);
+        Hint(guid, "Release", "Let go before it cracks!", KitPalette.PinkDeep);
+        guid.gameObject.SetActive(false);
+    }
+
+    static void Hint(RectTransform parent, string name, string caption, Color color)
+    {
+        var hint = Node(name, parent, Centre, new Vector2(0f, -640f), new Vector2(760f, 150f));
+        hint.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        DropShadow(hint, Vector2.zero, hint.sizeDelta, 1.4f);
+        Paint(Node("back", hint, Centre, Vector2.zero, hint.sizeDelta), KitSprites.Round, color, corner: 1.4f);
+        var text = Stretch("Text", hint, 16f);
+        Label(text, caption, 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+        var ring = Node("ring", hint, Centre, new Vector2(0f, 260f), new Vector2(170f, 170f));
+        Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
+        ring.gameObject.AddComponent<AutoScale>();
+        hint.gameObject.SetActive(false);
+    }
+}

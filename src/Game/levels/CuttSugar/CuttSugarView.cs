@@ -1,0 +1,245 @@
+using System.Globalization;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using Game.minigames;
+using Game.MiniFramework.Handle;
+using Game.MiniFramework.Ui;
+using Game.shell;
+
+namespace Game.levels.CuttSugar;
+
+/// <summary>
+/// The candy screen: the press area that drives the needle, the crack bar, the warning light, the star of the
+/// freed shape, the tutorial hints, her answer line and the day. The level drives it through the bus.
+/// </summary>
+public sealed class CuttSugarView : BaseView
+{
+    public const float MaxAnswerWidth = 789f;
+
+    [NonSerialized] public CuttSugarViewNode? node;
+    [NonSerialized] public CuttSugar? cutSugar;
+    [NonSerialized] public Text? answerTex;
+    [NonSerialized] public Text? levelTex;
+    [NonSerialized] public GameObject? guidGo;
+    [NonSerialized] public CanvasGroup? clickTipsCG;
+    [NonSerialized] public CanvasGroup? releaseTipsCG;
+    [NonSerialized] public Text? guidText01;
+    [NonSerialized] public Text? guidText02;
+    [NonSerialized] public Transform? click;
+    [NonSerialized] public Animator? redLight;
+    [NonSerialized] public GameObject? finishStar;
+    [NonSerialized] public bool isGuiding;
+    [NonSerialized] public float talkTime;
+
+    static readonly Define.Msg[] listened =
+    [
+        Define.Msg.Show_Talk_Tex, Define.Msg.ShowCutSugerGuid, Define.Msg.Show_Guid, Define.Msg.StartCutSugar,
+        Define.Msg.ShowOrHideRedLight, Define.Msg.CutSugarShowFinishStar, Define.Msg.Update_CutPro,
+    ];
+
+    RectTransform? AnswerFrame => answerTex ? answerTex!.transform.parent as RectTransform : null;
+
+    protected override void Awake()
+    {
+        node = new CuttSugarViewNode(transform);
+        answerTex = transform.Find("Answer/Text")?.GetComponent<Text>();
+        levelTex = transform.Find("Level")?.GetComponent<Text>();
+        guidGo = transform.Find("Guid")?.gameObject;
+        clickTipsCG = transform.Find("Guid/Click")?.GetComponent<CanvasGroup>();
+        releaseTipsCG = transform.Find("Guid/Release")?.GetComponent<CanvasGroup>();
+        guidText01 = transform.Find("Guid/Click/Text")?.GetComponent<Text>();
+        guidText02 = transform.Find("Guid/Release/Text")?.GetComponent<Text>();
+        click = transform.Find("Click");
+        redLight = transform.Find("VKT530_Candy10_RedLight")?.GetComponent<Animator>();
+        finishStar = transform.Find("VKT530_FinishStar")?.gameObject;
+        if (click)
+        {
+            EventHandle.Add<EventHandle.Down>(click!, _ => OnDown());
+            EventHandle.Add<EventHandle.Up>(click!, _ => OnUp());
+        }
+        var bus = MsgHandle.Instance;
+        bus.Add<string>(Define.Msg.Show_Talk_Tex, this, ShowTalkTex);
+        bus.Add<int, bool>(Define.Msg.ShowCutSugerGuid, this, OnShowCutSugerGuid);
+        bus.Add<bool>(Define.Msg.Show_Guid, this, OnShowGuid);
+        bus.Add(Define.Msg.StartCutSugar, this, StartCutSugar);
+        bus.Add<bool>(Define.Msg.ShowOrHideRedLight, this, ShowOrHideRedLight);
+        bus.Add<bool>(Define.Msg.CutSugarShowFinishStar, this, ShowFinishStar);
+        bus.Add<float>(Define.Msg.Update_CutPro, this, OnUpdateCutPro);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var id in listened)
+        {
+            MsgHandle.Instance.Remove(id, this);
+        }
+    }
+
+    public override void Init(object[] args)
+    {
+        cutSugar = MapBase.ins as CuttSugar;
+        if (levelTex)
+        {
+            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
+            levelTex!.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
+        }
+        finishStar?.SetActive(false);
+        guidGo?.SetActive(false);
+        SetHint(clickTipsCG, 0f, false);
+        SetHint(releaseTipsCG, 0f, false);
+        click?.gameObject.SetActive(false);
+        node?.slider?.gameObject.SetActive(false);
+        talkTime = 0f;
+        AnswerFrame?.gameObject.SetActive(false);
+        UiHandle.OpenWindow<SkipView>(-1);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        finishStar?.SetActive(false);
+    }
+
+    public void OnDown()
+    {
+        cutSugar?.OnDown();
+        if (isGuiding && !Define.cutSugerNewGuid)
+        {
+            MsgHandle.Instance.Dispatcher(Define.Msg.Show_Guid, false);
+        }
+    }
+
+    public void OnUp() => cutSugar?.OnUp();
+
+    /// <summary>Her answer line for 3 s; the frame is fitted to the text on the next frame.</summary>
+    public void ShowTalkTex(string key)
+    {
+        if (!gameObject.activeInHierarchy)
+        {
+            return;
+        }
+        StaticUtils.DelayToDo(this, 0f, FitFrame);
+        if (string.IsNullOrEmpty(key) || !answerTex)
+        {
+            return;
+        }
+        answerTex!.text = Common.GetString(key, false);
+        talkTime = 3f;
+    }
+
+    void FitFrame()
+    {
+        if (AnswerFrame is { } frame && answerTex)
+        {
+            frame.sizeDelta = new Vector2(MathF.Min(answerTex!.preferredWidth, MaxAnswerWidth) + 40f, answerTex.preferredHeight + 30f);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (talkTime <= 0f)
+        {
+            return;
+        }
+        AnswerFrame?.gameObject.SetActive(true);
+        talkTime -= Time.deltaTime;
+        if (talkTime < 0f)
+        {
+            AnswerFrame?.gameObject.SetActive(false);
+        }
+    }
+
+    public void OnShowCutSugerGuid(int kind, bool show)
+    {
+        if (kind != 1 && kind != 2)
+        {
+            return;
+        }
+        if (!show)
+        {
+            guidGo?.SetActive(false);
+            SetHint(clickTipsCG, clickTipsCG ? clickTipsCG!.alpha : 0f, false);
+            SetHint(releaseTipsCG, releaseTipsCG ? releaseTipsCG!.alpha : 0f, false);
+            return;
+        }
+        guidGo?.SetActive(true);
+        var (shown, hidden) = kind == 1 ? (clickTipsCG, releaseTipsCG) : (releaseTipsCG, clickTipsCG);
+        SetHint(shown, 1f, true);
+        SetHint(hidden, hidden ? hidden!.alpha : 0f, false);
+    }
+
+    /// <summary>The older hint: press and release captions blinking in turn.</summary>
+    public void OnShowGuid(bool show)
+    {
+        if (show)
+        {
+            isGuiding = true;
+            guidGo?.SetActive(true);
+            clickTipsCG?.gameObject.SetActive(true);
+            releaseTipsCG?.gameObject.SetActive(true);
+            Blink();
+            return;
+        }
+        isGuiding = false;
+        clickTipsCG?.DOKill();
+        releaseTipsCG?.DOKill();
+        SetHint(clickTipsCG, 0f, false);
+        SetHint(releaseTipsCG, 0f, false);
+        guidGo?.SetActive(false);
+    }
+
+    void Blink()
+    {
+        if (clickTipsCG is not { } press || releaseTipsCG is not { } release)
+        {
+            return;
+        }
+        Fade(press, 1f, 0.2f, 0f, () => Fade(press, 0f, 0.1f, 1f, () =>
+            Fade(release, 1f, 0.2f, 0f, () => Fade(release, 0f, 0.1f, 1f, Blink))));
+    }
+
+    static void Fade(CanvasGroup group, float to, float duration, float delay, Action then) =>
+        DOTween.To(() => group.alpha, a => group.alpha = a, to, duration).SetTarget(group).SetEase(Ease.Linear)
+            .SetDelay(delay).OnComplete(() => then());
+
+    public void StartCutSugar()
+    {
+        click?.gameObject.SetActive(true);
+        node?.slider?.gameObject.SetActive(true);
+    }
+
+    public void ShowOrHideRedLight(bool show)
+    {
+        // Switched only on a change, so the message sent every frame does not restart the light's animation.
+        if (redLight && redLight!.gameObject.activeSelf != show)
+        {
+            redLight.gameObject.SetActive(show);
+        }
+    }
+
+    public void ShowFinishStar(bool show) => finishStar?.SetActive(show);
+
+    public void OnUpdateCutPro(float p)
+    {
+        if (node?.slider is { } slider && slider)
+        {
+            slider.value = p;
+        }
+        if (node?.sliderImage is { } fill && fill)
+        {
+            fill.fillAmount = Mathf.Clamp01(p);
+        }
+    }
+
+    static void SetHint(CanvasGroup? group, float alpha, bool shown)
+    {
+        if (group is null || !group)
+        {
+            return;
+        }
+        group.alpha = alpha;
+        group.gameObject.SetActive(shown);
+    }
+}
