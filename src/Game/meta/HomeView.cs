@@ -6,7 +6,7 @@ using Game.shell;
 
 namespace Game.meta;
 
-/// <summary>The home menu, as far as the game flow needs it: opening it marks the home screen as current.</summary>
+/// <summary>The home menu over the room: the day of the current level and Play.</summary>
 public sealed class HomeView : BaseView
 {
     /// <summary>Starts the current level.</summary>
@@ -17,7 +17,17 @@ public sealed class HomeView : BaseView
 
     protected override void Awake()
     {
-        playButton?.onClick.AddListener(() => API.LoadNextLevel(null));
+        playButton?.onClick.AddListener(OnBegin);
+    }
+
+    /// <summary>Closes the menu; the heroine walks to the level's spot and the level loads.</summary>
+    public void OnBegin()
+    {
+        Close();
+        if (Home.Ins is { } home)
+            home.BeginGame(0);
+        else
+            API.LoadNextLevel(null);
     }
 
     public override void Init(object[] args)
