@@ -10,7 +10,7 @@ namespace Game.levels.GuessJuice;
 /// The blender, its liquid and the glass: collects the chosen ingredients, sums their scores and colours,
 /// and mixes them into a two-layer juice.
 /// </summary>
-public class Cup
+public partial class Cup
 {
     public enum STATE
     {
