@@ -45,7 +45,7 @@ public static class GuessJuice
 
         var role = Node("Role", root.transform, Vector3.zero);
         Place(RoleRig.Heroine(), role, new Vector3(0f, 0f, 0.95f), 180f);
-        Place(RoleRig.Other(null, "Boy"), root.transform, new Vector3(-1.25f, 0f, 0.2f), 120f);
+        Place(RoleRig.Other(null, "Boy"), root.transform, new Vector3(-0.8f, 0f, 0.05f), 140f);
 
         root.AddComponent<global::Game.levels.GuessJuice.GuessJuice>();
         return root;

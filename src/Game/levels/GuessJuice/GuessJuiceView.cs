@@ -153,9 +153,9 @@ public sealed class GuessJuiceView : BaseView
         {
             return;
         }
-        var card = Instantiate(itemRectTransform!.gameObject).transform;
-        card.name = content!.childCount.ToString(CultureInfo.InvariantCulture);
-        card.SetParent(content, false);
+        var name = content!.childCount.ToString(CultureInfo.InvariantCulture);
+        var card = Instantiate(itemRectTransform!.gameObject, content, false).transform;
+        card.name = name;
         card.gameObject.SetActive(true);
         card.localPosition = new Vector3(posSpace * showIndex - posStart, 0f, 0f);
         var entry = itemArr[index];

@@ -38,7 +38,6 @@ public static class GuessJuiceView
         DropShadow(panel, Vector2.zero, panel.sizeDelta, 1.4f);
         Paint(Node("bg", panel, Centre, Vector2.zero, panel.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.4f);
         var mask = Node("mask", panel, Centre, Vector2.zero, new Vector2(960f, 240f));
-        mask.gameObject.AddComponent<RectMask2D>();
         Node("@Content", mask, Centre, new Vector2(-100f, 0f), new Vector2(10f, 10f));
 
         var item = Node("@itemRectTransform", mask, Centre, Vector2.zero, new Vector2(180f, 200f));
