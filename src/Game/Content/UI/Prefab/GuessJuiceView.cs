@@ -1,0 +1,59 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The juice screen: the day label and turn pips at the top, her talk place, and the card strip at the
+/// bottom ("@selectRectTransform" with its masked "@Content" and the hidden card "@itemRectTransform").
+/// </summary>
+public static class GuessJuiceView
+{
+    [Content("UI/Prefab/GuessJuiceView")]
+    public static GameObject Build()
+    {
+        var root = new GameObject("GuessJuiceView", typeof(RectTransform));
+        var area = (RectTransform)root.transform;
+        area.anchorMin = Vector2.zero;
+        area.anchorMax = Vector2.one;
+        area.sizeDelta = Vector2.zero;
+
+        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
+        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        Label(level, "DAY 1", 76, KitPalette.Ink);
+
+        var pips = ProcessItem.Build(area);
+        pips.name = "@pro";
+        pips.anchorMin = pips.anchorMax = new Vector2(0.5f, 1f);
+        pips.anchoredPosition = new Vector2(0f, -285f);
+
+        Node("@Answer", area, Centre, new Vector2(0f, 530f), new Vector2(10f, 10f));
+        Node("@click", area, Centre, Vector2.zero, new Vector2(10f, 10f));
+
+        var panel = Node("@selectRectTransform", area, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1000f, 260f));
+        DropShadow(panel, Vector2.zero, panel.sizeDelta, 1.4f);
+        Paint(Node("bg", panel, Centre, Vector2.zero, panel.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.4f);
+        var mask = Node("mask", panel, Centre, Vector2.zero, new Vector2(960f, 240f));
+        Node("@Content", mask, Centre, new Vector2(-100f, 0f), new Vector2(10f, 10f));
+
+        var item = Node("@itemRectTransform", mask, Centre, Vector2.zero, new Vector2(180f, 200f));
+        Paint(item, KitSprites.Round, KitPalette.Sky, raycast: true, corner: 1.2f);
+        Paint(Node("icon", item, Centre, new Vector2(0f, 16f), new Vector2(120f, 120f)), KitSprites.Circle, Color.white);
+        Label(Node("name", item, Centre, new Vector2(0f, -72f), new Vector2(170f, 40f)), "", 28, KitPalette.Ink);
+        var video = Node("vedio", item, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(56f, 56f));
+        Paint(video, KitSprites.Circle, KitPalette.Pink);
+        Label(Node("play", video, Centre, Vector2.zero, new Vector2(56f, 56f)), ">", 36, Color.white);
+        item.gameObject.SetActive(false);
+
+        var finger = Node("@shouzhi", area, new Vector2(0.5f, 0f), new Vector2(-200f, 150f), new Vector2(90f, 90f));
+        Paint(finger, KitSprites.Circle, KitPalette.Blush with { a = 0.85f });
+        finger.gameObject.SetActive(false);
+
+        root.AddComponent<global::Game.levels.GuessJuice.GuessJuiceView>();
+        return root;
+    }
+}

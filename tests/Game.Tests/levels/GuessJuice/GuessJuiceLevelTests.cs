@@ -1,0 +1,36 @@
+using Engine;
+
+namespace Game.Tests.levels.GuessJuice;
+
+public sealed class GuessJuiceLevelTests : IDisposable
+{
+    readonly JuiceHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Two_turns_of_picks_blend_a_juice_and_end_in_the_win_screen()
+    {
+        Assert.Contains("49", game.Talks);
+        for (int turn = 0; turn < 2; turn++)
+        {
+            game.Host.RunUntil(() => JuiceHost.View!.selectRectTransform!.gameObject.activeSelf, 600, "the strip is offered");
+            game.TapCard();
+            game.TapCard();
+            Assert.False(JuiceHost.View!.selectRectTransform!.gameObject.activeSelf);
+            game.Host.RunUntil(() => game.Level.cup!.juiceCnt == turn + 1, 600, "the boy chooses");
+        }
+        game.Host.RunUntil(() => JuiceHost.Won, 3000, "the win screen");
+        Assert.Contains(game.Level.cup!.juceScore > 0 ? "50" : "51", game.Talks);
+        Assert.True(game.Level.isGet);
+    }
+
+    [Fact]
+    public void A_second_tap_while_one_is_handled_is_ignored()
+    {
+        var view = JuiceHost.View!;
+        game.Host.Tap(view.content!.GetChild(0).gameObject);
+        game.Host.Tap(view.content.GetChild(1).gameObject);
+        Assert.Equal(1, view.fingerIndex);
+    }
+}
