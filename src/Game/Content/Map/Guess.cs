@@ -34,19 +34,13 @@ public static class Guess
         Baffle(root.transform);
 
         // The rigs face their own +z: turned round, they face the camera.
-        Place(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
-        Place(RoleRig.EatBoy(), root.transform, new Vector3(-1.15f, 0f, 1.5f), 145f);
+        PlaceRig(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
+        PlaceRig(RoleRig.EatBoy(), root.transform, new Vector3(-1.15f, 0f, 1.5f), 145f);
 
         root.AddComponent<global::Game.levels.Guess.Guess>();
         return root;
     }
 
-    static void Place(GameObject rig, Transform parent, Vector3 position, float yaw)
-    {
-        rig.transform.SetParent(parent, false);
-        rig.transform.localPosition = position;
-        rig.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
-    }
 
     static Transform Table(Transform root)
     {

@@ -44,17 +44,11 @@ public static class GuessJuice
         Can("Ting01_Juice12_guozi02", glass, new Vector3(0f, 0.07f, 0f), new Vector3(0.07f, 0.06f, 0.07f), Cloth, 0.3f);
 
         var role = Node("Role", root.transform, Vector3.zero);
-        Place(RoleRig.Heroine(), role, new Vector3(0f, 0f, 0.95f), 180f);
-        Place(RoleRig.Other(null, "Boy"), root.transform, new Vector3(-0.8f, 0f, 0.05f), 140f);
+        PlaceRig(RoleRig.Heroine(), role, new Vector3(0f, 0f, 0.95f), 180f);
+        PlaceRig(RoleRig.Other(null, "Boy"), root.transform, new Vector3(-0.8f, 0f, 0.05f), 140f);
 
         root.AddComponent<global::Game.levels.GuessJuice.GuessJuice>();
         return root;
     }
 
-    static void Place(GameObject rig, Transform parent, Vector3 position, float yaw)
-    {
-        rig.transform.SetParent(parent, false);
-        rig.transform.localPosition = position;
-        rig.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
-    }
 }

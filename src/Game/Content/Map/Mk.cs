@@ -79,6 +79,14 @@ internal static class Mk
         }
     }
 
+    /// <summary>Puts a character rig under a parent at a floor position, turned by a yaw in degrees.</summary>
+    public static void PlaceRig(GameObject rig, Transform parent, Vector3 position, float yaw)
+    {
+        rig.transform.SetParent(parent, false);
+        rig.transform.localPosition = position;
+        rig.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
+    }
+
     public static void SetLayer(Transform t, int layer)
     {
         t.gameObject.layer = layer;

@@ -35,9 +35,9 @@ public static class Place
         Box("trim", baffle, new Vector3(0f, 0.205f, 0f), new Vector3(1.2f, 0.02f, 0.045f), Frame, 0.3f);
 
         // The rigs face their own +z: turned round, they face the camera.
-        Put(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
+        PlaceRig(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
         var boy = RoleRig.EatBoy("SelfRole");
-        Put(boy, root.transform, new Vector3(-1.15f, 0f, -0.2f), 90f);
+        PlaceRig(boy, root.transform, new Vector3(-1.15f, 0f, -0.2f), 90f);
         boy.SetActive(false);
 
         PlaceHand.Build(root.transform, CameraAt);
@@ -45,12 +45,6 @@ public static class Place
         return root;
     }
 
-    static void Put(GameObject rig, Transform parent, Vector3 position, float yaw)
-    {
-        rig.transform.SetParent(parent, false);
-        rig.transform.localPosition = position;
-        rig.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
-    }
 
     static Transform Table(Transform root)
     {
