@@ -15,7 +15,16 @@ public class MapBase : MonoBehaviour
     /// <summary>The configured level id, 1001 to 1060; 0 while the creation hook runs.</summary>
     public int cfgLevel;
 
+    /// <summary>
+    /// True once the level has opened its outcome (a result, a fail or a skip). Every later ending, wherever it
+    /// was scheduled (routines, tweens, timers, tree tasks, delayed calls), finds it set and does nothing.
+    /// </summary>
+    public bool isFinished;
+
     static MapBase() => World.RegisterStaticReset(static () => ins = null);
+
+    /// <summary>True while a level runs and has not ended yet.</summary>
+    public static bool IsPlaying => ins is { } level && level && !level.isFinished;
 
     protected override void Awake() => ins = this;
 
@@ -25,6 +34,36 @@ public class MapBase : MonoBehaviour
     /// <summary>The tear-down right before the loader destroys the level.</summary>
     public virtual void Clear()
     {
+    }
+
+    /// <summary>
+    /// Ends this level once: the first call marks it finished and runs <paramref name="outcome"/> (which opens
+    /// the result, fail or skip screen); any later call logs and does nothing. Returns whether it ran.
+    /// </summary>
+    public bool Finish(Action outcome, string why = "")
+    {
+        if (isFinished || !this)
+        {
+            Debug.Log($"[Level] {cfgLevel} already ended; ignored a second ending {why}".TrimEnd());
+            return false;
+        }
+        isFinished = true;
+        outcome();
+        return true;
+    }
+
+    /// <summary>
+    /// Ends the running level once (see <see cref="Finish"/>); with no level running the outcome runs as asked,
+    /// since it then belongs to no level (a date, a screen opened on its own).
+    /// </summary>
+    public static bool End(Action outcome, string why = "")
+    {
+        if (ins is { } level && level)
+        {
+            return level.Finish(outcome, why);
+        }
+        outcome();
+        return true;
     }
 
     protected override void OnDestroy()

@@ -36,13 +36,16 @@ public sealed class SkipView : BaseView
             {
                 return;
             }
-            // The level's own pending ending must not follow the skip.
-            if (MapBase.ins is { } level && level)
+            // The level's own pending ending must not follow the skip: it finds the level finished.
+            MapBase.End(() =>
             {
-                level.StopAllCoroutines();
-            }
-            UiHandle.CloseAllWindows();
-            UiHandle.OpenWindow<EndView>(-1, 100);
+                if (MapBase.ins is { } level && level)
+                {
+                    level.StopAllCoroutines();
+                }
+                UiHandle.CloseAllWindows();
+                UiHandle.OpenWindow<EndView>(-1, 100);
+            }, "(skip)");
         });
     }
 }

@@ -249,7 +249,7 @@ public partial class CuttSugar
                 MsgHandle.Instance.Dispatcher(Define.Msg.ShowCutSugerGuid, 1, false);
                 MsgHandle.Instance.Dispatcher(Define.Msg.ShowCutSugerGuid, 2, false);
             }
-            StaticUtils.DelayToDo(this, 3f, () =>
+            StaticUtils.DelayToDo(this, 3f, () => Finish(() =>
             {
                 UiHandle.CloseAllWindows();
                 if (lost)
@@ -260,7 +260,7 @@ public partial class CuttSugar
                 {
                     UiHandle.OpenWindow<EndView>(-1);
                 }
-            });
+            }));
         });
     }
 

@@ -291,10 +291,10 @@ public class Grimace : MapBase
         {
             wake.enabled = true;
         }
-        StaticUtils.DelayToDo(this, 5f, () =>
+        StaticUtils.DelayToDo(this, 5f, () => Finish(() =>
         {
             UiHandle.CloseAllWindows();
             UiHandle.OpenWindow<EndView>(-1, isInterrupt ? 1 : 2);
-        });
+        }));
     }
 }

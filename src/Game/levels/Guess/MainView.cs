@@ -202,8 +202,11 @@ public sealed class MainView : BaseView
         {
             if (isGameover)
             {
-                UiHandle.CloseAllWindows();
-                UiHandle.OpenWindow<EndView>(-1);
+                MapBase.End(() =>
+                {
+                    UiHandle.CloseAllWindows();
+                    UiHandle.OpenWindow<EndView>(-1);
+                });
             }
             else
             {

@@ -168,7 +168,7 @@ public class GuessJuice : MapBase
             {
                 cup!.DestoreCup();
                 boy?.SetTrigger("success");
-                StaticUtils.DelayToDo(this, 2f, () => UiHandle.OpenWindow<EndView>(-1, 1));
+                StaticUtils.DelayToDo(this, 2f, () => Finish(() => UiHandle.OpenWindow<EndView>(-1, 1)));
             });
             return;
         }
@@ -194,7 +194,7 @@ public class GuessJuice : MapBase
         {
             boy?.SetFace(RoleAni.Face.hot);
         }
-        StaticUtils.DelayToDo(this, 2f, () => UiHandle.OpenWindow<EndView>(-1, 2));
+        StaticUtils.DelayToDo(this, 2f, () => Finish(() => UiHandle.OpenWindow<EndView>(-1, 2)));
     }
 
     static async void Emoji(string number)

@@ -250,21 +250,24 @@ public sealed class PlaceMainView : BaseView
             {
                 if (isGameover)
                 {
-                    UiHandle.OpenWindow<EndView>(-1);
+                    MapBase.End(() => UiHandle.OpenWindow<EndView>(-1));
                     return;
                 }
             }
             else if (!isSelectRight || isGameover)
             {
-                UiHandle.CloseAllWindows();
-                if (isSelectRight)
+                MapBase.End(() =>
                 {
-                    UiHandle.OpenWindow<EndView>(-1);
-                }
-                else
-                {
-                    UiHandle.OpenWindow<GameoverView>(-1);
-                }
+                    UiHandle.CloseAllWindows();
+                    if (isSelectRight)
+                    {
+                        UiHandle.OpenWindow<EndView>(-1);
+                    }
+                    else
+                    {
+                        UiHandle.OpenWindow<GameoverView>(-1);
+                    }
+                });
                 return;
             }
             place?.ShowItems(pro.proCnt + 1, MeterPosition);

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Engine;
+using Game.Boot;
+using Game.levels;
+using Game.MiniFramework.Handle;
+using Game.MiniFramework.Ui;
+using Game.shell;
+
+namespace Game.Tests.levels;
+
+/// <summary>
+/// The headless game run into one level, as every level's tests need it: a new player (who goes straight
+/// into day 1) or a returning player whose current level is set before start-up, a timed log of the
+/// messages a test listens to ("t=seconds what"), the errors logged since the start, and a log dump when a
+/// wait runs out.
+/// </summary>
+class LevelHost : IDisposable
+{
+    /// <summary>The owner of every bus listener the host adds.</summary>
+    protected readonly object owner = new();
+
+    /// <summary>Starts the game and runs it until <paramref name="started"/> holds.</summary>
+    /// <param name="level">The current level of a returning player; 0 for a new player.</param>
+    /// <param name="started">The level is ready for the test (its map and screen exist).</param>
+    /// <param name="skin">The outfit a returning player wears.</param>
+    public LevelHost(int level, Func<bool> started, string description, int skin = 1001, int maxFrames = 2400,
+        SystemLanguage language = SystemLanguage.English)
+    {
+        Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language);
+        if (level != 0)
+        {
+            Host.Run(() =>
+            {
+                PlayerPrefs.SetString("IsFirst", "1");
+                PlayerPrefs.SetInt(nameof(UserData.KEY.MAX_UNLOCK_LEVEL), level);
+                PlayerPrefs.SetInt("currlevelId", level);
+                PlayerPrefs.SetInt(nameof(UserData.KEY.USED_SKIN), skin);
+                PlayerPrefs.SetString("skin" + skin.ToString(CultureInfo.InvariantCulture), "1");
+                Host.World.Scenes.LoadNow(GameSetup.ApplicationScene);
+            });
+            RunUntil(() => EngineObject.FindObjectOfType<ApplicationScene>() is { launched: true }, maxFrames, "start-up hands over");
+            if (MapBase.ins is null)
+            {
+                Host.Run(() => API.LoadNextLevel(null));
+            }
+        }
+        RunUntil(started, maxFrames, description);
+        logMark = Host.Log.Entries.Count;
+    }
+
+    readonly int logMark;
+
+    public HeadlessHost Host { get; }
+
+    public List<string> Events { get; } = [];
+
+    /// <summary>The events without their times.</summary>
+    public List<string> Plain => Events.Select(e => e[(e.IndexOf(' ', StringComparison.Ordinal) + 1)..]).ToList();
+
+    /// <summary>The errors and exceptions logged since the level started.</summary>
+    public IEnumerable<string> Errors => Host.Log.Entries.Skip(logMark).Where(e => e.Level >= LogLevel.Error).Select(e => e.Message);
+
+    /// <summary>Appends "t=seconds what" at the current game time.</summary>
+    public void Note(string what) => Events.Add("t=" + Time.time.ToString("0.00", CultureInfo.InvariantCulture) + " " + what);
+
+    /// <summary>The game time of the last event equal to <paramref name="what"/>.</summary>
+    public float TimeOf(string what) =>
+        float.Parse(Events.Last(e => e.EndsWith(" " + what, StringComparison.Ordinal))[2..].Split(' ')[0], CultureInfo.InvariantCulture);
+
+    /// <summary>Logs every dispatch of the given bool messages as "NAME true|false".</summary>
+    public void ListenBool(params Define.Msg[] ids) => Host.Run(() =>
+    {
+        foreach (var id in ids)
+        {
+            var name = id.ToString();
+            MsgHandle.Instance.Add<bool>(id, owner, v => Note(name + " " + (v ? "true" : "false")));
+        }
+    });
+
+    /// <summary>Logs every dispatch of the given parameterless messages by name.</summary>
+    public void Listen(params Define.Msg[] ids) => Host.Run(() =>
+    {
+        foreach (var id in ids)
+        {
+            var name = id.ToString();
+            MsgHandle.Instance.Add(id, owner, () => Note(name));
+        }
+    });
+
+    /// <summary>Adds bus listeners with the engine's context current.</summary>
+    public void Listen(Action<MsgHandle, object> add) => Host.Run(() => add(MsgHandle.Instance, owner));
+
+    /// <summary>The open screen of a type, if any.</summary>
+    public static T? Window<T>() where T : BaseView => UiHandle.GetWindow<T>();
+
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(p.x, p.y);
+    }
+
+    /// <summary>Runs frames until the condition holds; on time-out the failure carries the last log lines.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string description)
+    {
+        try
+        {
+            Host.RunUntil(condition, maxFrames, description);
+        }
+        catch (TimeoutException e)
+        {
+            var tail = Host.Log.Entries.TakeLast(40).Select(l => $"  [{l.Level}] {l.Message}");
+            throw new TimeoutException(e.Message + "\nLast log lines:\n" + string.Join("\n", tail), e);
+        }
+    }
+
+    public virtual void Dispose() => Host.Dispose();
+}
