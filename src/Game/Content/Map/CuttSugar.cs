@@ -1,7 +1,7 @@
 using Engine;
 using Game.Content.Roles;
-using static Game.Content.Map.GuessPalette;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.RoomPalette;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
 
@@ -26,7 +26,7 @@ public static class CuttSugar
 
         var room = Node("house", root.transform, new Vector3(0f, 0f, 7.6f));
         room.localScale = Vector3.one * 2f;
-        GuessRoom.Build(room);
+        LevelRoom.Build(room);
 
         var girl = Node("girl", root.transform, new Vector3(0f, 0f, 9.5f), new Vector3(0f, 180f, 0f));
         girl.localScale = Vector3.one * 2f;

@@ -2,8 +2,8 @@ using Engine;
 using Game.Content.Roles;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.Map.GuessPalette;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.RoomPalette;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
 

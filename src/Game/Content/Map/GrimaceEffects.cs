@@ -1,6 +1,6 @@
 using Engine;
 using Game.Content.Showcase;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
 

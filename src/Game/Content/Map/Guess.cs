@@ -1,8 +1,8 @@
 using Engine;
 using Game.Content.Roles;
 using Game.Content.Showcase;
-using static Game.Content.Map.GuessPalette;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.RoomPalette;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
 
@@ -23,7 +23,7 @@ public static class Guess
         camera.position = new Vector3(0f, 2.1f, -4.1f);
         camera.lookAt = new Vector3(0f, 1.02f, 0.35f);
         camera.fieldOfView = 50f;
-        GuessRoom.Build(root.transform);
+        LevelRoom.Build(root.transform);
 
         var table = Table(root.transform);
         Board(table);

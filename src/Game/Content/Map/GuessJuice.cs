@@ -1,7 +1,7 @@
 using Engine;
 using Game.Content.Roles;
-using static Game.Content.Map.GuessPalette;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.RoomPalette;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
 
@@ -21,7 +21,7 @@ public static class GuessJuice
         camera.position = new Vector3(0f, 2.0f, -3.6f);
         camera.lookAt = new Vector3(0f, 1.1f, 0.35f);
         camera.fieldOfView = 50f;
-        GuessRoom.Build(root.transform);
+        LevelRoom.Build(root.transform);
 
         var counter = Node("counter", root.transform, Vector3.zero);
         Box("top", counter, new Vector3(0f, Top - 0.04f, 0.2f), new Vector3(2.2f, 0.08f, 0.8f), Wood, 0.35f);

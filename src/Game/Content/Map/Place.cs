@@ -1,7 +1,7 @@
 using Engine;
 using Game.Content.Roles;
-using static Game.Content.Map.GuessPalette;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.RoomPalette;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
 
@@ -23,7 +23,7 @@ public static class Place
         camera.position = CameraAt;
         camera.lookAt = new Vector3(0f, 1.05f, 0.4f);
         camera.fieldOfView = 50f;
-        GuessRoom.Build(root.transform);
+        LevelRoom.Build(root.transform);
 
         var table = Table(root.transform);
         Board(table);

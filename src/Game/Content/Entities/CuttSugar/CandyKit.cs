@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.levels.CuttSugar;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Entities.CuttSugar;
 

@@ -1,6 +1,6 @@
 using Engine;
 using static Game.Content.Entities.Eat.FoodKit;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Entities.Eat;
 

@@ -30,7 +30,7 @@ internal static class FoodKit
             // A golden-angle spiral spreads the bits evenly without any randomness.
             float a = i * 2.39996f;
             float r = radius * MathF.Sqrt((i + 0.5f) / count);
-            Map.Mk.Box("sprinkle", parent, new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r), new Vector3(size * 2.2f, size, size),
+            Map.MapKit.Box("sprinkle", parent, new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r), new Vector3(size * 2.2f, size, size),
                 colors[i % colors.Length], 0.6f, new Vector3(0f, a * 57.3f, 0f));
         }
     }

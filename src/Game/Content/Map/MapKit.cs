@@ -3,11 +3,11 @@ using Engine;
 namespace Game.Content.Map;
 
 /// <summary>Small builders for the shapes of maps, characters and foods: parts without colliders, pivots and colliders.</summary>
-internal static class Mk
+internal static class MapKit
 {
     static readonly Dictionary<(Color, float, bool), Material> materials = [];
 
-    static Mk() => World.RegisterStaticReset(static () => materials.Clear());
+    static MapKit() => World.RegisterStaticReset(static () => materials.Clear());
 
     /// <summary>A shared lit (or unlit) material of one colour and gloss.</summary>
     public static Material Mat(Color color, float gloss = 0.3f, bool unlit = false)

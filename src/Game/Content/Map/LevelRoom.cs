@@ -1,11 +1,11 @@
 using Engine;
-using static Game.Content.Map.GuessPalette;
-using static Game.Content.Map.Mk;
+using static Game.Content.Map.RoomPalette;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
 
-/// <summary>The cosy corner around the Guess table: wall with a window, floor and rug, a lamp, a plant and a picture.</summary>
-internal static class GuessRoom
+/// <summary>The cosy corner around a level's table: wall with a window, floor and rug, a lamp, a plant and a picture.</summary>
+internal static class LevelRoom
 {
     public static void Build(Transform root)
     {

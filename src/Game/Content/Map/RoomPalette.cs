@@ -2,8 +2,8 @@ using Engine;
 
 namespace Game.Content.Map;
 
-/// <summary>The colours of the Guess room: warm wood, cream and blush, with mint and butter accents.</summary>
-internal static class GuessPalette
+/// <summary>The colours of the levels' rooms: warm wood, cream and blush, with mint and butter accents.</summary>
+internal static class RoomPalette
 {
     public static readonly Color Wall = new(0.96f, 0.76f, 0.78f, 1f);
     public static readonly Color Wainscot = new(0.95f, 0.9f, 0.84f, 1f);
