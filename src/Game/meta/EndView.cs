@@ -280,7 +280,8 @@ public sealed class EndView : BaseView
 
     public void OnSure()
     {
-        if (isClick)
+        // Paid once per opening: the "done" mask passes later taps up to this button.
+        if (isClick || isReward)
         {
             return;
         }
@@ -291,7 +292,7 @@ public sealed class EndView : BaseView
             isClick = true;
         }, earned =>
         {
-            if (!earned)
+            if (!earned || isReward)
             {
                 tween?.Pause();
                 isClick = false;

@@ -235,6 +235,25 @@ public sealed class EndViewTests : IDisposable
     }
 
     [Fact]
+    public void AClaimPaysOnceHoweverOftenTheButtonOrItsDoneMaskIsTapped()
+    {
+        Start(1001);
+        var view = Game.Open<EndView>();
+        Needle(view, 0.5f);
+        for (int i = 0; i < 4; i++)
+        {
+            Game.Host.Tap(view.node.sure_Image.gameObject);
+            Game.Host.Tap(view.node.sure_mask.gameObject);
+            Game.Host.RunFrames(2);
+        }
+        Assert.Equal(400, ResultHost.User.gold);
+        Game.Host.RunFor(3.1);
+        Game.Host.Tap(view.node.noThanks.gameObject);
+        Game.Host.RunFrames(2);
+        Assert.Equal(400, ResultHost.User.gold);
+    }
+
+    [Fact]
     public void AClaimPaysThenBackLeavesAtOnceForTheHomeMenu()
     {
         Start(1001);
