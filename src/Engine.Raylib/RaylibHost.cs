@@ -53,8 +53,13 @@ public sealed class RaylibHost : IDisposable
         }
 
         Stop();
-        return 0;
+        return screenshotFailed ? ScreenshotFailedExitCode : 0;
     }
+
+    /// <summary>The exit code when the asked-for screenshot could not be written.</summary>
+    public const int ScreenshotFailedExitCode = 1;
+
+    bool screenshotFailed;
 
     /// <summary>Opens the window and boots the game; false when no window can be opened.</summary>
     public bool Start()
@@ -113,7 +118,8 @@ public sealed class RaylibHost : IDisposable
         var world = World.Create(new WorldOptions
         {
             Clock = new StopwatchClockSource(),
-            DataPath = options.DataFolder ?? DataPaths.DefaultDataFolder(),
+            DataPath = options.DataFolder ?? DataPaths.DefaultDataFolder()
+                ?? throw new InvalidOperationException(DataPaths.NoHomeMessage),
             Language = options.Language,
             Seed = options.Seed,
             BuildDrawList = true,
@@ -181,9 +187,9 @@ public sealed class RaylibHost : IDisposable
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
         RL.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (screenshotPath is not null)
+        if (screenshotPath is not null && !Screenshot.SaveWindow(screenshotPath))
         {
-            Screenshot.SaveWindow(screenshotPath);
+            screenshotFailed = true;
         }
 
         RL.EndDrawing();

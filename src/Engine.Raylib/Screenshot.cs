@@ -6,8 +6,8 @@ namespace Engine.Raylib;
 /// <summary>Saves what the window shows as a PNG.</summary>
 internal static class Screenshot
 {
-    /// <summary>Call between the frame's draws and EndDrawing, while the back buffer still holds the frame.</summary>
-    public static void SaveWindow(string path)
+    /// <summary>Call between the frame's draws and EndDrawing, while the back buffer still holds the frame; false (logged) when it could not be written.</summary>
+    public static bool SaveWindow(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
@@ -19,10 +19,18 @@ internal static class Screenshot
                 Directory.CreateDirectory(folder);
             }
 
-            if (!RL.ExportImage(image, path))
+            if (RL.ExportImage(image, path))
             {
-                Debug.LogError($"Screenshot could not be written to '{path}'.");
+                return true;
             }
+
+            Debug.LogError($"Screenshot could not be written to '{path}'.");
+            return false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"Screenshot could not be written to '{path}': {ex.Message}");
+            return false;
         }
         finally
         {

@@ -9,7 +9,20 @@ namespace Game.Desktop;
 internal static class DesktopOptions
 {
     public const string Usage =
-        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png]";
+        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png] [--showcase] [--help]";
+
+    /// <summary>What each option accepts, for the one line a bad value gets.</summary>
+    static readonly Dictionary<string, string> Accepts = new(StringComparer.Ordinal)
+    {
+        ["--data-dir"] = "a folder path",
+        ["--lang"] = "a language code such as en, zh, zh-TW, ja, ko, fr, de, ru or pt-BR",
+        ["--seed"] = "a whole number from -2147483648 to 2147483647",
+        ["--size"] = "WIDTHxHEIGHT, 100 to 16384 each",
+        ["--frames"] = "a whole number from 1 to 2147483647",
+        ["--screenshot"] = "a file path ending in .png",
+    };
+
+    public static bool WantsHelp(IEnumerable<string> args) => args.Any(a => a is "-h" or "--help");
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static RaylibHostOptions Parse(IReadOnlyList<string> args)
@@ -21,15 +34,15 @@ internal static class DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
+            string Value() => i + 1 < args.Count ? args[++i] : throw Bad(arg, null);
             switch (arg)
             {
                 case "--data-dir":
-                    dataDir = Value();
+                    dataDir = FullPath(arg, Value());
                     break;
                 case "--lang":
                     var code = Value();
-                    language = LanguageCodes.Parse(code) ?? throw new FormatException($"unknown language '{code}'");
+                    language = LanguageCodes.Parse(code) ?? throw Bad(arg, code);
                     break;
                 case "--seed":
                     seed = Integer(arg, Value(), int.MinValue);
@@ -41,10 +54,14 @@ internal static class DesktopOptions
                     frames = Integer(arg, Value(), 1);
                     break;
                 case "--screenshot":
-                    screenshot = Value();
+                    screenshot = FullPath(arg, Value());
+                    if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Directory.Exists(screenshot) || UnderAFile(screenshot))
+                    {
+                        throw Bad(arg, args[i]);
+                    }
                     break;
                 default:
-                    throw new FormatException($"unknown option '{arg}'");
+                    throw new FormatException($"unknown option '{arg}'; --help lists the options");
             }
         }
 
@@ -55,20 +72,58 @@ internal static class DesktopOptions
 
         return new RaylibHostOptions
         {
-            DataFolder = dataDir is null ? null : Path.GetFullPath(dataDir),
+            DataFolder = dataDir,
             Language = language,
             Seed = seed,
             WindowWidth = width,
             WindowHeight = height,
             Frames = frames,
-            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            ScreenshotPath = screenshot,
         };
+    }
+
+    /// <summary>"--seed wants a whole number from ..., not 'x'"; "--seed needs a value (...)" when none was given.</summary>
+    static FormatException Bad(string option, string? text) => text is null
+        ? new FormatException($"{option} needs a value ({Accepts[option]})")
+        : new FormatException($"{option} wants {Accepts[option]}, not '{text}'");
+
+    static string FullPath(string option, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.Contains('\0', StringComparison.Ordinal))
+        {
+            throw Bad(option, text);
+        }
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw Bad(option, text);
+        }
+    }
+
+    /// <summary>True when a folder on the way to the path is a file, so the path can never be written.</summary>
+    static bool UnderAFile(string path)
+    {
+        for (var dir = Path.GetDirectoryName(path); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (File.Exists(dir))
+            {
+                return true;
+            }
+            if (Directory.Exists(dir))
+            {
+                return false;
+            }
+        }
+        return false;
     }
 
     static int Integer(string option, string text, int min) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
-            : throw new FormatException($"{option} wants a whole number, not '{text}'");
+            : throw Bad(option, text);
 
     static (int Width, int Height) Size(string text)
     {
@@ -81,6 +136,6 @@ internal static class DesktopOptions
             return (w, h);
         }
 
-        throw new FormatException($"--size wants WIDTHxHEIGHT (100 to 16384 each), not '{text}'");
+        throw Bad("--size", text);
     }
 }

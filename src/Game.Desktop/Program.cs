@@ -1,8 +1,14 @@
+using Engine;
 using Engine.Raylib;
 using Game.Boot;
 using Game.Desktop;
 
 // --showcase opens the engine showcase instead of the game.
+if (DesktopOptions.WantsHelp(args))
+{
+    Console.Out.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
 var showcase = args.Contains("--showcase");
 RaylibHostOptions options;
 try
@@ -11,7 +17,21 @@ try
 }
 catch (FormatException ex)
 {
-    Console.Error.WriteLine($"{ex.Message}\n{DesktopOptions.Usage} [--showcase]");
+    Console.Error.WriteLine($"Game.Desktop: {ex.Message}");
+    return 2;
+}
+
+// An unusable data folder stops the game here, before anything could be played and lost.
+var dataFolder = options.DataFolder ?? DataPaths.DefaultDataFolder();
+if (dataFolder is null)
+{
+    Console.Error.WriteLine($"Game.Desktop: {DataPaths.NoHomeMessage}");
+    return 2;
+}
+if (DataPaths.Unusable(dataFolder) is { } why)
+{
+    var named = options.DataFolder is null ? "the data folder" : "--data-dir";
+    Console.Error.WriteLine($"Game.Desktop: {named} '{dataFolder}' cannot hold the player's files ({why}); --data-dir DIR names another");
     return 2;
 }
 

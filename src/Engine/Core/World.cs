@@ -18,6 +18,9 @@ public sealed class WorldOptions
 
     public int ScreenHeight { get; init; } = 1920;
 
+    /// <summary>Each preferences write is waited for at the end of its frame (headless, so tests read the file at once).</summary>
+    public bool AwaitPrefsWrites { get; init; }
+
     /// <summary>Headless worlds build the draw list only when a test asks.</summary>
     public bool BuildDrawList { get; init; } = true;
 }
@@ -40,7 +43,8 @@ public sealed class World
         Options = options;
         Clock = new FrameClock(options.Clock ?? new FixedClockSource());
         WallClock = options.WallClock ?? new SystemWallClock();
-        DataPath = options.DataPath ?? DataPaths.DefaultDataFolder();
+        DataPath = options.DataPath ?? DataPaths.DefaultDataFolder()
+            ?? throw new InvalidOperationException(DataPaths.NoHomeMessage);
         Language = options.Language;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
@@ -49,7 +53,11 @@ public sealed class World
         Scheduler = new Scheduler(this);
         Scenes = new SceneRegistry(this);
         Systems = new SystemRegistry();
-        Prefs = new PrefsStore(Path.Combine(DataPath, "prefs.json"));
+        Prefs = new PrefsStore(Path.Combine(DataPath, "prefs.json"))
+        {
+            AwaitEachWrite = options.AwaitPrefsWrites,
+            Now = () => Clock.RealTime,
+        };
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world: create one with World.Create or a host.");
@@ -192,17 +200,11 @@ public sealed class World
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Saves what must survive and leaves the world.</summary>
+    /// <summary>Saves what must survive (waiting for the writer) and leaves the world.</summary>
     public void Shutdown()
     {
-        try
-        {
-            Prefs.Save();
-        }
-        catch (IOException ex)
-        {
-            Debug.LogError($"Saving preferences failed: {ex.Message}");
-        }
+        Prefs.Flush(TimeSpan.FromSeconds(5));
+        Prefs.Dispose();
         if (current == this)
         {
             current = null;

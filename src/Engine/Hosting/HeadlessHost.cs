@@ -34,6 +34,7 @@ public sealed partial class HeadlessHost : IDisposable
             Seed = seed,
             Language = language,
             BuildDrawList = false,
+            AwaitPrefsWrites = true,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
         });

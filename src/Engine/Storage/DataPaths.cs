@@ -5,8 +5,14 @@ public static class DataPaths
 {
     public const string FolderName = "sweet-days";
 
-    /// <summary>The per-user data folder: XDG_DATA_HOME, else ~/.local/share, else the OS's own.</summary>
-    public static string DefaultDataFolder()
+    public const string NoHomeMessage =
+        "no data folder: neither XDG_DATA_HOME nor HOME names an absolute folder; pass --data-dir DIR";
+
+    /// <summary>
+    /// The per-user data folder: XDG_DATA_HOME, else ~/.local/share, else the OS's own; null when none of them is
+    /// an absolute path (never a folder relative to wherever the game was started).
+    /// </summary>
+    public static string? DefaultDataFolder()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
@@ -16,11 +22,32 @@ public static class DataPaths
         if (OperatingSystem.IsLinux())
         {
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            if (!string.IsNullOrEmpty(home))
-            {
-                return Path.Combine(home, ".local", "share", FolderName);
-            }
+            return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? Path.Combine(home, ".local", "share", FolderName) : null;
         }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName);
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return !string.IsNullOrEmpty(local) && Path.IsPathRooted(local) ? Path.Combine(local, FolderName) : null;
+    }
+
+    /// <summary>Makes the folder if needed and checks a file can be written in it; null when usable, else why not.</summary>
+    public static string? Unusable(string folder)
+    {
+        try
+        {
+            if (File.Exists(folder))
+            {
+                return "it is a file, not a folder";
+            }
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException
+            or System.Security.SecurityException)
+        {
+            return ex.Message;
+        }
     }
 }

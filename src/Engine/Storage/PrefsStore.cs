@@ -5,11 +5,12 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// The preferences store: int, float and string keys in memory, written to one JSON file within the
-/// frame of a change (temp file, flush, rename) and on save. A file that cannot be read is kept aside
-/// under a new name and the game starts fresh.
+/// The preferences store: int, float and string keys in memory. At the end of a frame with a change, a
+/// snapshot goes to a writer thread (temp file, flush, rename); quitting waits for it. A file that cannot be
+/// read is kept aside under a new name and the game starts fresh; malformed entries alone are dropped.
+/// When writing fails, everything stays in memory and the store retries with a growing pause.
 /// </summary>
-public sealed class PrefsStore(string filePath)
+public sealed class PrefsStore(string filePath) : IDisposable
 {
     enum Kind
     {
@@ -20,22 +21,53 @@ public sealed class PrefsStore(string filePath)
 
     readonly record struct Entry(Kind Kind, long Int, double Float, string? Text);
 
+    /// <summary>The first pause after a failed write, in seconds; it doubles up to <see cref="MaxRetryDelay"/>.</summary>
+    public const double FirstRetryDelay = 1.0;
+
+    public const double MaxRetryDelay = 60.0;
+
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    readonly PrefsWriter writer = new(filePath);
+    long generation;
+    long submitted;
+    long persisted;
+    double retryAt;
+    double retryDelay;
+    bool readOnlyAfterFailure;
 
     public string FilePath { get; } = filePath;
 
-    public bool Dirty { get; private set; }
+    /// <summary>True while a change has not been handed to the writer.</summary>
+    public bool Dirty => generation != submitted;
 
+    /// <summary>Snapshots written to disk so far.</summary>
     public int WriteCount { get; private set; }
 
     public int Count => entries.Count;
 
     public IEnumerable<string> Keys => entries.Keys;
 
+    /// <summary>Wait for each write to finish before the frame ends (the headless host, so tests read the file at once).</summary>
+    public bool AwaitEachWrite { get; set; }
+
+    /// <summary>Unscaled seconds, for the pause between retries.</summary>
+    public Func<double> Now { get; set; } = static () => 0;
+
+    /// <summary>True from a failed write until one succeeds again.</summary>
+    public bool Failing { get; private set; }
+
+    /// <summary>Called once per run, on the frame's thread, the first time a write fails.</summary>
+    public Action? SaveFailing { get; set; }
+
+    bool toldFailing;
+
+    /// <summary>The thread of the last finished write.</summary>
+    public int LastWriteThreadId => writer.LastWriteThreadId;
+
     public void Load()
     {
         entries.Clear();
-        Dirty = false;
+        generation = submitted = persisted = 0;
         if (!File.Exists(FilePath))
         {
             return;
@@ -50,30 +82,90 @@ public sealed class PrefsStore(string filePath)
             KeepAside($"unreadable ({ex.Message})");
             return;
         }
+        var bad = new List<string>();
         try
         {
             using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("the top level is not an object");
+            }
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                var e = p.Value;
-                var kind = e.GetProperty("t").GetString();
-                entries[p.Name] = kind switch
+                var why = Parse(p.Value, out var entry);
+                if (why is null)
                 {
-                    "i" => new Entry(Kind.Int, e.GetProperty("v").GetInt64(), 0, null),
-                    "f" => new Entry(Kind.Float, 0, e.GetProperty("v").GetDouble(), null),
-                    "s" => new Entry(Kind.String, 0, 0, e.GetProperty("v").GetString() ?? ""),
-                    _ => throw new JsonException($"unknown kind '{kind}' of key '{p.Name}'"),
-                };
+                    entries[p.Name] = entry;
+                }
+                else
+                {
+                    entries.Remove(p.Name);
+                    bad.Add($"'{p.Name}' ({why})");
+                }
             }
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        catch (JsonException ex)
         {
             entries.Clear();
             KeepAside($"corrupt ({ex.Message})");
+            return;
+        }
+        if (bad.Count > 0)
+        {
+            KeepAside($"partly malformed: dropped {string.Join(", ", bad)} and loaded the other {entries.Count} entries", copy: true);
+            generation++; // the well-formed rest is written back
         }
     }
 
-    void KeepAside(string why)
+    /// <summary>Null when the value is a well-formed entry, else what is wrong with it.</summary>
+    static string? Parse(JsonElement e, out Entry entry)
+    {
+        entry = default;
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            return "not an entry";
+        }
+        if (!e.TryGetProperty("t", out var t) || t.ValueKind != JsonValueKind.String)
+        {
+            return "no kind";
+        }
+        if (!e.TryGetProperty("v", out var v))
+        {
+            return "no value";
+        }
+        switch (t.GetString())
+        {
+            case "i":
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt64(out var n))
+                {
+                    return "not a whole number";
+                }
+                if (n is < int.MinValue or > int.MaxValue)
+                {
+                    return "does not fit an int";
+                }
+                entry = new Entry(Kind.Int, n, 0, null);
+                return null;
+            case "f":
+                if (v.ValueKind != JsonValueKind.Number || !float.IsFinite((float)v.GetDouble()))
+                {
+                    return "not a finite number";
+                }
+                entry = new Entry(Kind.Float, 0, (float)v.GetDouble(), null);
+                return null;
+            case "s":
+                if (v.ValueKind != JsonValueKind.String)
+                {
+                    return "not a text";
+                }
+                entry = new Entry(Kind.String, 0, 0, v.GetString() ?? "");
+                return null;
+            default:
+                return $"unknown kind '{t.GetString()}'";
+        }
+    }
+
+    void KeepAside(string why, bool copy = false)
     {
         var aside = $"{FilePath}.corrupt-{DateStamp()}";
         for (int n = 1; File.Exists(aside); n++)
@@ -82,17 +174,23 @@ public sealed class PrefsStore(string filePath)
         }
         try
         {
-            File.Move(FilePath, aside);
-            Debug.LogError($"Preferences file {FilePath} is {why}; kept it as {aside} and started fresh.");
+            if (copy)
+            {
+                File.Copy(FilePath, aside);
+                Debug.LogError($"Preferences file {FilePath} is {why}; kept it as {aside}.");
+            }
+            else
+            {
+                File.Move(FilePath, aside);
+                Debug.LogError($"Preferences file {FilePath} is {why}; kept it as {aside} and started fresh.");
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Preferences file {FilePath} is {why} and could not be moved aside ({ex.Message}); starting fresh without overwriting it.");
+            Debug.LogError($"Preferences file {FilePath} is {why} and could not be kept aside ({ex.Message}); it is left as it is and nothing is written over it.");
             readOnlyAfterFailure = true;
         }
     }
-
-    bool readOnlyAfterFailure;
 
     static string DateStamp() =>
         World.CurrentOrNull?.WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) ?? "0";
@@ -103,14 +201,23 @@ public sealed class PrefsStore(string filePath)
         entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        entries.TryGetValue(key, out var e) && e.Kind == Kind.Float ? (float)e.Float : defaultValue;
+        entries.TryGetValue(key, out var e) && e.Kind == Kind.Float && float.IsFinite((float)e.Float) ? (float)e.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         entries.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Text ?? "" : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0, null));
 
-    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
+    /// <summary>Refuses NaN and infinities (logged), keeping the old value: they cannot be stored.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Debug.LogError($"PlayerPrefs: refused {value.ToString(CultureInfo.InvariantCulture)} for '{key}', which takes finite numbers only; it keeps {GetFloat(key).ToString(CultureInfo.InvariantCulture)}.");
+            return;
+        }
+        Set(key, new Entry(Kind.Float, 0, value, null));
+    }
 
     public void SetString(string key, string? value) => Set(key, new Entry(Kind.String, 0, 0, value ?? ""));
 
@@ -122,62 +229,104 @@ public sealed class PrefsStore(string filePath)
             return;
         }
         entries[key] = e;
-        Dirty = true;
+        generation++;
     }
 
     public void DeleteKey(string key)
     {
         if (entries.Remove(key))
         {
-            Dirty = true;
+            generation++;
         }
     }
 
     public void DeleteAll()
     {
-        if (entries.Count > 0)
-        {
-            entries.Clear();
-        }
-        Dirty = true;
+        entries.Clear();
+        generation++;
     }
 
+    /// <summary>End of frame: hands a snapshot of any change to the writer, unless a failed write is still pausing.</summary>
     public void FlushIfDirty()
     {
-        if (Dirty)
+        Collect();
+        if (Dirty && Now() >= retryAt)
         {
-            Save();
+            Submit();
         }
     }
 
-    /// <summary>Writes the whole store: temp file, flush to disk, rename over the old file.</summary>
+    /// <summary>Hands a snapshot of the whole store to the writer now (the pause after a failure holds).</summary>
     public void Save()
+    {
+        Collect();
+        if (Now() >= retryAt)
+        {
+            Submit();
+        }
+    }
+
+    /// <summary>Quitting: one last snapshot, waited for, and the writer stops.</summary>
+    public void Flush(TimeSpan timeout)
+    {
+        Collect();
+        Submit(wait: false);
+        writer.WaitIdle(timeout);
+        Collect();
+        if (generation != persisted && !readOnlyAfterFailure)
+        {
+            Debug.LogError($"Preferences could not be written to {FilePath} before quitting; the last changes are lost.");
+        }
+    }
+
+    void Submit(bool wait = true)
     {
         if (readOnlyAfterFailure)
         {
+            submitted = generation;
             return;
         }
-        var dir = Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(dir))
+        submitted = generation;
+        writer.Submit(Serialize(), generation);
+        if (wait && AwaitEachWrite)
         {
-            Directory.CreateDirectory(dir);
+            writer.WaitIdle(TimeSpan.FromSeconds(10));
+            Collect();
         }
-        var tmp = FilePath + ".tmp";
-        try
+    }
+
+    /// <summary>Takes the writer's outcomes: successes move the written mark, a failure schedules the retry.</summary>
+    void Collect()
+    {
+        foreach (var result in writer.TakeResults())
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (result.Failure is null)
             {
-                var bytes = Serialize();
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                WriteCount++;
+                persisted = Math.Max(persisted, result.Generation);
+                if (Failing)
+                {
+                    Failing = false;
+                    retryDelay = 0;
+                    retryAt = 0;
+                    Debug.Log($"Preferences are written to {FilePath} again.");
+                }
+                continue;
             }
-            File.Move(tmp, FilePath, overwrite: true);
-            Dirty = false;
-            WriteCount++;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Could not write preferences to {FilePath}: {ex.Message}; will retry next frame.");
+            // Everything stays in memory; the next snapshot carries it once the pause is over.
+            submitted = Math.Min(submitted, persisted);
+            retryDelay = retryDelay <= 0 ? FirstRetryDelay : Math.Min(MaxRetryDelay, retryDelay * 2);
+            retryAt = Now() + retryDelay;
+            if (!Failing)
+            {
+                Failing = true;
+                Debug.LogError($"Could not write preferences to {FilePath}: {result.Failure}; keeping them in memory and retrying.");
+                if (!toldFailing)
+                {
+                    toldFailing = true;
+                    SaveFailing?.Invoke();
+                }
+            }
         }
     }
 
@@ -198,7 +347,7 @@ public sealed class PrefsStore(string filePath)
                         break;
                     case Kind.Float:
                         w.WriteString("t", "f");
-                        w.WriteNumber("v", e.Float);
+                        w.WriteNumber("v", double.IsFinite(e.Float) ? e.Float : 0);
                         break;
                     default:
                         w.WriteString("t", "s");
@@ -211,4 +360,6 @@ public sealed class PrefsStore(string filePath)
         }
         return ms.ToArray();
     }
+
+    public void Dispose() => writer.Dispose();
 }

@@ -45,7 +45,8 @@ internal static class DesktopRun
         return null;
     }
 
-    public static Result Start(IEnumerable<string> desktopArgs, bool underXvfb, int timeoutSeconds = 120)
+    public static Result Start(IEnumerable<string> desktopArgs, bool underXvfb, int timeoutSeconds = 120,
+        Dictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo
         {
@@ -53,6 +54,10 @@ internal static class DesktopRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? [])
+        {
+            info.Environment[name] = value;
+        }
         if (underXvfb)
         {
             info.FileName = XvfbRun() ?? throw new InvalidOperationException("xvfb-run is not installed");

@@ -69,17 +69,83 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(Math.Abs(r - mint.r) + Math.Abs(g - mint.g) + Math.Abs(b - mint.b) <= 12, $"button face shows as #{face:X8}");
     }
 
+    /// <summary>Each bad option stops before a window opens: exit 2 and one line naming the option and what it takes.</summary>
     [Theory]
-    [InlineData("--size", "banana")]
-    [InlineData("--lang", "xx-YY")]
-    [InlineData("--frames", "-4")]
-    [InlineData("--bogus")]
-    public void BadOptionsStopBeforeAWindowOpensWithTheUsage(params string[] args)
+    [InlineData("--size wants WIDTHxHEIGHT", "--size", "banana")]
+    [InlineData("--lang wants a language code", "--lang", "xx-YY")]
+    [InlineData("--frames wants a whole number from 1", "--frames", "-4")]
+    [InlineData("--frames wants a whole number from 1", "--frames", "0")]
+    [InlineData("--seed wants a whole number from -2147483648", "--seed", "99999999999")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--data-dir wants a folder path", "--data-dir", "")]
+    [InlineData("--screenshot wants a file path ending in .png", "--screenshot", "")]
+    [InlineData("--screenshot wants a file path ending in .png", "--screenshot", "shot.txt")]
+    [InlineData("--screenshot wants a file path ending in .png", "--screenshot", "/dev/null/x.png")]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    public void BadOptionsStopBeforeAWindowOpensWithOneLineNamingTheOption(string said, params string[] args)
     {
         var result = DesktopRun.Start(args, underXvfb: false, timeoutSeconds: 60);
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("usage: Game.Desktop", result.Output, StringComparison.Ordinal);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(said, line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void HelpPrintsTheUsageAndSucceeds(string option)
+    {
+        var result = DesktopRun.Start([option], underXvfb: false, timeoutSeconds: 60);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.StartsWith("usage: Game.Desktop", result.Output, StringComparison.Ordinal);
+    }
+
+    /// <summary>A data folder that cannot be made or written: one clear line and exit 2, never a stack trace.</summary>
+    [Theory]
+    [InlineData("file")]
+    [InlineData("/dev/null")]
+    [InlineData("under-file")]
+    public void AnUnusableDataFolderStopsWithOneLine(string kind)
+    {
+        var file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "x");
+        var dataDir = kind switch
+        {
+            "file" => file,
+            "under-file" => Path.Combine(file, "data"),
+            _ => kind,
+        };
+
+        var result = DesktopRun.Start(["--data-dir", dataDir, "--frames", "1"], underXvfb: false, timeoutSeconds: 60);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"--data-dir '{dataDir}' cannot hold the player's files", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutAHomeFolderTheGameRefusesRatherThanSavingBesideItself()
+    {
+        var result = DesktopRun.Start(["--frames", "1"], underXvfb: false, timeoutSeconds: 60,
+            environment: new() { ["HOME"] = "relative-home", ["XDG_DATA_HOME"] = "" });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(DataPaths.NoHomeMessage, result.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        // A folder no one may write in, root included.
+        if (!TryRunWindow(["--showcase", "--frames", "5", "--screenshot", "/proc/sweet-days-shot.png", "--data-dir", Path.Combine(folder, "data")], out var result))
+        {
+            return;
+        }
+
+        Assert.NotEqual(0, result.ExitCode);
+        Assert.Contains("Screenshot could not be written", result.Output, StringComparison.Ordinal);
     }
 
     bool TryRunWindow(IEnumerable<string> args, out DesktopRun.Result result)
