@@ -26,6 +26,7 @@ public sealed class GameSetup(bool showcase = false) : IGameSetup
         Game.Content.Skin.SkinParts.Register(content);
         GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         AdNetworks.Install(world, SimulatedAdNetwork.For(world));
+        world.Prefs.SaveFailing = GameDialog.SaveFailing;
         world.Scenes.Register(nameof(API.Scene.Application), ApplicationSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.HomeScene), HomeSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.GameScene), GameSceneBuilder.Build);

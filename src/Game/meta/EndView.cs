@@ -300,7 +300,7 @@ public sealed class EndView : BaseView
             }
             isReward = true;
             isClick = false;
-            user.gold += awardScale * award;
+            user.AddGold(awardScale * award);
             CloseSelf(false, false);
             SetClaimable(false);
         });
@@ -315,7 +315,7 @@ public sealed class EndView : BaseView
         isClick = true;
         if (!isReward)
         {
-            user.gold += award;
+            user.AddGold(award);
         }
         CloseSelf(false, true);
     }
@@ -331,7 +331,7 @@ public sealed class EndView : BaseView
         }
         if (!isReward)
         {
-            user.gold += award;
+            user.AddGold(award);
         }
         isClick = true;
         CloseSelf(true, true);

@@ -111,6 +111,7 @@ public static partial class API
         {
             Debug.LogError($"LoadLevel: level {cfg} names no mini-game (type {type.ToString(CultureInfo.InvariantCulture)}); no map is loaded");
             noLevel?.Invoke();
+            GameDialog.DayNotPlayable();
             return;
         }
         var keys = new List<string>();
@@ -136,8 +137,9 @@ public static partial class API
                 }
                 if (template is null)
                 {
-                    Debug.LogError($"LoadLevel: the map template \"{address}\" is missing; level {cfg} cannot be played yet");
+                    Debug.LogWarning($"LoadLevel: the map template \"{address}\" is missing; level {cfg} cannot be played yet");
                     noLevel?.Invoke();
+                    GameDialog.DayNotPlayable();
                     return;
                 }
                 var map = EngineObject.Instantiate(template);
@@ -145,7 +147,9 @@ public static partial class API
                 if (mapBase is null)
                 {
                     Debug.LogError($"LoadLevel: the map template \"{address}\" has no level on its root");
+                    EngineObject.Destroy(map);
                     noLevel?.Invoke();
+                    GameDialog.DayNotPlayable();
                     return;
                 }
                 mapBase.cfgLevel = int.Parse(cfg, CultureInfo.InvariantCulture);

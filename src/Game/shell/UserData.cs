@@ -55,6 +55,7 @@ public sealed partial class UserData
             {
                 record.WriteFirstRunDefaults();
             }
+            record.RepairLevel();
             return record;
         }
     }
@@ -67,18 +68,82 @@ public sealed partial class UserData
         _ = Single;
     }
 
+    /// <summary>Fills in what a first run needs; keys a save already holds (coins, level) are kept.</summary>
     void WriteFirstRunDefaults()
     {
-        gold = 0;
-        usedSkin = 1001;
-        UnLock(usedSkin);
+        var hasSkinCount = PlayerPrefs.HasKey(nameof(KEY.SKIN_CNT));
+        if (!PlayerPrefs.HasKey(nameof(KEY.Gold)))
+        {
+            gold = 0;
+        }
+        if (!PlayerPrefs.HasKey(nameof(KEY.USED_SKIN)))
+        {
+            usedSkin = 1001;
+            UnLock(usedSkin);
+        }
         var first = FirstLevelId();
-        maxUnlockLevel = first;
-        currLevel = first;
-        currTempLevel = first;
-        isShake = true;
-        SetInt(KEY.SKIN_CNT, 4);
+        if (!PlayerPrefs.HasKey(nameof(KEY.MAX_UNLOCK_LEVEL)))
+        {
+            maxUnlockLevel = first;
+        }
+        if (!PlayerPrefs.HasKey("currlevelId"))
+        {
+            currLevel = first;
+            currTempLevel = first;
+        }
+        if (!PlayerPrefs.HasKey(nameof(KEY.IS_SHAKE)))
+        {
+            isShake = true;
+        }
+        if (!hasSkinCount)
+        {
+            SetInt(KEY.SKIN_CNT, 4);
+        }
         PlayerPrefs.SetString("IsFirst", "1");
+    }
+
+    /// <summary>A stored level that is not in the level order (zero, negative, unknown) becomes the nearest entry.</summary>
+    void RepairLevel()
+    {
+        var stored = PlayerPrefs.GetInt("currlevelId", 0);
+        var valid = NearestLevel(OrderOrDefault(), stored);
+        if (valid != stored)
+        {
+            Debug.LogWarning($"UserData: stored level {Id(stored)} is not in the level order; playing on from {Id(valid)}");
+            PlayerPrefs.SetInt("currlevelId", valid);
+        }
+    }
+
+    /// <summary>The level itself when the order has it, else the entry closest to it (the first for zero or less).</summary>
+    public static int NearestLevel(int[] order, int level)
+    {
+        if (order.Length == 0 || Array.IndexOf(order, level) >= 0)
+        {
+            return level;
+        }
+        if (level <= 0)
+        {
+            return order[0];
+        }
+        var best = order[0];
+        foreach (var entry in order)
+        {
+            if (Math.Abs((long)entry - level) < Math.Abs((long)best - level))
+            {
+                best = entry;
+            }
+        }
+        return best;
+    }
+
+    static int[] OrderOrDefault()
+    {
+        var order = UserDataManager.Instance;
+        if (order.level is not { Length: > 0 })
+        {
+            order.InitRemoteLevel();
+        }
+        return order.level ?? [];
     }
 
     /// <summary>The first id of the level order, read now if start-up has not read it yet.</summary>
@@ -106,15 +171,24 @@ public sealed partial class UserData
 
     // Properties with side effects.
 
+    /// <summary>The player's coins; never below zero.</summary>
     public int gold
     {
-        get => GetInt(KEY.Gold);
+        get => Math.Max(0, GetInt(KEY.Gold));
         set
         {
+            if (value < 0)
+            {
+                Debug.LogWarning($"UserData: coins cannot go below zero (asked {Id(value)}); kept at 0");
+                value = 0;
+            }
             SetInt(KEY.Gold, value);
             MsgHandle.Instance.Dispatcher(Define.Msg.REFRESH_GOLD);
         }
     }
+
+    /// <summary>Pays an award; the total stops at the largest int rather than wrapping.</summary>
+    public void AddGold(int amount) => gold = (int)Math.Clamp((long)gold + amount, 0L, int.MaxValue);
 
     public float intimacy
     {

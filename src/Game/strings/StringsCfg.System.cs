@@ -87,5 +87,47 @@ public sealed partial class StringsCfg
             ru: "Нет подключения к интернету!",
             cht: "無法連接網路！",
             br: "Sem conexão com a internet!");
+
+        // The save-failure notice and the dialog of a day that cannot be played.
+        yield return R("1015",
+            zh: "无法保存进度。游戏会继续尝试，请检查磁盘空间和文件夹权限。",
+            en: "Your progress cannot be saved right now. The game keeps trying; please check the disk and folder permissions.",
+            jp: "進行状況を保存できません。ゲームは保存を試み続けます。ディスクとフォルダーの権限を確認してください。",
+            kr: "지금은 진행 상황을 저장할 수 없습니다. 게임이 계속 시도합니다. 디스크와 폴더 권한을 확인해 주세요.",
+            fr: "Ta progression ne peut pas être enregistrée pour l'instant. Le jeu réessaie ; vérifie le disque et les droits du dossier.",
+            de: "Dein Fortschritt kann gerade nicht gespeichert werden. Das Spiel versucht es weiter; prüfe bitte Speicherplatz und Ordnerrechte.",
+            ru: "Сейчас прогресс не удаётся сохранить. Игра продолжит попытки; проверьте диск и права на папку.",
+            cht: "無法儲存進度。遊戲會繼續嘗試，請檢查磁碟空間和資料夾權限。",
+            br: "Seu progresso não pode ser salvo agora. O jogo continua tentando; verifique o disco e as permissões da pasta.");
+        yield return R("1016",
+            zh: "这一天还没有准备好。",
+            en: "This day is not ready yet.",
+            jp: "この日はまだ準備中です。",
+            kr: "이 날은 아직 준비되지 않았어요.",
+            fr: "Cette journée n'est pas encore prête.",
+            de: "Dieser Tag ist noch nicht fertig.",
+            ru: "Этот день ещё не готов.",
+            cht: "這一天還沒有準備好。",
+            br: "Este dia ainda não está pronto.");
+        yield return R("1017",
+            zh: "下一天",
+            en: "NEXT DAY",
+            jp: "次の日",
+            kr: "다음 날",
+            fr: "JOUR SUIVANT",
+            de: "NÄCHSTER TAG",
+            ru: "ДАЛЬШЕ",
+            cht: "下一天",
+            br: "PRÓXIMO DIA");
+        yield return R("1018",
+            zh: "回家",
+            en: "HOME",
+            jp: "ホーム",
+            kr: "홈",
+            fr: "ACCUEIL",
+            de: "ZUHAUSE",
+            ru: "ДОМОЙ",
+            cht: "回家",
+            br: "INÍCIO");
     }
 }

@@ -37,7 +37,7 @@ public sealed class LevelViewTests
     [InlineData("250", 250)]
     [InlineData("", 0)]
     [InlineData("lots", 0)]
-    [InlineData("-40", -40)]
+    [InlineData("-40", 0)] // coins never go below zero
     public void TheCoinFieldStoresEveryEditAtOnce(string text, int expected)
     {
         using var meta = new MetaHost();

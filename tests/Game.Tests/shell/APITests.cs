@@ -112,7 +112,7 @@ public sealed class APITests : IDisposable
         Host.Run(() => API.LoadNextLevel(() => FlowHost.Events.Add("called back")));
         Host.RunFor(3);
 
-        Assert.True(Host.Log.Contains("the map template \"Map/Place\" is missing", LogLevel.Error));
+        Assert.True(Host.Log.Contains("the map template \"Map/Place\" is missing", LogLevel.Warning));
         Assert.Empty(FlowHost.Events);
         Assert.False(API.IsLoadingNextLevel);
 

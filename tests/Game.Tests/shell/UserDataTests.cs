@@ -145,7 +145,8 @@ public sealed class UserDataTests : IDisposable
         User.intimacy = 1.5f;
 
         Assert.Equal((1, 1), (gold(), intimacy()));
-        Assert.Equal((-5, 1.5f), (User.gold, User.intimacy));
+        // Coins never go below zero.
+        Assert.Equal((0, 1.5f), (User.gold, User.intimacy));
     }
 
     [Fact]

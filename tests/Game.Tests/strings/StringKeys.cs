@@ -7,7 +7,7 @@ static class StringKeys
 {
     public static readonly string[] Reminders = ["nextday", "thirdday", "fourthday"];
 
-    public static readonly string[] System = ["1001", "1002", "1003", "1004", "1011", "1012", "1013", "1014"];
+    public static readonly string[] System = ["1001", "1002", "1003", "1004", "1011", "1012", "1013", "1014", "1015", "1016", "1017", "1018"];
 
     public static readonly string[] Lines =
     [

@@ -46,11 +46,11 @@ public class StringsCfgTests
 
     // Needs the date and mini-game families as well.
     [Fact]
-    public void The_listing_without_parts_gives_all_470_rows_in_table_order()
+    public void The_listing_without_parts_gives_all_474_rows_in_table_order()
     {
         var rows = StringsCfg.Lis();
 
-        Assert.Equal(470, StringKeys.All.Length);
+        Assert.Equal(474, StringKeys.All.Length);
         Assert.Equal(StringKeys.All, rows.Select(r => r.key));
         Assert.Same(StringsCfg.Dic(), StringsCfg.Dic());
         Assert.Equal(rows, StringsCfg.Dic().Values);
@@ -59,7 +59,7 @@ public class StringsCfgTests
     // The date and mini-game sizes need those families as well.
     [Theory]
     [InlineData("reminders", 3)]
-    [InlineData("system", 8)]
+    [InlineData("system", 12)]
     [InlineData("lines", 135)]
     [InlineData("dates", 209)]
     [InlineData("minigames", 115)]

@@ -241,7 +241,7 @@ public sealed partial class ZorvaMonthSignInView
     {
         SetText(coinRewardPopupText, "+" + Num(coins));
         coinRewardPopup?.SetActive(true);
-        UserData.Single.gold += coins;
+        UserData.Single.AddGold(coins);
     }
 
     void ShowCoinRewardView(int coins)
