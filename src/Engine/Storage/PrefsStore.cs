@@ -40,6 +40,9 @@ public sealed class PrefsStore(string filePath) : IDisposable
     /// <summary>True while a change has not been handed to the writer.</summary>
     public bool Dirty => generation != submitted;
 
+    /// <summary>Snapshots that could not be written so far.</summary>
+    public int FailedWriteCount { get; private set; }
+
     /// <summary>Snapshots written to disk so far.</summary>
     public int WriteCount { get; private set; }
 
@@ -314,6 +317,7 @@ public sealed class PrefsStore(string filePath) : IDisposable
                 continue;
             }
             // Everything stays in memory; the next snapshot carries it once the pause is over.
+            FailedWriteCount++;
             submitted = Math.Min(submitted, persisted);
             retryDelay = retryDelay <= 0 ? FirstRetryDelay : Math.Min(MaxRetryDelay, retryDelay * 2);
             retryAt = Now() + retryDelay;

@@ -47,7 +47,16 @@ public static class GameDialog
     }
 
     /// <summary>Tells the player once that progress cannot be saved; the store keeps everything and retries.</summary>
-    public static void SaveFailing() => Notice("1015");
+    public static void SaveFailing()
+    {
+        if (Conf.isInitOk)
+        {
+            Notice("1015");
+            return;
+        }
+        // Before the texts are read (a failure at start-up), the notice waits for them.
+        World.Current.Scheduler.Delay(0.5, SaveFailing, true, null);
+    }
 
     /// <summary>A day that cannot be played: on to the next day, or home.</summary>
     public static void DayNotPlayable() => Show("1016", "1017", NextDay, "1018", static () =>
