@@ -10,6 +10,12 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
 {
     readonly HttpClient client;
 
+    /// <summary>The largest body a request accepts by default: 16 MiB.</summary>
+    public const long DefaultMaxBodyBytes = 16L * 1024 * 1024;
+
+    /// <summary>A response body beyond this many bytes fails the request.</summary>
+    public long MaxBodyBytes { get; init; } = DefaultMaxBodyBytes;
+
     public HttpClientTransport()
     {
         // The client's own limit stays off; each request carries its own time-out.
@@ -46,6 +52,11 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         {
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             var length = response.Content.Headers.ContentLength;
+            if (length > MaxBodyBytes)
+            {
+                download.Fail(TooLarge());
+                return;
+            }
             using var body = new MemoryStream();
             await using (var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false))
             {
@@ -53,6 +64,11 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
                 int read;
                 while ((read = await stream.ReadAsync(buffer, cts.Token).ConfigureAwait(false)) > 0)
                 {
+                    if (body.Length + read > MaxBodyBytes)
+                    {
+                        download.Fail(TooLarge());
+                        return;
+                    }
                     body.Write(buffer, 0, read);
                     if (length is > 0)
                     {
@@ -79,6 +95,8 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
             cts.Dispose();
         }
     }
+
+    string TooLarge() => $"Response body larger than {MaxBodyBytes.ToString(System.Globalization.CultureInfo.InvariantCulture)} bytes";
 
     public void Dispose() => client.Dispose();
 }

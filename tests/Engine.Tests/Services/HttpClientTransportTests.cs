@@ -40,9 +40,18 @@ public sealed class HttpClientTransportTests : IDisposable
             {
                 return;
             }
-            var found = context.Request.Url!.AbsolutePath == "/files.txt";
+            var path = context.Request.Url!.AbsolutePath;
+            var found = path is "/files.txt" or "/big" or "/big-chunked";
             context.Response.StatusCode = found ? 200 : 404;
-            var body = found ? "a|b\n"u8.ToArray() : [];
+            var body = path.StartsWith("/big", StringComparison.Ordinal) ? new byte[5000] : found ? "a|b\n"u8.ToArray() : [];
+            if (path == "/big-chunked")
+            {
+                context.Response.SendChunked = true;
+            }
+            else if (path == "/big")
+            {
+                context.Response.ContentLength64 = body.Length;
+            }
             await context.Response.OutputStream.WriteAsync(body).ConfigureAwait(false);
             context.Response.Close();
         }
@@ -78,5 +87,17 @@ public sealed class HttpClientTransportTests : IDisposable
         Assert.True(d.isDone);
         Assert.NotNull(d.error);
         Assert.Null(d.bytes);
+    }
+
+    /// <summary>A body over the cap fails the request, whether its length is announced or not.</summary>
+    [Theory]
+    [InlineData("big", 4999, false)]
+    [InlineData("big-chunked", 4999, false)]
+    [InlineData("big", 5000, true)]
+    public void ABodyBeyondTheCapFailsTheRequest(string path, long cap, bool completes)
+    {
+        using var capped = new HttpClientTransport { MaxBodyBytes = cap };
+        var d = Finished(capped.Get(prefix + path, TimeSpan.FromSeconds(10)));
+        Assert.Equal(completes ? null : "Response body larger than 4999 bytes", string.IsNullOrEmpty(d.error) ? null : d.error);
     }
 }

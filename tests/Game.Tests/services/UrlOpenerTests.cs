@@ -58,6 +58,41 @@ public sealed class UrlOpenerTests
         Assert.Equal(["https://example.test/"], opener.Urls);
     }
 
+    [Fact]
+    public void TheOpenerIsFoundOnlyInTheAbsoluteFoldersOfThePath()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var root = Directory.CreateTempSubdirectory("opener-").FullName;
+        try
+        {
+            string Plant(string folder)
+            {
+                Directory.CreateDirectory(folder);
+                var stub = Path.Combine(folder, SystemUrlOpener.OpenerName);
+                File.WriteAllText(stub, "#!/bin/sh\nexit 0\n");
+                File.SetUnixFileMode(stub, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                return stub;
+            }
+            // One in the working folder (what a bare name would find first), one not executable, one real.
+            Plant(Path.Combine(Environment.CurrentDirectory));
+            var plain = Path.Combine(root, "plain");
+            File.SetUnixFileMode(Plant(plain), UnixFileMode.UserRead);
+            var real = Plant(Path.Combine(root, "bin"));
+            var path = string.Join(Path.PathSeparator, "", ".", "bin", plain, Path.Combine(root, "bin"));
+
+            Assert.Equal(real, SystemUrlOpener.FindOpener(path));
+            Assert.Null(SystemUrlOpener.FindOpener(string.Join(Path.PathSeparator, "", ".", plain)));
+        }
+        finally
+        {
+            File.Delete(Path.Combine(Environment.CurrentDirectory, SystemUrlOpener.OpenerName));
+            Directory.Delete(root, true);
+        }
+    }
+
     sealed class RecordingOpener : IUrlOpener
     {
         public List<string> Urls { get; } = [];
