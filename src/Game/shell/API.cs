@@ -120,6 +120,14 @@ public static partial class API
             keys.AddRange(preReqs);
         }
         var address = "Map/" + mapName;
+        if (!World.Current.Systems.Get<ContentRegistry>().Has(address))
+        {
+            // A mini-game that is not built yet: no map to ask the address store for.
+            Debug.LogWarning($"LoadLevel: level {cfg} plays {mapName}, whose map is not made yet");
+            noLevel?.Invoke();
+            GameDialog.DayNotPlayable();
+            return;
+        }
         if (Persistence.Ins is not { } host || !host)
         {
             Debug.LogError("LoadLevel: the app-lifetime object is missing; the first scene carries it");
