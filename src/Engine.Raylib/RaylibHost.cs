@@ -108,6 +108,10 @@ public sealed class RaylibHost : IDisposable
 
         RL.SetWindowMinSize(180, 320);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        if (!ButtonEdges.Install())
+        {
+            Debug.LogWarning("Window: mouse buttons are read once a frame; a click shorter than a frame may be missed");
+        }
         windowOpen = true;
         return true;
     }
@@ -208,6 +212,7 @@ public sealed class RaylibHost : IDisposable
 
         if (windowOpen)
         {
+            ButtonEdges.Uninstall();
             RL.CloseWindow();
             windowOpen = false;
         }

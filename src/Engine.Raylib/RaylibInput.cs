@@ -7,12 +7,14 @@ namespace Engine.Raylib;
 /// <summary>
 /// Reads the mouse and keyboard once per frame and queues them for the event system as pointer and keyboard
 /// records. The mouse goes through the letterbox into target pixels with a bottom-left origin; a press on a
-/// bar is ignored, but a release always ends a press that began on the game.
+/// bar is ignored, but a release always ends a press that began on the game. Button presses and releases come
+/// from the edges the window reported since the last frame, in order, so a click inside one frame still counts.
 /// </summary>
 internal sealed class RaylibInput
 {
     Vector2 last = new(float.NaN, float.NaN);
     bool held;
+    readonly List<(int Button, bool Down)> edges = [];
 
     public void Poll(Letterbox box, PointerInputModule module)
     {
@@ -26,12 +28,35 @@ internal sealed class RaylibInput
             last = at;
         }
 
-        if (RL.IsMouseButtonPressed(MouseButton.Left) && box.Contains(m.X, m.Y))
+        if (ButtonEdges.Installed)
+        {
+            edges.Clear();
+            ButtonEdges.Drain(edges);
+            foreach (var (button, down) in edges)
+            {
+                if (button != (int)MouseButton.Left)
+                {
+                    continue;
+                }
+                if (down && !held && box.Contains(m.X, m.Y))
+                {
+                    pointer.Press(at);
+                    held = true;
+                }
+                else if (!down && held)
+                {
+                    pointer.Release(at);
+                    held = false;
+                }
+            }
+        }
+        else if (RL.IsMouseButtonPressed(MouseButton.Left) && box.Contains(m.X, m.Y))
         {
             pointer.Press(at);
             held = true;
         }
 
+        // A release the window never reported (focus lost mid-press) still ends the press.
         if (held && (RL.IsMouseButtonReleased(MouseButton.Left) || !RL.IsMouseButtonDown(MouseButton.Left)))
         {
             pointer.Release(at);

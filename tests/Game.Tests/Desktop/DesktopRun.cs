@@ -31,11 +31,39 @@ internal static class DesktopRun
         return Path.Combine(root.FullName, "src", "Game.Desktop", "bin", configuration, framework, "Game.Desktop.dll");
     }
 
-    public static string? XvfbRun()
+    public static string? XvfbRun() => OnPath("xvfb-run");
+
+    /// <summary>Runs a shell script under xvfb-run (its arguments as $1, $2 ...) and collects what it said.</summary>
+    public static Result Shell(string script, IEnumerable<string> scriptArgs, int timeoutSeconds = 180)
+    {
+        var info = new ProcessStartInfo
+        {
+            FileName = XvfbRun() ?? throw new InvalidOperationException("xvfb-run is not installed"),
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", script, "sh" }.Concat(scriptArgs))
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the script did not finish within {timeoutSeconds} s");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static string? OnPath(string program)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
-            var candidate = Path.Combine(dir, "xvfb-run");
+            var candidate = Path.Combine(dir, program);
             if (dir.Length > 0 && File.Exists(candidate))
             {
                 return candidate;

@@ -148,6 +148,40 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("Screenshot could not be written", result.Output, StringComparison.Ordinal);
     }
 
+    /// <summary>An instant click (press and release sent back to back, inside one frame) still clicks the showcase button.</summary>
+    [Fact]
+    public void AClickShorterThanAFrameIsNotLost()
+    {
+        var xdotool = DesktopRun.OnPath("xdotool");
+        if (!OperatingSystem.IsLinux() || DesktopRun.XvfbRun() is null || xdotool is null)
+        {
+            output.WriteLine("Skipped: xvfb-run or xdotool is not installed.");
+            return;
+        }
+        // The showcase button's face, in window pixels of a 540 x 960 window.
+        var script = $"""
+            dotnet "$1" --showcase --frames 100000 --data-dir "$2" &
+            game=$!
+            window=$({xdotool} search --sync --onlyvisible --name "Sweet Days" | head -n 1)
+            sleep 3
+            {xdotool} mousemove --window "$window" 140 760
+            sleep 0.5
+            {xdotool} click 1
+            sleep 1.5
+            kill $game
+            wait $game
+            exit 0
+            """;
+        var result = DesktopRun.Shell(script, [DesktopRun.ExecutablePath(), Path.Combine(folder, "data")]);
+        if (result.Output.Contains("Xvfb failed to start", StringComparison.Ordinal) || result.ExitCode == DesktopRun.NoWindowExitCode)
+        {
+            output.WriteLine($"Skipped: no X server or GL display could be started.\n{result.Output}");
+            return;
+        }
+
+        Assert.Contains("Showcase: button clicked (1)", result.Output, StringComparison.Ordinal);
+    }
+
     bool TryRunWindow(IEnumerable<string> args, out DesktopRun.Result result)
     {
         result = new DesktopRun.Result(-1, "");

@@ -26,6 +26,7 @@ public sealed class ShowcaseButton : MonoBehaviour
     void Click()
     {
         clicks++;
+        Debug.Log($"Showcase: button clicked ({clicks.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
         if (tone is not null)
         {
             GetComponent<AudioSource>()?.PlayOneShot(tone);
