@@ -47,16 +47,7 @@ internal static class DesktopRun
         {
             info.ArgumentList.Add(a);
         }
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the script did not finish within {timeoutSeconds} s");
-        }
-        process.WaitForExit();
-        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+        return Collect(info, timeoutSeconds, "the script did not finish");
     }
 
     public static string? OnPath(string program)
@@ -105,13 +96,19 @@ internal static class DesktopRun
             info.ArgumentList.Add(a);
         }
 
+        return Collect(info, timeoutSeconds, "the desktop did not exit");
+    }
+
+    /// <summary>Runs the process to its end and returns its exit code with all it printed.</summary>
+    static Result Collect(ProcessStartInfo info, int timeoutSeconds, string late)
+    {
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop did not exit within {timeoutSeconds} s");
+            throw new TimeoutException($"{late} within {timeoutSeconds} s");
         }
 
         process.WaitForExit();
