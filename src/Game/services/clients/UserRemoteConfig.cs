@@ -85,13 +85,34 @@ public sealed class UserRemoteConfig
     {
         Debug.Log("UserRemoteConfig: int value of " + key);
         var value = GetRemoteConfigValue(key);
-        return value is null ? 0 : int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (value is null)
+        {
+            return 0;
+        }
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+        NotANumber(key, value);
+        return 0;
     }
 
     public static float GetRemoteConfigFloatValue(string key)
     {
         Debug.Log("UserRemoteConfig: float value of " + key);
         var value = GetRemoteConfigValue(key);
-        return value is null ? 0f : float.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (value is null)
+        {
+            return 0f;
+        }
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+        NotANumber(key, value);
+        return 0f;
     }
+
+    // A tuning value that is no number must not take the caller down: it counts as none.
+    static void NotANumber(string key, string value) => Debug.LogError($"UserRemoteConfig: the value of {key} is not a number: {value}");
 }
