@@ -68,12 +68,15 @@ public sealed class LogCapture
 
     internal void Add(LogEntry entry)
     {
-        // Bounded so a chatty long run cannot grow without end.
-        if (entries.Count >= 20000)
+        // Locked: worker threads (the downloader) log too. Bounded so a chatty long run cannot grow without end.
+        lock (entries)
         {
-            entries.RemoveRange(0, 10000);
+            if (entries.Count >= 20000)
+            {
+                entries.RemoveRange(0, 10000);
+            }
+            entries.Add(entry);
         }
-        entries.Add(entry);
     }
 
     public bool Contains(string fragment, LogLevel? level = null)

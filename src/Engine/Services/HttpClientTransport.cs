@@ -6,7 +6,7 @@ namespace Engine;
 /// GET over System.Net.Http with the platform's certificate validation (no custom callback), only for
 /// http and https addresses, each request bounded by its time-out.
 /// </summary>
-public sealed class HttpClientTransport : IHttpTransport, IDisposable
+public sealed partial class HttpClientTransport : IHttpTransport, IDisposable
 {
     readonly HttpClient client;
 
@@ -22,7 +22,9 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         client = new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
-    public HttpDownload Get(string url, TimeSpan timeout)
+    public HttpDownload Get(string url, TimeSpan timeout) => Get(url, timeout, []);
+
+    public HttpDownload Get(string url, TimeSpan timeout, IReadOnlyList<KeyValuePair<string, string>> headers)
     {
         var download = new HttpDownload(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -42,15 +44,16 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
                 // finished meanwhile
             }
         });
-        _ = Run(uri, download, cts);
+        _ = Run(Request(uri, headers), download, cts);
         return download;
     }
 
-    async Task Run(Uri uri, HttpDownload download, CancellationTokenSource cts)
+    async Task Run(HttpRequestMessage request, HttpDownload download, CancellationTokenSource cts)
     {
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            using var sent = request;
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             var length = response.Content.Headers.ContentLength;
             if (length > MaxBodyBytes)
             {

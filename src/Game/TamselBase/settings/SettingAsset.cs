@@ -57,6 +57,11 @@ public class SettingAsset : EngineObject
     public string DomesticPrivacyPolicyUrl = "";
     public string TermsOfServiceUrl = "";
 
+    // The cash-reward server of one edition: its https base address, signing salt and ladder; empty leaves it off.
+    public string FissionServerUrl = "";
+    public string FissionSignKey = "";
+    public string FissionLadderId = "";
+
     /// <summary>The channel settings of the current deploy target: the first entry of its type.</summary>
     public H5ChannelAds? GetCurrent()
     {

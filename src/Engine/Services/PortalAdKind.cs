@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>The web-games portal's two kinds of ad break.</summary>
+public enum PortalAdKind
+{
+    Midgame,
+    Rewarded,
+}
