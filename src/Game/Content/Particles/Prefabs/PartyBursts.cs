@@ -1,5 +1,6 @@
 using Engine;
 using Game.Content.UI.Art;
+using Game.Content.Particles;
 
 namespace Game.Content.Particles.Prefabs;
 
@@ -32,6 +33,27 @@ public static class PartyBursts
     [Content("Particles/Prefabs/VKT530_Slap11_Flour")]
     public static GameObject Flour() => Burst("VKT530_Slap11_Flour", null, Color.white, KitPalette.Cream,
         count: 30, size: 0.22f, speed: 0.8f, gravity: 0.05f, life: 1.6f);
+
+    /// <summary>The flour that covers the screen when he finds it: soft white puffs in canvas space, placed at scale 192.</summary>
+    [Content("Particles/Prefabs/VKT530_Slap11_FlourScreen")]
+    public static GameObject FlourScreen()
+    {
+        var root = KitParts.Node("VKT530_Slap11_FlourScreen", null, KitParts.Centre, Vector2.zero, new Vector2(10f, 10f));
+        // The system only times the cloud; the puffs are drawn by the canvas.
+        var ps = root.gameObject.AddComponent<ParticleSystem>();
+        ps.loop = false;
+        ps.duration = 1.8f;
+        ps.emission.enabled = false;
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * 2.4f;
+            float r = 1.2f + (i % 4 * 1.1f);
+            var puff = KitParts.Node("puff", root, KitParts.Centre, new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 1.6f), Vector2.one * (3.2f + (i % 3)));
+            KitParts.Paint(puff, KitSprites.Circle, i % 2 == 0 ? Color.white : KitPalette.Cream);
+            puff.gameObject.AddComponent<ScreenPuff>();
+        }
+        return root.gameObject;
+    }
 
     static GameObject Burst(string name, string? sprite, Color from, Color to, int count, float size, float speed, float gravity, float life)
     {
