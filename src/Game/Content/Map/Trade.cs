@@ -21,6 +21,9 @@ public static class Trade
     public const float GirlEdge = 1.1f;
     static readonly float[] ButtonX = [-1.2f, 0f, 1.2f];
 
+    static readonly Color MatBoy = new(0.55f, 0.78f, 1f, 1f);
+    static readonly Color MatGirl = new(1f, 0.62f, 0.76f, 1f);
+
     public static readonly Color AddBlue = new(0.45f, 0.68f, 1f, 1f);
     public static readonly Color AgreeGreen = new(0.42f, 0.84f, 0.55f, 1f);
     public static readonly Color RejectRed = new(1f, 0.45f, 0.5f, 1f);
@@ -53,8 +56,8 @@ public static class Trade
 
     static void CameraNode(Transform root)
     {
-        var cam = Node("Main Camera", root, new Vector3(0f, 4.7f, -7.8f));
-        cam.LookAt(new Vector3(0f, 2.5f, 1.6f));
+        var cam = Node("Main Camera", root, new Vector3(1f, 4.9f, -7.8f));
+        cam.LookAt(new Vector3(0f, 2.4f, 1.6f));
         cam.gameObject.AddComponent<CameraFollow>().fieldOfView = 60f;
         cam.gameObject.AddComponent<CameraController>();
         cam.gameObject.AddComponent<CameraTaps>();
@@ -69,11 +72,13 @@ public static class Trade
         var solid = top.AddComponent<BoxCollider>();
         solid.center = new Vector3(0f, -1f, 0f);
         solid.size = new Vector3(1f, 3f, 1f);
-        Box("cloth", table, new Vector3(0f, TableTop - 0.005f, midZ), new Vector3(3.96f, 0.012f, depth + 0.06f), Cloth, 0.1f);
-        Box("runner", table, new Vector3(0f, TableTop + 0.001f, midZ), new Vector3(3.96f, 0.01f, 0.7f), Runner, 0.15f);
-        foreach (var z in new[] { BoyEdge + 1.25f, GirlEdge - 0.7f })
+        Box("runner", table, new Vector3(0f, TableTop + 0.001f, midZ), new Vector3(3.96f, 0.01f, 0.5f), Runner, 0.15f);
+        Box("trim", table, new Vector3(0f, TableTop + 0.002f, midZ), new Vector3(3.96f, 0.012f, 0.08f), Cloth, 0.15f);
+        // Each side's goods come down on its own mat.
+        foreach (var (z, colour) in new[] { (BoyEdge + 1.15f, MatBoy), (GirlEdge - 1.15f, MatGirl) })
         {
-            Can("mat", table, new Vector3(0.1f, TableTop + 0.004f, z), new Vector3(2.5f, 0.003f, 1.3f), Butter with { a = 1f }, 0.1f);
+            Can("matRim", table, new Vector3(0.1f, TableTop + 0.003f, z), new Vector3(2.7f, 0.003f, 1.45f), Cloth, 0.1f);
+            Can("mat", table, new Vector3(0.1f, TableTop + 0.005f, z), new Vector3(2.55f, 0.003f, 1.3f), colour, 0.1f);
         }
         foreach (var (x, z) in new[] { (-1.75f, BoyEdge + 0.2f), (1.75f, BoyEdge + 0.2f), (-1.75f, GirlEdge - 0.2f), (1.75f, GirlEdge - 0.2f) })
         {
@@ -94,7 +99,7 @@ public static class Trade
         TraderHand.Build("Hand", hand, sleeve, cuff);
 
         Node("throwPoint", trader, new Vector3(0f, 0.45f, edge + (0.3f * facing)));
-        Node("Center", trader, new Vector3(0.1f, 0f, edge + (1.35f * facing)));
+        Node("Center", trader, new Vector3(0.1f, 0f, edge + (1.15f * facing)));
 
         // Seen from the camera the boy's buttons run Add, Agree, Reject from the left; hers face her.
         var names = new[] { ("Add", AddBlue), ("Agree", AgreeGreen), ("Reject", RejectRed) };
@@ -120,7 +125,6 @@ public static class Trade
         Can(name + "Socket", trader, at + new Vector3(0f, 0.012f, 0f), new Vector3(0.5f, 0.012f, 0.5f), Color.white, 0.4f);
         var cap = Node(name, trader, at + new Vector3(0f, 0.023f, 0f));
         Can("cap", cap, new Vector3(0f, 0.02f, 0f), new Vector3(0.4f, 0.03f, 0.4f), colour, 0.6f);
-        Can("shine", cap, new Vector3(-0.05f, 0.052f, 0.05f), new Vector3(0.12f, 0.003f, 0.12f), Color.white with { a = 1f }, 0.9f);
         var mark = Node("mark", cap, new Vector3(0f, 0.055f, 0f));
         switch (name)
         {

@@ -28,8 +28,10 @@ public sealed class TossedGoods : MonoBehaviour, ICollisionEnterHandler
         settled = true;
         if (GetComponent<Rigidbody>() is { } body)
         {
+            // The contact takes most of the speed: goods stop close to where they came down.
+            body.velocity *= 0.25f;
             body.angularVelocity = Vector3.zero;
-            body.drag = 6f;
+            body.drag = 10f;
             body.angularDrag = 10f;
         }
         transform.DORotate(new Vector3(0f, transform.eulerAngles.y, 0f), 0.25f).SetLink(gameObject);

@@ -34,7 +34,7 @@ public static class TradeView
 
         PriceMeter(root, top);
         Node("Answer", root, Centre, new Vector2(0f, 470f), new Vector2(10f, 10f));
-        Node("Answer2", root, Centre, new Vector2(0f, 120f), new Vector2(10f, 10f));
+        Node("Answer2", root, Centre, new Vector2(0f, 330f), new Vector2(10f, 10f));
         GoodsList(root);
         Finger(root);
 
@@ -45,22 +45,23 @@ public static class TradeView
     /// <summary>The meter: a green half where the boy gains, a pink half where he loses, a coin as the handle.</summary>
     static void PriceMeter(RectTransform root, Vector2 top)
     {
-        var pro = Node("pro", root, top, new Vector2(0f, -300f), new Vector2(820f, 130f));
+        // Left of the skip button, which sits at the top right.
+        var pro = Node("pro", root, top, new Vector2(-125f, -300f), new Vector2(680f, 120f));
         DropShadow(pro, Vector2.zero, pro.sizeDelta, 1.4f);
         Paint(Node("card", pro, Centre, Vector2.zero, pro.sizeDelta), KitSprites.Round, KitPalette.Cream with { a = 0.95f }, corner: 1.4f);
-        Paint(Node("good", pro, new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(86f, 86f)), KitSprites.Emoji("kaixin2"), Color.white);
-        Paint(Node("bad", pro, new Vector2(1f, 0.5f), new Vector2(-62f, 0f), new Vector2(86f, 86f)), KitSprites.Emoji("shangxin2"), Color.white);
+        Paint(Node("good", pro, new Vector2(0f, 0.5f), new Vector2(58f, 0f), new Vector2(80f, 80f)), KitSprites.Emoji("kaixin2"), Color.white);
+        Paint(Node("bad", pro, new Vector2(1f, 0.5f), new Vector2(-58f, 0f), new Vector2(80f, 80f)), KitSprites.Emoji("shangxin2"), Color.white);
 
-        var meter = Node("Slider", pro, Centre, Vector2.zero, new Vector2(560f, 90f));
+        var meter = Node("Slider", pro, Centre, Vector2.zero, new Vector2(440f, 90f));
         var slider = meter.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.transition = Selectable.Transition.None;
         slider.minValue = -1f;
         slider.maxValue = 1f;
-        var track = Node("Background", meter, Centre, Vector2.zero, new Vector2(560f, 40f));
+        var track = Node("Background", meter, Centre, Vector2.zero, new Vector2(440f, 40f));
         Paint(track, KitSprites.Round, KitPalette.Track, corner: 2f);
-        Paint(Node("gain", track, new Vector2(0f, 0.5f), new Vector2(141f, 0f), new Vector2(274f, 28f)), KitSprites.Round, KitPalette.Mint, corner: 2.4f);
-        Paint(Node("loss", track, new Vector2(1f, 0.5f), new Vector2(-141f, 0f), new Vector2(274f, 28f)), KitSprites.Round, KitPalette.Pink, corner: 2.4f);
+        Paint(Node("gain", track, new Vector2(0f, 0.5f), new Vector2(111f, 0f), new Vector2(214f, 28f)), KitSprites.Round, KitPalette.Mint, corner: 2.4f);
+        Paint(Node("loss", track, new Vector2(1f, 0.5f), new Vector2(-111f, 0f), new Vector2(214f, 28f)), KitSprites.Round, KitPalette.Pink, corner: 2.4f);
         Paint(Node("middle", track, Centre, Vector2.zero, new Vector2(8f, 48f)), KitSprites.Round, Color.white, corner: 12f);
         var area = Stretch("HandleArea", meter);
         area.sizeDelta = new Vector2(-40f, 0f);
