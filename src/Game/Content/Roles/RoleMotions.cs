@@ -18,7 +18,6 @@ public static partial class RoleMotions
         ["Angry"] = "angry",
         ["Fail"] = "fail",
         ["failed"] = "fail",
-        ["Success"] = "success",
         ["EatGood"] = "eatDelicious",
         ["EatBad"] = "eatUnpalatable",
     };
@@ -42,6 +41,7 @@ public static partial class RoleMotions
         Dates(list);
         Charades(list);
         Bottle(list);
+        Barter(list);
         return list;
     }
 
