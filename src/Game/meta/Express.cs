@@ -44,6 +44,9 @@ public sealed class Express : MonoBehaviour
     public bool isGuid;
     public bool isShowBtn;
 
+    /// <summary>Points painted on the cover so far.</summary>
+    public int paintedPoints;
+
     static Express() => World.RegisterStaticReset(static () =>
     {
         ins = null;
@@ -157,6 +160,7 @@ public sealed class Express : MonoBehaviour
             {
                 // Erasing with nothing to restore clears the cover to see-through.
                 TexturePainter.Stamp(paintSurface.texture, h.textureCoord, brush);
+                paintedPoints++;
                 hit = true;
             }
         }
