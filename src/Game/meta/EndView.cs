@@ -228,9 +228,11 @@ public sealed class EndView : BaseView
                 node.skin_Image.fillAmount = 1f;
             }
             user.skinProcess = 0;
+            // Earned now: kept as pending so that nothing that closes this screen first can lose it.
+            SkinOffer.Hold(skin);
             StaticUtils.DelayToDo(this, 0.9f, () =>
             {
-                UiHandle.OpenWindow<SkinShowView>(-1, skin);
+                SkinOffer.ShowPending();
                 BonusTest();
             });
         });

@@ -40,5 +40,7 @@ public sealed class HomeView : BaseView
             var format = Common.GetString("10106", false);
             dayText.text = string.Format(CultureInfo.InvariantCulture, format.Length > 0 ? format : "DAY {0}", day);
         }
+        // An outfit offer earned but not answered yet comes back on the next visit home.
+        SkinOffer.ShowPending();
     }
 }

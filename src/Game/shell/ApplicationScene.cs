@@ -62,6 +62,8 @@ public sealed class ApplicationScene : MonoBehaviour
         Debug.LogError("Initialize");
         _ = AAResourceManager.Instance.LoadAssetAsync<object>("Audio/bg", _ => Voice.PlayNewBgMusic("BGM:bg"));
         StartCoroutine(DoInitAppopen());
+        // The calendar's outfit prize goes to the outfit offer.
+        Game.services.signin.ZorvaMonthSignInView.OpenSkinShowView = Game.meta.SkinOffer.Offer;
     }
 
     protected override void Start()

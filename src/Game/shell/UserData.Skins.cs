@@ -52,10 +52,18 @@ public sealed partial class UserData
         return id;
     }
 
-    /// <summary>Draws a new skin to offer; the stored offer stays when none is left.</summary>
+    /// <summary>
+    /// Draws a new skin to offer after a decline: another outfit than the declined one while any other is
+    /// left, the declined one again only when it is the last; the stored offer stays when none is left.
+    /// </summary>
     public void ResetSkinId()
     {
         var candidates = SkinCandidates();
+        int declined = PlayerPrefs.GetInt(RandomSkinKey, 0);
+        if (candidates.Count > 1)
+        {
+            candidates.Remove(declined);
+        }
         if (candidates.Count > 0)
         {
             PlayerPrefs.SetInt(RandomSkinKey, candidates[Rng.Range(0, candidates.Count)]);

@@ -67,8 +67,8 @@ public sealed class EndViewTests : IDisposable
         { 1003, 70, "gold=100 level=1004 skin=0 date=0 opened=[SkinShowView]" },
         // The row names a date; "1016,70" is a target, so the bar goes down from 90.
         { 1005, 90, "gold=100 level=1006 skin=70 date=1005 opened=[]" },
-        // The 6th level completes a skin: the bonus panel comes after the offer.
-        { 1006, 70, "gold=100 level=1007 skin=0 date=0 opened=[SkinShowView, BounsView]" },
+        // The 6th level completes a skin: the offer and the bonus panel.
+        { 1006, 70, "gold=100 level=1007 skin=0 date=0 opened=[BounsView, SkinShowView]" },
         { 1007, 0, "gold=100 level=1008 skin=35 date=0 opened=[]" },
         // The 13th level: the bonus panel at once.
         { 1013, 0, "gold=100 level=1014 skin=35 date=0 opened=[BounsView]" },
@@ -87,7 +87,7 @@ public sealed class EndViewTests : IDisposable
 
         var u = ResultHost.User;
         Assert.Equal(expected,
-            $"gold={N(u.gold)} level={N(u.currLevel)} skin={N(u.skinProcess)} date={N(Home.isAppointmentOpen)} opened=[{string.Join(", ", Game.Missing())}]");
+            $"gold={N(u.gold)} level={N(u.currLevel)} skin={N(u.skinProcess)} date={N(Home.isAppointmentOpen)} opened=[{string.Join(", ", Game.Opened())}]");
     }
 
     [Fact]
@@ -102,10 +102,10 @@ public sealed class EndViewTests : IDisposable
         Game.Host.RunFor(1.0);
         Assert.Equal("100%", view.node.proText.text);
         Assert.Equal(1f, view.node.skin_Image.fillAmount);
-        Assert.Empty(Game.Missing());
+        Assert.Empty(Game.Opened());
 
         Game.Host.RunFor(1.0);
-        Assert.Equal(["SkinShowView"], Game.Missing());
+        Assert.Equal(["SkinShowView"], Game.Opened());
     }
 
     [Fact]

@@ -76,6 +76,11 @@ sealed class ResultHost : IDisposable
         .Select(e => e.Message["can't find the asset [UI/Prefab/".Length..].TrimEnd(']'))
         .ToList();
 
+    /// <summary>The screens a result led to: those open now that follow a win, and those with no template yet; sorted.</summary>
+    public List<string> Opened() => Missing()
+        .Concat(UiHandle.Views.Where(v => v && v.gameObject.activeInHierarchy && v is SkinShowView or BounsView).Select(v => v.GetType().Name))
+        .Distinct().Order(StringComparer.Ordinal).ToList();
+
     /// <summary>How many interstitials were asked for so far, shown or not.</summary>
     public int InterstitialRequests => Host.Log.Entries.Count(e => e.Message == "Pleck ");
 

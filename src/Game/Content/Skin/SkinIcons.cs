@@ -1,0 +1,121 @@
+using Engine;
+using Game.Content.Roles;
+using Game.Content.UI.Art;
+using Game.tables;
+
+namespace Game.Content.Skin;
+
+/// <summary>
+/// The outfit icons "UI/Texture/Skin/{icon}" and their backgrounds "UI/Texture/Skin/{shadow}": a little
+/// paper-doll of the outfit in the same colours the heroine wears it in, and a soft round backdrop.
+/// </summary>
+public static class SkinIcons
+{
+    const int Size = 160;
+
+    public static void Register(ContentRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        foreach (var row in SkinCfg.Lis())
+        {
+            var skin = row;
+            registry.Register("UI/Texture/Skin/" + skin.icon, () => Icon(skin));
+            if (!string.IsNullOrEmpty(skin.shadow))
+            {
+                registry.Register("UI/Texture/Skin/" + skin.shadow, () => Backdrop(skin));
+            }
+        }
+    }
+
+    static string Part(SkinCfg row, string kind) =>
+        row.res.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .FirstOrDefault(p => p.Split('_') is { Length: > 1 } pieces && pieces[1] == kind) ?? "";
+
+    /// <summary>The outfit as a paper doll: hair, face, top, the skirt, shorts or dress, shoes and a hat.</summary>
+    static Sprite Icon(SkinCfg row)
+    {
+        var c = new KitCanvas(Size, Size);
+        var hair = Part(row, "hair");
+        var hairColour = hair.Length > 0 ? RolePalette.Pick(RolePalette.Hair, hair) : RolePalette.Hair[0];
+        var top = Part(row, "Tshirt");
+        var dress = Part(row, "lianti");
+        var skirt = Part(row, "skirt");
+        var shorts = Part(row, "short");
+        var shoes = Part(row, "shoes");
+        var hat = Part(row, "maozi");
+        float cx = Size / 2f;
+
+        // Legs and shoes first, the clothes over them.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx + (side * 11f), 30f, 6f, 22f, 5f), RolePalette.Skin);
+            var shoe = shoes.Length > 0 ? RolePalette.Pick(RolePalette.Cloth, shoes) : KitPalette.Ink;
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx + (side * 13f), 10f, 11f, 7f, 6f), shoe);
+        }
+        foreach (var side in new[] { -1f, 1f })
+        {
+            c.Fill((x, y) => Sdf.Segment(x, y, cx + (side * 24f), 96f, cx + (side * 34f), 64f, 6f), RolePalette.Skin);
+        }
+
+        var body = dress.Length > 0 ? dress : top;
+        var bodyColour = body.Length > 0 ? RolePalette.Pick(RolePalette.Cloth, body) : RolePalette.Cream;
+        var trim = body.Length > 0 ? RolePalette.Pick(RolePalette.Cloth, body, 7) : KitPalette.Pink;
+        if (dress.Length > 0)
+        {
+            c.Fill((x, y) => Sdf.Union(Sdf.RoundRect(x, y, cx, 86f, 22f, 18f, 8f),
+                Sdf.Triangle(x, y, cx - 38f, 36f, cx + 38f, 36f, cx, 104f)), bodyColour);
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 38f, 38f, 3f, 2f), trim);
+        }
+        else
+        {
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 84f, 22f, 18f, 8f), bodyColour);
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 100f, 10f, 3f, 2f), trim);
+            var low = skirt.Length > 0 ? skirt : shorts;
+            var lowColour = low.Length > 0 ? RolePalette.Pick(RolePalette.Cloth, low) : KitPalette.Sky;
+            if (skirt.Length > 0)
+            {
+                c.Fill((x, y) => Sdf.Triangle(x, y, cx - 34f, 42f, cx + 34f, 42f, cx, 82f) + 1f, lowColour);
+            }
+            else
+            {
+                c.Fill((x, y) => Sdf.Union(Sdf.RoundRect(x, y, cx - 11f, 56f, 11f, 12f, 4f), Sdf.RoundRect(x, y, cx + 11f, 56f, 11f, 12f, 4f)), lowColour);
+            }
+        }
+
+        // Head with hair around it and a happy face.
+        c.Fill((x, y) => Sdf.Circle(x, y, cx, 124f, 25f), hairColour);
+        c.Fill((x, y) => Sdf.Circle(x, y, cx, 120f, 19f), RolePalette.Skin);
+        c.Fill((x, y) => Sdf.Ellipse(x, y, cx, 138f, 22f, 9f), hairColour);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            c.Fill((x, y) => Sdf.Circle(x, y, cx + (side * 7f), 121f, 2.4f), KitPalette.Ink);
+            c.Fill((x, y) => Sdf.Circle(x, y, cx + (side * 12f), 114f, 3.5f), KitPalette.Pink with { a = 0.55f });
+        }
+        c.Fill((x, y) => Sdf.Arc(x, y, cx, 116f, 5f, 200f, 340f, 1.3f), KitPalette.Ink);
+        if (hat.Length > 0)
+        {
+            var hatColour = RolePalette.Pick(RolePalette.Cloth, hat);
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 145f, 30f, 4f, 3f), hatColour);
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 152f, 17f, 8f, 6f), hatColour);
+        }
+        return Whole(c, row.icon);
+    }
+
+    /// <summary>A soft disc in the outfit's main colour, behind the icon.</summary>
+    static Sprite Backdrop(SkinCfg row)
+    {
+        var c = new KitCanvas(Size, Size);
+        var main = row.res.Split(',')[^1].Trim();
+        var colour = RolePalette.Pick(RolePalette.Cloth, main);
+        c.Fill((x, y) => Sdf.Circle(x, y, Size / 2f, Size / 2f, (Size / 2f) - 4f), colour with { a = 0.45f });
+        c.Glow(Size / 2f, Size * 0.6f, Size * 0.45f, Color.white with { a = 0.7f });
+        return Whole(c, row.shadow);
+    }
+
+    static Sprite Whole(KitCanvas c, string name)
+    {
+        var s = Sprite.Create(c.ToTexture(name));
+        s.name = name;
+        return s;
+    }
+}

@@ -1,0 +1,68 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The parcel screen: the "DELIVERY" band, the full-screen scratch area "@clickArea", the claim button
+/// "@Sure" (video), "@noThanks" and the finger guide "@fingerAnimator" rubbing over the cover.
+/// </summary>
+public static class ExpresView
+{
+    [Content("UI/Prefab/ExpresView")]
+    public static GameObject Build()
+    {
+        var root = Stretch("ExpresView", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+        var area = Stretch("@clickArea", root);
+        Flat(area, Color.clear, raycast: true);
+
+        var band = Node("title", root, Centre, new Vector2(0f, 700f), new Vector2(520f, 130f));
+        DropShadow(root, band.anchoredPosition, band.sizeDelta, corner: 1f);
+        Paint(band, KitSprites.Round, KitPalette.PinkDeep, corner: 1f);
+        Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10095";
+
+        var sure = Button("@Sure", root, new Vector2(560f, 160f), KitPalette.Mint, "");
+        sure.anchoredPosition = new Vector2(0f, -600f);
+        sure.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10093";
+        ((RectTransform)sure.Find("Text")!).offsetMin = new Vector2(90f, 0f);
+        var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
+        Paint(badge, KitSprites.Circle, Color.white);
+        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, KitPalette.Mint);
+
+        var no = Node("@noThanks", root, Centre, new Vector2(0f, -780f), new Vector2(420f, 90f));
+        var noLabel = Label(no, "", 44, KitPalette.Ink);
+        noLabel.gameObject.AddComponent<LocalizatioTex>().stringID = "10097";
+        noLabel.raycastTarget = true;
+
+        Finger(root);
+        root.gameObject.AddComponent<Game.meta.ExpresView>();
+        return root.gameObject;
+    }
+
+    /// <summary>A pointing hand that rubs to and fro over the middle of the screen ("shouzhi_sign").</summary>
+    static void Finger(Transform root)
+    {
+        var hand = Node("@fingerAnimator", root, Centre, new Vector2(40f, -120f), new Vector2(200f, 240f));
+        var skin = new Color(1f, 0.87f, 0.77f, 1f);
+        foreach (var (n, pos, size, color) in new[]
+        {
+            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
+            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
+            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Pink),
+        })
+        {
+            Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);
+        }
+        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
+        var rub = new AnimationClip("shouzhi_sign", 1.2f, WrapMode.Loop).LocalPosition("", t =>
+            new Vector3(40f + (160f * MathF.Sin(t * 2f * MathF.PI)), -120f + (30f * MathF.Sin(t * 4f * MathF.PI)), 0f));
+        var animator = hand.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = RuntimeAnimatorController.Build("finger").State("shouzhi_sign", rub).Done();
+        hand.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,41 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>The parcel panel without scratching: the piece's picture "che_new/Furniture/Furniture/icon", "Sure", "FreeGet", "noThanks".</summary>
+public static class ExpressView
+{
+    [Content("UI/Prefab/ExpressView")]
+    public static GameObject Build()
+    {
+        var root = Stretch("ExpressView", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+        Flat(root, KitPalette.Veil, raycast: true);
+        var truck = Node("che_new", root, Centre, new Vector2(0f, 160f), new Vector2(700f, 700f));
+        Paint(truck, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        var holder = Node("Furniture", truck, Centre, Vector2.zero, new Vector2(520f, 520f));
+        Paint(holder, KitSprites.Glow, KitPalette.Butter);
+        Paint(Node("Furniture", holder, Centre, Vector2.zero, new Vector2(440f, 440f)), KitSprites.Circle, Color.white with { a = 0f });
+        Paint(Node("icon", holder.Find("Furniture")!, Centre, Vector2.zero, new Vector2(380f, 380f)), KitSprites.Heart, Color.white);
+        var band = Node("title", root, Centre, new Vector2(0f, 600f), new Vector2(520f, 130f));
+        Paint(band, KitSprites.Round, KitPalette.PinkDeep, corner: 1f);
+        Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10095";
+
+        var sure = Button("Sure", root, new Vector2(560f, 160f), KitPalette.Mint, "");
+        sure.anchoredPosition = new Vector2(0f, -420f);
+        sure.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10093";
+        var free = Button("FreeGet", root, new Vector2(560f, 160f), KitPalette.PinkDeep, "");
+        free.anchoredPosition = new Vector2(0f, -420f);
+        free.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10096";
+        var no = Node("noThanks", root, Centre, new Vector2(0f, -600f), new Vector2(420f, 90f));
+        var label = Label(no, "", 44, Color.white);
+        label.gameObject.AddComponent<LocalizatioTex>().stringID = "10097";
+        label.raycastTarget = true;
+        root.gameObject.AddComponent<Game.meta.ExpressView>();
+        return root.gameObject;
+    }
+}

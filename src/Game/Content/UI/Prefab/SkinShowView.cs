@@ -1,0 +1,63 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Art;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>The outfit offer: "NEW SKIN" over the heroine's picture ("RawImage"), "Sure" (video), "FreeGet" and "noThanks".</summary>
+public static class SkinShowView
+{
+    [Content("UI/Prefab/SkinShowView")]
+    public static GameObject Build()
+    {
+        var root = Stretch("SkinShowView", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+        Flat(root, KitPalette.Veil, raycast: true);
+        OfferCard(root, "10092");
+
+        var sure = Button("Sure", root, new Vector2(560f, 160f), KitPalette.Mint, "");
+        sure.anchoredPosition = new Vector2(0f, -560f);
+        Caption(sure, "10104");
+        var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
+        Paint(badge, KitSprites.Circle, Color.white);
+        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, KitPalette.Mint);
+        ((RectTransform)sure.Find("Text")!).offsetMin = new Vector2(90f, 0f);
+
+        var free = Button("FreeGet", root, new Vector2(560f, 160f), KitPalette.PinkDeep, "");
+        free.anchoredPosition = new Vector2(0f, -560f);
+        Caption(free, "10096");
+
+        var no = Node("noThanks", root, Centre, new Vector2(0f, -740f), new Vector2(420f, 90f));
+        Label(no, "", 44, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10105";
+        no.GetComponent<Text>()!.raycastTarget = true;
+
+        root.gameObject.AddComponent<Game.meta.SkinShowView>();
+        return root.gameObject;
+    }
+
+    /// <summary>The card shared by the offer and the unlocked panel: turning rays, a title band and the picture.</summary>
+    internal static void OfferCard(RectTransform root, string titleKey)
+    {
+        var shine = Node("shine", root, Centre, new Vector2(0f, 160f), new Vector2(1300f, 1300f));
+        Paint(shine, KitSprites.Glow, KitPalette.Butter with { a = 0.8f });
+        for (int i = 0; i < 12; i++)
+        {
+            var ray = Node("ray", shine, Centre, Vector2.zero, new Vector2(90f, 1200f));
+            ray.localEulerAngles = new Vector3(0f, 0f, i * 15f);
+            Paint(ray, KitSprites.Round, Color.white with { a = 0.16f }, corner: 3f);
+        }
+        var at = new Vector2(0f, 160f);
+        var size = new Vector2(640f, 860f);
+        DropShadow(root, at, size, corner: 0.8f);
+        Paint(Node("frame", root, Centre, at, size + new Vector2(24f, 24f)), KitSprites.Round, KitPalette.Gold, corner: 0.8f);
+        Node("RawImage", root, Centre, at, size).gameObject.AddComponent<RawImage>().raycastTarget = false;
+        var band = Node("title", root, Centre, new Vector2(0f, 640f), new Vector2(560f, 140f));
+        Paint(band, KitSprites.Round, KitPalette.Plum, corner: 1f);
+        Label(Stretch("Text", band), "", 68, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = titleKey;
+    }
+
+    static void Caption(RectTransform button, string key) =>
+        button.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = key;
+}
