@@ -136,6 +136,20 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void WithoutADisplayTheGameSaysSoAndExitsWithItsOwnCode()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var result = DesktopRun.Start(["--frames", "1", "--data-dir", Path.Combine(Path.GetTempPath(), "sweet-days-nodisplay-" + Guid.NewGuid().ToString("N"))],
+            underXvfb: false, timeoutSeconds: 60, environment: new() { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" });
+
+        Assert.Equal(DesktopRun.NoWindowExitCode, result.ExitCode);
+        Assert.Contains("could not open a window", result.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AScreenshotThatCannotBeWrittenFailsTheRun()
     {
         // A folder no one may write in, root included.
