@@ -29,7 +29,7 @@ public static class Slap
         camera.position = CameraAt;
         camera.lookAt = LookAt;
         camera.fieldOfView = 52f;
-        root.AddComponent<MapClicks>();
+        root.AddComponent<CameraTaps>();
         LevelRoom.Build(root.transform);
         Table(root.transform);
 
