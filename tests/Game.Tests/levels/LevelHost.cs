@@ -23,14 +23,23 @@ class LevelHost : IDisposable
     /// <param name="level">The current level of a returning player; 0 for a new player.</param>
     /// <param name="started">The level is ready for the test (its map and screen exist).</param>
     /// <param name="skin">The outfit a returning player wears.</param>
+    /// <param name="setUp">
+    /// Runs with the engine's context current before the level starts (stored preferences, listeners for the
+    /// level's first messages); for a returning player before start-up, for a new player right after boot.
+    /// </param>
     public LevelHost(int level, Func<bool> started, string description, int skin = 1001, int maxFrames = 2400,
-        SystemLanguage language = SystemLanguage.English)
+        SystemLanguage language = SystemLanguage.English, Action<LevelHost>? setUp = null)
     {
         Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language);
+        if (level == 0 && setUp is not null)
+        {
+            Host.Run(() => setUp(this));
+        }
         if (level != 0)
         {
             Host.Run(() =>
             {
+                setUp?.Invoke(this);
                 PlayerPrefs.SetString("IsFirst", "1");
                 PlayerPrefs.SetInt(nameof(UserData.KEY.MAX_UNLOCK_LEVEL), level);
                 PlayerPrefs.SetInt("currlevelId", level);
