@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Game.Boot;
 using Game.levels;
+using Game.meta;
+using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;
@@ -121,6 +123,42 @@ class LevelHost : IDisposable
             throw new TimeoutException(e.Message + "\nLast log lines:\n" + string.Join("\n", tail), e);
         }
     }
+
+    /// <summary>
+    /// Taps the in-level skip button (a rewarded video that completes at once), then runs on for
+    /// <paramref name="seconds"/>, past every ending the level had scheduled itself. The skip must open the
+    /// win screen at once, and nothing after it may open another result or a fail screen or move the level
+    /// order on a second time.
+    /// </summary>
+    public void SkipAndExpectOneResult(double seconds = 10)
+    {
+        int before = UserData.Single.currLevel;
+        int expected = EndView.NextLevel(UserDataManager.Instance.level ?? [], before);
+        var skip = Window<SkipView>();
+        Assert.True(skip is { } s && s.gameObject.activeInHierarchy, "the skip button is up");
+        Assert.False(Shown<EndView>(), "no result before the skip");
+        int mark = Host.Log.Entries.Count;
+        Host.Tap(skip!.node.Skip.gameObject);
+        Host.RunFrames(1);
+        Assert.True(Shown<EndView>(), "the skip opens the win screen");
+        Assert.Equal(expected, UserData.Single.currLevel);
+
+        int results = 1, fails = 0;
+        bool won = true, lost = false;
+        for (int frame = 0; frame < seconds / HeadlessHost.FrameSeconds; frame++)
+        {
+            Host.RunFrames(1);
+            bool nowWon = Shown<EndView>(), nowLost = Shown<GameoverView>();
+            results += nowWon && !won ? 1 : 0;
+            fails += nowLost && !lost ? 1 : 0;
+            (won, lost) = (nowWon, nowLost);
+        }
+        Assert.Equal((1, 0), (results, fails));
+        Assert.Equal(expected, UserData.Single.currLevel);
+        Assert.Empty(Host.Log.Entries.Skip(mark).Where(e => e.Level >= LogLevel.Error).Select(e => e.Message));
+    }
+
+    static bool Shown<T>() where T : BaseView => Window<T>() is { } v && v && v.gameObject.activeInHierarchy;
 
     public virtual void Dispose() => Host.Dispose();
 }
