@@ -19,20 +19,12 @@ public static class CuttSugarView
     [Content("UI/Prefab/CuttSugarView")]
     public static GameObject Build()
     {
-        var root = new GameObject("CuttSugarView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("CuttSugarView");
+        var root = area.gameObject;
 
-        var click = Stretch("Click", area);
-        Flat(click, Color.white with { a = 0f }, raycast: true);
+        LevelScreenArt.PressArea(area, "Click");
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        LevelScreenArt.DayCard(area, "Level", "DAY 1");
 
         RedLight(area);
         Bar(area);

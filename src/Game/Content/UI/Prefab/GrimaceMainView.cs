@@ -17,20 +17,12 @@ public static class GrimaceMainView
     [Content("UI/Prefab/GrimaceMainView")]
     public static GameObject Build()
     {
-        var root = new GameObject("GrimaceMainView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("GrimaceMainView");
+        var root = area.gameObject;
 
-        var click = Stretch("@click", area);
-        Flat(click, Color.white with { a = 0f }, raycast: true);
+        LevelScreenArt.PressArea(area, "@click");
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        LevelScreenArt.DayCard(area, "@levelText", "DAY 1");
 
         Bar(area);
         Bubble(area, "Answer", "@answerText", new Vector2(0f, 420f), KitPalette.Cream, KitPalette.Ink);

@@ -14,17 +14,10 @@ public static class GuessJuiceView
     [Content("UI/Prefab/GuessJuiceView")]
     public static GameObject Build()
     {
-        var root = new GameObject("GuessJuiceView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("GuessJuiceView");
+        var root = area.gameObject;
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink);
+        LevelScreenArt.DayCard(area, "@levelText", "DAY 1", glow: false);
 
         var pips = ProcessItem.Build(area);
         pips.name = "@pro";

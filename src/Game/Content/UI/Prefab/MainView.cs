@@ -21,30 +21,14 @@ public static class MainView
     [Content("UI/Prefab/MainView")]
     public static GameObject Build()
     {
-        var root = new GameObject("MainView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("MainView");
+        var root = area.gameObject;
 
-        var click = Stretch("clickArea", area);
-        Flat(click, Color.white with { a = 0f }, raycast: true);
+        LevelScreenArt.PressArea(area, "clickArea");
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        LevelScreenArt.DayCard(area, "Level", "DAY 1");
 
-        var pipCard = Node("proCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -285f), new Vector2(300f, 96f));
-        Paint(pipCard, KitSprites.Round, KitPalette.Cream with { a = 0.85f }, corner: 2f);
-        var pips = ProcessItem.Build(area);
-        pips.name = "pro";
-        Anchor(pips, new Vector2(0.5f, 1f), new Vector2(0f, -285f));
-
-        var slider = EvilPro.Build(area);
-        slider.name = "Slider";
-        Anchor(slider, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+        LevelScreenArt.StageMeter(area);
 
         var answer = Node("Answer", area, Centre, AnswerPlace, new Vector2(10f, 10f));
         _ = answer;
@@ -55,13 +39,6 @@ public static class MainView
 
         root.AddComponent<global::Game.levels.Guess.MainView>();
         return root;
-    }
-
-    static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
     }
 
     /// <summary>The boy's prompt while the served food waits: a speech bubble at the bottom.</summary>
