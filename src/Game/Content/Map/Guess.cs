@@ -1,6 +1,6 @@
 using Engine;
 using Game.Content.Roles;
-using Game.Content.Showcase;
+using Game.Content.Entities;
 using static Game.Content.Map.RoomPalette;
 using static Game.Content.Map.MapKit;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.EventSystems;
+using Game.Content.Entities;
 
 namespace Game.Content.Showcase;
 
