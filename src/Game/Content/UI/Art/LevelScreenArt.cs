@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Content.UI.Prefab;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Art;
 
@@ -26,12 +26,12 @@ public static class LevelScreenArt
     {
         var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
         DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
         var level = Node(label, area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        var text = Label(level, caption, 76, KitPalette.Ink);
+        var text = Label(level, caption, 76, Palette.Ink);
         if (glow)
         {
-            text.gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+            text.gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
         }
         return text;
     }
@@ -40,7 +40,7 @@ public static class LevelScreenArt
     public static void StageMeter(RectTransform area)
     {
         var pipCard = Node("proCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -285f), new Vector2(300f, 96f));
-        Paint(pipCard, KitSprites.Round, KitPalette.Cream with { a = 0.85f }, corner: 2f);
+        Paint(pipCard, KitSprites.Round, Palette.Cream with { a = 0.85f }, corner: 2f);
         var pips = ProcessItem.Build(area);
         pips.name = "pro";
         Anchor(pips, new Vector2(0.5f, 1f), new Vector2(0f, -285f));

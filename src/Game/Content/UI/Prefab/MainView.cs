@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -47,12 +47,12 @@ public static class MainView
         var tip = Node("Tip", area, Centre, new Vector2(0f, -640f), new Vector2(640f, 150f));
         DropShadow(tip, Vector2.zero, tip.sizeDelta, 1.4f);
         var back = Node("back", tip, Centre, Vector2.zero, tip.sizeDelta);
-        Paint(back, KitSprites.Round, KitPalette.Sky, corner: 1.4f);
+        Paint(back, KitSprites.Round, Palette.Sky, corner: 1.4f);
         var tail = Node("tail", tip, Centre, new Vector2(-180f, 72f), new Vector2(50f, 50f));
-        Paint(tail, KitSprites.Round, KitPalette.Sky, corner: 6f);
+        Paint(tail, KitSprites.Round, Palette.Sky, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         var text = Stretch("Text", tip, 16f);
-        Label(text, "Guess what it is!", 58, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+        Label(text, "Guess what it is!", 58, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
         tip.gameObject.AddComponent<AutoScale>();
         tip.gameObject.SetActive(false);
     }
@@ -65,7 +65,7 @@ public static class MainView
         Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
         ring.gameObject.AddComponent<AutoScale>();
         var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        var outline = KitPalette.Ink with { a = 0.55f };
+        var outline = Palette.Ink with { a = 0.55f };
         foreach (var (n, pos, size, color) in new[]
         {
             ("fingerLine", new Vector2(0f, 20f), new Vector2(58f, 132f), outline),
@@ -74,7 +74,7 @@ public static class MainView
             ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
             ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
             ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), skin * 0.94f),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Pink),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
         })
         {
             var part = Node(n, hand, Centre, pos, size);
