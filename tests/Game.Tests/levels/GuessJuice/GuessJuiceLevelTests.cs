@@ -9,7 +9,7 @@ public sealed class GuessJuiceLevelTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Two_turns_of_picks_blend_a_juice_and_end_in_the_win_screen()
+    public void TwoTurnsOfPicksBlendAJuiceAndEndInTheWinScreen()
     {
         Assert.Contains("49", game.Talks);
         for (int turn = 0; turn < 2; turn++)
@@ -26,7 +26,7 @@ public sealed class GuessJuiceLevelTests : IDisposable
     }
 
     [Fact]
-    public void A_second_tap_while_one_is_handled_is_ignored()
+    public void ASecondTapWhileOneIsHandledIsIgnored()
     {
         var view = JuiceHost.View!;
         game.Host.Tap(view.content!.GetChild(0).gameObject);
