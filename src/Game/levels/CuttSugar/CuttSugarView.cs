@@ -1,8 +1,6 @@
-using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;

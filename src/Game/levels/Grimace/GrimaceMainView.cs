@@ -1,8 +1,5 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.meta;
-using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;

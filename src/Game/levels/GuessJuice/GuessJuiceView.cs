@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.services.ads;
