@@ -38,7 +38,7 @@ public sealed class VibrationTweener : Tweener
         float local = span <= 0 ? 1f : Math.Clamp((f - from) / span, 0f, 1f);
         var previous = k == 0 ? Vector3.zero : offsets[k - 1];
         var v = start + Vector3.LerpUnclamped(previous, offsets[k], EaseValue(local));
-        setter(snapping ? TweenMaths.Vector3.Snap(v) : v);
+        setter(snapping ? StandardTweenMath.Vector3.Snap(v) : v);
     }
 
     internal override void MakeFrom(bool relative)

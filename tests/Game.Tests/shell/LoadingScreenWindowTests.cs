@@ -41,7 +41,7 @@ public sealed class LoadingScreenWindowTests(ITestOutputHelper output) : IDispos
         Assert.True(png.Pixels.Distinct().Count() > 16, "the screenshot is (nearly) one flat colour");
         // The blush backdrop fills the screen behind the title.
         var pixel = png[png.Width / 2, png.Height / 2];
-        var blush = (Engine.Color32)UiArt.Blush;
+        var blush = (Engine.Color32)Engine.Palette.Blush;
         var (r, g, b) = ((int)(pixel >> 24), (int)((pixel >> 16) & 255), (int)((pixel >> 8) & 255));
         Assert.True(Math.Abs(r - blush.r) + Math.Abs(g - blush.g) + Math.Abs(b - blush.b) <= 12, $"the middle shows #{pixel:X8}");
         Assert.Contains("loading progress", result.Output, StringComparison.Ordinal);

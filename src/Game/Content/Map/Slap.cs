@@ -3,7 +3,7 @@ using Engine.Dialogue;
 using Game.Content.Roles;
 using Game.minigames.Slap;
 using static Game.Content.Map.MapKit;
-using static Game.Content.Map.RoomPalette;
+using static Engine.Palette;
 using SlapLevel = Game.minigames.Slap.Slap;
 
 namespace Game.Content.Map;

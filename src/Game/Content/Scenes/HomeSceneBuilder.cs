@@ -22,7 +22,7 @@ public static class HomeSceneBuilder
     public static void Build(Scene scene)
     {
         _ = scene;
-        var camera = SceneKit.MainCamera(ScenePalette.Sky, new Vector3(0.48f, 2.02f, -4.01f), new Vector3(0.48f, 1f, 2f), 60f);
+        var camera = SceneKit.MainCamera(Palette.Dawn, new Vector3(0.48f, 2.02f, -4.01f), new Vector3(0.48f, 1f, 2f), 60f);
         camera.gameObject.tag = "MainCamer";
         camera.transform.eulerAngles = new Vector3(15f, 0f, 0f);
         SceneKit.Sun();
@@ -35,23 +35,23 @@ public static class HomeSceneBuilder
         for (int i = 0; i < 14; i++)
             Child(i.ToString(CultureInfo.InvariantCulture), slots);
         var ground = slots.Find("12")!;
-        SceneKit.Shape(PrimitiveType.Plane, "Ground", ground, Vector3.zero, new Vector3(1f, 1f, 1f), ScenePalette.Floor, 0f);
+        SceneKit.Shape(PrimitiveType.Plane, "Ground", ground, Vector3.zero, new Vector3(1f, 1f, 1f), Palette.HomeFloor, 0f);
         var walls = slots.Find("13")!;
         var side = Child("Walls", walls);
-        SceneKit.Shape(PrimitiveType.Cube, "SideWall", side, new Vector3(-4f, 4f, 0f), new Vector3(0.2f, 8f, 10f), ScenePalette.SideWall, 0f);
-        SceneKit.Shape(PrimitiveType.Cube, "BackWall", side, new Vector3(0f, 4f, 4f), new Vector3(12f, 8f, 0.2f), ScenePalette.Wall, 0f);
+        SceneKit.Shape(PrimitiveType.Cube, "SideWall", side, new Vector3(-4f, 4f, 0f), new Vector3(0.2f, 8f, 10f), Palette.HomeSideWall, 0f);
+        SceneKit.Shape(PrimitiveType.Cube, "BackWall", side, new Vector3(0f, 4f, 4f), new Vector3(12f, 8f, 0.2f), Palette.HomeWall, 0f);
         // Fixed pieces until the furniture models arrive.
         var window = Child("Room", home.transform);
-        SceneKit.Shape(PrimitiveType.Cube, "WindowFrame", window, new Vector3(1.6f, 2.3f, 3.88f), new Vector3(1.9f, 1.5f, 0.05f), ScenePalette.Frame);
-        SceneKit.Shape(PrimitiveType.Cube, "Window", window, new Vector3(1.6f, 2.3f, 3.84f), new Vector3(1.7f, 1.3f, 0.05f), ScenePalette.Window, 0.8f);
+        SceneKit.Shape(PrimitiveType.Cube, "WindowFrame", window, new Vector3(1.6f, 2.3f, 3.88f), new Vector3(1.9f, 1.5f, 0.05f), Palette.Frame);
+        SceneKit.Shape(PrimitiveType.Cube, "Window", window, new Vector3(1.6f, 2.3f, 3.84f), new Vector3(1.7f, 1.3f, 0.05f), Palette.Sky, 0.8f);
         var sofa = Child("Sofa", window);
         sofa.localPosition = new Vector3(-1.2f, 0f, 2.6f);
-        SceneKit.Shape(PrimitiveType.Cube, "Seat", sofa, new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.5f, 0.9f), ScenePalette.Sofa);
-        SceneKit.Shape(PrimitiveType.Cube, "Back", sofa, new Vector3(0f, 0.8f, 0.38f), new Vector3(2.2f, 0.7f, 0.25f), ScenePalette.Sofa);
-        SceneKit.Shape(PrimitiveType.Cylinder, "Rug", window, new Vector3(0.5f, 0.01f, 1.2f), new Vector3(2.4f, 0.01f, 1.6f), ScenePalette.Rug, 0f);
+        SceneKit.Shape(PrimitiveType.Cube, "Seat", sofa, new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.5f, 0.9f), Palette.Mint);
+        SceneKit.Shape(PrimitiveType.Cube, "Back", sofa, new Vector3(0f, 0.8f, 0.38f), new Vector3(2.2f, 0.7f, 0.25f), Palette.Mint);
+        SceneKit.Shape(PrimitiveType.Cylinder, "Rug", window, new Vector3(0.5f, 0.01f, 1.2f), new Vector3(2.4f, 0.01f, 1.6f), Palette.Butter, 0f);
 
         var roof = Child("roof", home.transform);
-        SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(0f, 8.1f, 0f), new Vector3(12f, 0.2f, 10f), ScenePalette.Wall, 0f);
+        SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(0f, 8.1f, 0f), new Vector3(12f, 0.2f, 10f), Palette.HomeWall, 0f);
 
         var girl = new GameObject("girl", typeof(NavMeshAgent));
         girl.transform.SetParent(home.transform, false);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.services.ads;
@@ -15,7 +14,7 @@ namespace Game.levels.GuessJuice;
 /// The juice screen: a strip of ingredient cards, two picks a turn handed to the level; taken cards shrink,
 /// the strip slides left and a fresh ingredient arrives at the end. Counts the turns and starts the blend.
 /// </summary>
-public sealed class GuessJuiceView : BaseView
+public sealed class GuessJuiceView : LevelScreen
 {
     public static Vector3 answerPos;
 
@@ -51,7 +50,7 @@ public sealed class GuessJuiceView : BaseView
         itemRectTransform = transform.Find("@selectRectTransform/mask/@itemRectTransform") as RectTransform;
         content = transform.Find("@selectRectTransform/mask/@Content");
         shouzhi = transform.Find("@shouzhi");
-        MsgHandle.Instance.Add(Define.Msg.JUICE_PRO_ADD, this, OnAddPro);
+        Listen(Define.Msg.JUICE_PRO_ADD, OnAddPro);
         float ratio = Define.narrowFitRatio;
         if (ratio < 1f)
         {
@@ -66,12 +65,6 @@ public sealed class GuessJuiceView : BaseView
             posStart *= ratio;
             posSpace *= ratio;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        MsgHandle.Instance.Remove(Define.Msg.JUICE_PRO_ADD, this);
-        base.OnDestroy();
     }
 
     public override void Init(object[] args)
@@ -105,15 +98,11 @@ public sealed class GuessJuiceView : BaseView
             pro.totalProCnt = int.TryParse(levelTemplate?.param, NumberStyles.Integer, CultureInfo.InvariantCulture, out var turns) ? turns : 0;
             pro.proCnt = 0;
         }
-        if (levelText)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            levelText!.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
+        ShowDay(levelText);
         isHasGuid = (levelTemplate?.teaching ?? false) && guessJuice && guessJuice!.cfgLevel == UserData.Single.currLevel;
         shouzhi?.gameObject.SetActive(isHasGuid);
         Refresh();
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     public override void Close()

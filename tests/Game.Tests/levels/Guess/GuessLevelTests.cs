@@ -177,4 +177,19 @@ public sealed class GuessLevelTests : IDisposable
         Assert.Equal(Role.STATE.IDLE, level.role!.state);
         Assert.Equal(0, level.itemCon!.childCount);
     }
+
+    [Fact]
+    public void ASkipDuringThePauseBeforeTheWinScreenOpensOneResultAndAdvancesOnce()
+    {
+        var view = GuessHost.View!;
+        for (int stage = 1; stage <= 2; stage++)
+        {
+            play.WaitForFoods();
+            play.Serve(play.FoodLiked(play.Level.npcSelectYes));
+            play.RunUntil(() => view.pro!.proCnt == stage, 1500, "the stage is counted");
+        }
+        Assert.True(view.isGameover);
+        play.Host.RunFor(1.2);
+        play.SkipAndExpectOneResult();
+    }
 }

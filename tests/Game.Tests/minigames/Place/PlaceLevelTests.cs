@@ -156,4 +156,20 @@ public sealed class PlaceLevelTests : IDisposable
         game.Host.RunFor(0.7f);
         Assert.False(bubble.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkipDuringThePauseBeforeTheOutcomeOpensOneResultAndAdvancesOnce(bool right)
+    {
+        for (int stage = 1; stage <= 2 && !PlaceHost.View!.isGameover; stage++)
+        {
+            game.WaitForReady(stage);
+            game.Tap(right ? game.Level.npcSelectYes : !game.Level.npcSelectYes);
+            game.RunUntil(() => PlaceHost.View!.pro!.proCnt == stage, 1200, "the stage is counted");
+        }
+        Assert.True(PlaceHost.View!.isGameover || !right);
+        game.Host.RunFor(1.2);
+        game.SkipAndExpectOneResult();
+    }
 }

@@ -16,13 +16,13 @@ public static class HomeView
         area.anchorMax = Vector2.one;
         area.sizeDelta = Vector2.zero;
 
-        var card = UiArt.Panel("Card", root.transform, new Vector2(0f, 560f), new Vector2(760f, 300f), UiArt.Cream, 48);
+        var card = KitParts.Panel("Card", root.transform, new Vector2(0f, 560f), new Vector2(760f, 300f), Palette.Cream, 48);
         card.raycastTarget = false;
-        view.dayText = UiArt.Label("@dayText", card.transform, new Vector2(0f, 60f), new Vector2(700f, 110f), "Day 1", 88, UiArt.Ink, FontStyle.Bold);
-        UiArt.Label("Note", card.transform, new Vector2(0f, -60f), new Vector2(700f, 80f), "Her room is being furnished", 42, UiArt.DeepPink);
+        view.dayText = KitParts.Label("@dayText", card.transform, new Vector2(0f, 60f), new Vector2(700f, 110f), "Day 1", 88, Palette.Ink, FontStyle.Bold);
+        KitParts.Label("Note", card.transform, new Vector2(0f, -60f), new Vector2(700f, 80f), "Her room is being furnished", 42, Palette.PinkDeep);
 
-        var play = UiArt.Panel("@begin", root.transform, new Vector2(0f, -700f), new Vector2(520f, 170f), UiArt.Pink, 85);
-        UiArt.Label("Text", play.transform, Vector2.zero, new Vector2(520f, 170f), "Play", 72, UiArt.White, FontStyle.Bold);
+        var play = KitParts.Panel("@begin", root.transform, new Vector2(0f, -700f), new Vector2(520f, 170f), Palette.Pink, 85);
+        KitParts.Label("Text", play.transform, Vector2.zero, new Vector2(520f, 170f), "Play", 72, Palette.White, FontStyle.Bold);
         var button = play.gameObject.AddComponent<Button>();
         button.targetGraphic = play;
         view.playButton = button;

@@ -1,10 +1,8 @@
-using Engine;
-
-namespace Game.Content.UI.Art;
+namespace Engine.UI;
 
 /// <summary>
-/// The interface sprites, painted in code and loaded like any other by "UI/Texture/{name}". Plain white
-/// shapes are tinted by the image that shows them.
+/// The interface sprites, painted in code once per world. Plain white shapes are tinted by the image that
+/// shows them; other names (the game's faces) are loaded by "UI/Texture/{name}".
 /// </summary>
 public static class KitSprites
 {
@@ -20,14 +18,41 @@ public static class KitSprites
     public const string Play = "kit_play";
     public const string Cross = "kit_cross";
 
+    static readonly Dictionary<string, Sprite> built = new(StringComparer.Ordinal);
+
+    static KitSprites() => World.RegisterStaticReset(built.Clear);
+
     /// <summary>The sprite by name; faces are "kit_emoji_" followed by the state's name.</summary>
-    public static Sprite Get(string name) =>
-        Resources.Load<Sprite>("UI/Texture/" + name) ?? throw new InvalidOperationException($"no interface sprite {name}");
+    public static Sprite Get(string name)
+    {
+        if (built.TryGetValue(name, out var sprite) && !sprite.IsDestroyed)
+        {
+            return sprite;
+        }
+        sprite = Build(name) ?? Resources.Load<Sprite>("UI/Texture/" + name) ?? throw new InvalidOperationException($"no interface sprite {name}");
+        built[name] = sprite;
+        return sprite;
+    }
+
+    static Sprite? Build(string name) => name switch
+    {
+        Round => BuildRound(),
+        Shadow => BuildShadow(),
+        Circle => BuildCircle(),
+        Ring => BuildRing(),
+        Glow => BuildGlow(),
+        Tick => BuildTick(),
+        Coin => BuildCoin(),
+        Heart => BuildHeart(),
+        Spinner => BuildSpinner(),
+        Play => BuildPlay(),
+        Cross => BuildCross(),
+        _ => null,
+    };
 
     public static string Emoji(string state) => "kit_emoji_" + state;
 
     /// <summary>A white rounded rectangle, nine-sliced: corners of 48 pixels.</summary>
-    [Content("UI/Texture/" + Round)]
     static Sprite BuildRound()
     {
         var c = new KitCanvas(128, 128);
@@ -36,7 +61,6 @@ public static class KitSprites
     }
 
     /// <summary>A soft dark blur to lay under a panel, nine-sliced.</summary>
-    [Content("UI/Texture/" + Shadow)]
     static Sprite BuildShadow()
     {
         var c = new KitCanvas(160, 160);
@@ -44,7 +68,6 @@ public static class KitSprites
         return Sliced(c, Shadow, 76f);
     }
 
-    [Content("UI/Texture/" + Circle)]
     static Sprite BuildCircle()
     {
         var c = new KitCanvas(128, 128);
@@ -52,7 +75,6 @@ public static class KitSprites
         return Whole(c, Circle);
     }
 
-    [Content("UI/Texture/" + Ring)]
     static Sprite BuildRing()
     {
         var c = new KitCanvas(128, 128);
@@ -60,7 +82,6 @@ public static class KitSprites
         return Whole(c, Ring);
     }
 
-    [Content("UI/Texture/" + Glow)]
     static Sprite BuildGlow()
     {
         var c = new KitCanvas(128, 128);
@@ -72,7 +93,6 @@ public static class KitSprites
         return Whole(c, Glow);
     }
 
-    [Content("UI/Texture/" + Tick)]
     static Sprite BuildTick()
     {
         var c = new KitCanvas(128, 128);
@@ -81,31 +101,28 @@ public static class KitSprites
     }
 
     /// <summary>A gold coin with a rim, an embossed star and a shine.</summary>
-    [Content("UI/Texture/" + Coin)]
     static Sprite BuildCoin()
     {
         var c = new KitCanvas(128, 128);
-        c.Fill((x, y) => Sdf.Circle(x, y, 64f, 60f, 60f), KitPalette.GoldDeep);
-        c.Fill((x, y) => Sdf.Circle(x, y, 64f, 66f, 58f), (x, y) => Color.Lerp(KitPalette.Gold, KitPalette.Butter, Mathf.Clamp01((y - 20f) / 100f)));
-        c.Fill((x, y) => Sdf.Ring(x, y, 64f, 66f, 44f, 3f), KitPalette.GoldDeep with { a = 0.55f });
-        c.Fill((x, y) => Star(x, y, 64f, 64f, 30f, 13f), KitPalette.GoldDeep with { a = 0.8f });
+        c.Fill((x, y) => Sdf.Circle(x, y, 64f, 60f, 60f), Palette.GoldDeep);
+        c.Fill((x, y) => Sdf.Circle(x, y, 64f, 66f, 58f), (x, y) => Color.Lerp(Palette.Gold, Palette.Butter, Mathf.Clamp01((y - 20f) / 100f)));
+        c.Fill((x, y) => Sdf.Ring(x, y, 64f, 66f, 44f, 3f), Palette.GoldDeep with { a = 0.55f });
+        c.Fill((x, y) => Star(x, y, 64f, 64f, 30f, 13f), Palette.GoldDeep with { a = 0.8f });
         c.Fill((x, y) => Sdf.Arc(x, y, 64f, 66f, 50f, 110f, 165f, 4f), Color.white with { a = 0.7f });
         return Whole(c, Coin);
     }
 
     /// <summary>A pink heart with a darker edge and a shine.</summary>
-    [Content("UI/Texture/" + Heart)]
     static Sprite BuildHeart()
     {
         var c = new KitCanvas(128, 128);
-        c.Fill((x, y) => Sdf.Heart(x, y, 64f, 62f, 126f), KitPalette.PinkDeep);
-        c.Fill((x, y) => Sdf.Heart(x, y, 64f, 64f, 112f), (x, y) => Color.Lerp(KitPalette.PinkDeep, KitPalette.Pink, Mathf.Clamp01((y - 10f) / 100f)));
+        c.Fill((x, y) => Sdf.Heart(x, y, 64f, 62f, 126f), Palette.PinkDeep);
+        c.Fill((x, y) => Sdf.Heart(x, y, 64f, 64f, 112f), (x, y) => Color.Lerp(Palette.PinkDeep, Palette.Pink, Mathf.Clamp01((y - 10f) / 100f)));
         c.Fill((x, y) => Sdf.Ellipse(x, y, 40f, 86f, 12f, 8f), Color.white with { a = 0.75f });
         return Whole(c, Heart);
     }
 
     /// <summary>Three quarters of a ring, fading towards its tail: turned, it reads as a spinner.</summary>
-    [Content("UI/Texture/" + Spinner)]
     static Sprite BuildSpinner()
     {
         var c = new KitCanvas(128, 128);
@@ -117,7 +134,6 @@ public static class KitSprites
         return Whole(c, Spinner);
     }
 
-    [Content("UI/Texture/" + Play)]
     static Sprite BuildPlay()
     {
         var c = new KitCanvas(128, 128);
@@ -125,46 +141,11 @@ public static class KitSprites
         return Whole(c, Play);
     }
 
-    [Content("UI/Texture/" + Cross)]
     static Sprite BuildCross()
     {
         var c = new KitCanvas(128, 128);
         c.Fill((x, y) => Math.Min(Sdf.Segment(x, y, 32f, 32f, 96f, 96f, 11f), Sdf.Segment(x, y, 32f, 96f, 96f, 32f, 11f)), Color.white);
         return Whole(c, Cross);
-    }
-
-    [Content("UI/Texture/kit_emoji_tianshi2")]
-    static Sprite BuildTianshi2() => Face("tianshi2");
-
-    [Content("UI/Texture/kit_emoji_tianshi1")]
-    static Sprite BuildTianshi1() => Face("tianshi1");
-
-    [Content("UI/Texture/kit_emoji_emo1")]
-    static Sprite BuildEmo1() => Face("emo1");
-
-    [Content("UI/Texture/kit_emoji_emo2")]
-    static Sprite BuildEmo2() => Face("emo2");
-
-    [Content("UI/Texture/kit_emoji_zhengchang")]
-    static Sprite BuildZhengchang() => Face("zhengchang");
-
-    [Content("UI/Texture/kit_emoji_kaixin2")]
-    static Sprite BuildKaixin2() => Face("kaixin2");
-
-    [Content("UI/Texture/kit_emoji_kaixin1")]
-    static Sprite BuildKaixin1() => Face("kaixin1");
-
-    [Content("UI/Texture/kit_emoji_shangxin2")]
-    static Sprite BuildShangxin2() => Face("shangxin2");
-
-    [Content("UI/Texture/kit_emoji_shangxin1")]
-    static Sprite BuildShangxin1() => Face("shangxin1");
-
-    static Sprite Face(string state)
-    {
-        var c = new KitCanvas(128, 128);
-        EmojiFaces.Draw(c, state);
-        return Whole(c, Emoji(state));
     }
 
     static float Star(float x, float y, float cx, float cy, float outer, float inner)
@@ -186,7 +167,8 @@ public static class KitSprites
         return (cx + (r * MathF.Cos(a)), cy + (r * MathF.Sin(a)));
     }
 
-    static Sprite Whole(KitCanvas c, string name)
+    /// <summary>A sprite of the whole canvas, named <paramref name="name"/>.</summary>
+    public static Sprite Whole(KitCanvas c, string name)
     {
         var s = Sprite.Create(c.ToTexture(name));
         s.name = name;

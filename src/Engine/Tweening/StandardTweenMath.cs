@@ -1,7 +1,7 @@
 namespace Engine.Tweening;
 
 /// <summary>The value types the engine tweens out of the box.</summary>
-internal static class TweenMaths
+internal static class StandardTweenMath
 {
     public static readonly TweenMath<float> Float = new FloatMath();
     public static readonly TweenMath<int> Int = new IntMath();

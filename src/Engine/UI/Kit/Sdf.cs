@@ -1,9 +1,7 @@
-using Engine;
-
-namespace Game.Content.UI.Art;
+namespace Engine.UI;
 
 /// <summary>Signed distances in pixels (negative inside) of the shapes the interface art is drawn from.</summary>
-internal static class Sdf
+public static class Sdf
 {
     public static float Length(float x, float y) => MathF.Sqrt((x * x) + (y * y));
 

@@ -1,12 +1,10 @@
-using Engine;
-
-namespace Game.Content.UI.Art;
+namespace Engine.UI;
 
 /// <summary>
 /// A small CPU canvas for interface art: shapes are given as signed distances in pixels (negative
 /// inside) and blended over what is there with one pixel of anti-aliasing. y runs up from the bottom row.
 /// </summary>
-internal sealed class KitCanvas(int width, int height)
+public sealed class KitCanvas(int width, int height)
 {
     readonly Color[] pixels = new Color[width * height];
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Content.Showcase;
+namespace Game.Content.Entities;
 
 /// <summary>Gentle idle motion: a slow turn and a small bob around the starting pose.</summary>
 public sealed class IdleBob : MonoBehaviour
