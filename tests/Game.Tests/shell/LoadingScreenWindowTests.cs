@@ -29,7 +29,8 @@ public sealed class LoadingScreenWindowTests(ITestOutputHelper output) : IDispos
             return;
         }
         var shot = Path.Combine(folder, "shot.png");
-        var result = DesktopRun.Start(["--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")], underXvfb: true);
+        // Loading runs on the real clock: a few frames keep the screenshot on it even on a busy machine.
+        var result = DesktopRun.Start(["--frames", "6", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")], underXvfb: true);
         if (result.Output.Contains("Xvfb failed to start", StringComparison.Ordinal) || result.ExitCode == DesktopRun.NoWindowExitCode)
         {
             output.WriteLine($"Skipped: no X server or GL display could be started.\n{result.Output}");
