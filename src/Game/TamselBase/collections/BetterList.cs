@@ -39,16 +39,7 @@ public partial class BetterList<T> : IEnumerable<T>
         {
             ResizeBuffer(true, 1);
         }
-        if (index >= 0 && index < size)
-        {
-            Array.Copy(buffer!, index, buffer!, index + 1, size - index);
-            buffer![index] = item;
-            size++;
-        }
-        else
-        {
-            buffer![size++] = item;
-        }
+        SlotArray.InsertOrAppend(buffer!, ref size, index, item);
     }
 
     public void InsertRange(int index, T[] collection, int rangeCount) => InsertRange(index, 0, collection, rangeCount);

@@ -22,16 +22,7 @@ public class BufferPoolNodeList<T>
         {
             EnsureCapacity();
         }
-        if (index >= 0 && index < size)
-        {
-            Array.Copy(buffer!, index, buffer!, index + 1, size - index);
-            buffer![index] = item;
-            size++;
-        }
-        else
-        {
-            buffer![size++] = item;
-        }
+        SlotArray.InsertOrAppend(buffer!, ref size, index, item);
     }
 
     public int Count() => size;

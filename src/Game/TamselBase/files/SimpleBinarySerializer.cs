@@ -42,17 +42,7 @@ public class SimpleBinarySerializer
         {
             return false;
         }
-        try
-        {
-            SimpleFiles.CreateFolderOf(fileName);
-            File.WriteAllBytes(fileName, bytes!);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Debug.LogError(ex.Message);
-            return false;
-        }
+        return SimpleFiles.Write(fileName, () => File.WriteAllBytes(fileName, bytes!));
     }
 
     /// <summary>The object when the bytes hold an <typeparamref name="M"/>; none for another type, and none (logged when asked) for damaged bytes.</summary>

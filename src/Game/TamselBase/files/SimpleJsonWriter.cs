@@ -28,28 +28,6 @@ public static class SimpleJsonWriter
         {
             return false;
         }
-        try
-        {
-            SimpleFiles.CreateFolderOf(file_name);
-            File.WriteAllText(file_name, text, new UTF8Encoding(false));
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Debug.LogError(ex.Message);
-            return false;
-        }
-    }
-}
-
-static class SimpleFiles
-{
-    public static void CreateFolderOf(string file_name)
-    {
-        var folder = Path.GetDirectoryName(file_name);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        return SimpleFiles.Write(file_name, () => File.WriteAllText(file_name, text, new UTF8Encoding(false)));
     }
 }
