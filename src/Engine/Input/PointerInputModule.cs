@@ -46,6 +46,9 @@ public sealed class PointerInputModule : IEngineSystem, IComponentObserver
     /// </summary>
     public bool RefreshHoverWhenIdle { get; set; } = true;
 
+    /// <summary>The primary pointer is down: pressed and not yet released.</summary>
+    public bool IsPressed => pressed;
+
     /// <summary>The pointer's state, once any record has arrived.</summary>
     public PointerEventData? PointerData => pointer;
 
