@@ -12,7 +12,7 @@ public sealed class Circle : MonoBehaviour
 
     // Where the cone sits on the father's head bone: at his eyes, looking ahead and a little down.
     public static readonly Vector3 HeadOffset = new(0f, 0.1f, 0.12f);
-    public static readonly Vector3 HeadEuler = new(10f, 0f, 0f);
+    public static readonly Vector3 HeadEuler = new(16f, 0f, 0f);
 
     public float radius = 6f;
     public float innerRadius = 3f;
