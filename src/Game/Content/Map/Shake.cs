@@ -44,16 +44,19 @@ public static class Shake
         level.aiAni = ai.GetComponent<RoleAni>();
         level.playerAni = player.GetComponent<RoleAni>();
         level.eachBottleLevels = (float[])Thresholds.Clone();
-        level.aiHand = ai.transform.Find("Role01/" + RoleSkeleton.Girl.HandPoint('R'));
-        level.playerHand = player.transform.Find(RoleSkeleton.Boy.HandPoint('R'));
-        level.facePointForEffict = Node("facePoint", head, new Vector3(0f, 0.1f, 0.14f));
-        level.headFirePointForEffict = Node("headFirePoint", head, new Vector3(0f, 0.3f, 0f));
+        level.aiHand = Grip(ai.transform.Find("Role01/" + RoleSkeleton.Girl.HandPoint('R'))!);
+        level.playerHand = Grip(player.transform.Find(RoleSkeleton.Boy.HandPoint('R'))!);
+        level.facePointForEffict = Node("facePoint", head, new Vector3(0f, 0.14f, 0.32f));
+        level.headFirePointForEffict = Node("headFirePoint", head, new Vector3(0f, 0.42f, 0f));
         level.pijiuEfficts = ShakeEffects.Set("1001");
         level.xiangbinEfficts = ShakeEffects.Set("1002");
         level.keleEfficts = ShakeEffects.Set("1003");
         level.xuebiEfficts = ShakeEffects.Set("1004");
         return root;
     }
+
+    /// <summary>Where the bottle sits in a hand: turned so it stands up while the arm reaches forward.</summary>
+    static Transform Grip(Transform handPoint) => Node("bottleGrip", handPoint, Vector3.zero, new Vector3(90f, 0f, 0f));
 
     static void Table(Transform root)
     {

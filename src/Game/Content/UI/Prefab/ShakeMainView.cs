@@ -65,7 +65,7 @@ public static class ShakeMainView
     static void GiveButton(RectTransform area)
     {
         var button = Node("@GiveButton", area, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(260f, 260f));
-        DropShadow(button, Vector2.zero, button.sizeDelta, 6f);
+        Paint(Node("shadow", button, Centre, new Vector2(0f, -14f), button.sizeDelta + new Vector2(30f, 30f)), KitSprites.Circle, KitPalette.Shadow);
         var face = Paint(Node("face", button, Centre, Vector2.zero, button.sizeDelta), KitSprites.Circle, KitPalette.Mint, raycast: true);
         button.gameObject.AddComponent<Button>().targetGraphic = face;
         Paint(Node("ring", button, Centre, Vector2.zero, button.sizeDelta - new Vector2(24f, 24f)), KitSprites.Ring, Color.white with { a = 0.8f });
