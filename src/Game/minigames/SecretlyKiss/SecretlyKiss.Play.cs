@@ -65,7 +65,8 @@ public partial class SecretlyKiss
         {
             handHandleTime += dt;
             pro = MathF.Max(0f, pro - (0.02f * dt));
-            if (isCanGuid && handHandleTime > 1f)
+            // Only while the tutorial runs: a press hides this hand only then, so a later one would stay.
+            if (isCanGuid && !isGuideing && handHandleTime > 1f)
             {
                 ShowHand(Guid.click, true);
             }

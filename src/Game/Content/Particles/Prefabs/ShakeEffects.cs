@@ -92,7 +92,7 @@ public static class ShakeEffects
         var white = new Color(1f, 0.99f, 0.96f, 1f);
         foreach (var (x, y, s) in new[] { (0f, 0.02f, 0.07f), (0.06f, -0.02f, 0.05f), (-0.06f, 0.0f, 0.055f), (0.03f, 0.07f, 0.045f), (-0.03f, -0.06f, 0.04f) })
         {
-            Ball("puff", root.transform, new Vector3(x, y, -0.07f), Vector3.one * s, white, 0.2f);
+            Ball("puff", root.transform, new Vector3(x, y, -0.07f) * 1.6f, Vector3.one * s * 1.6f, white, 0.2f);
         }
         root.AddComponent<EmojiPop>().riseSpeed = 0f;
         return root;
