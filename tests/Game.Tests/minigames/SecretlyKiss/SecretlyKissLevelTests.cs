@@ -231,4 +231,18 @@ public sealed class SecretlyKissLevelTests : IDisposable
         Assert.Equal(0, TimerHandle.Ins.Count);
         Assert.Empty(Play.Errors);
     }
+
+    [Fact]
+    public void ASkipAfterTheCatchOpensTheWinScreenAloneAndTheFailScreenNeverFollows()
+    {
+        var level = Play.Level;
+        Play.Press();
+        level.OnObserve(null);
+        Play.Host.RunFor(0.6);
+        Assert.True(level.isGameover);
+        Play.Host.Run(() => UiHandle.GetWindow<SkipView>()!.OnSkip(null!));
+        Play.Host.RunUntil(() => Open<EndView>(), 300, "the skip's win screen");
+        Play.Host.RunFor(4);
+        Assert.Null(UiHandle.GetWindow<GameoverView>());
+    }
 }

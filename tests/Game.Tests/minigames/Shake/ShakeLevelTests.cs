@@ -282,4 +282,20 @@ public sealed class ShakeLevelTests : IDisposable
         Assert.Contains("say 20408", play.Plain);
         Assert.Null(UiHandle.GetWindow<EndView>());
     }
+
+    [Fact]
+    public void ASkipWhileTheBurstPlaysOutOpensTheWinScreenAloneAndTheFailScreenNeverFollows()
+    {
+        play.WaitForPlayersTurn();
+        var level = play.Level;
+        level.bottleLevelByScore = play.T(4) - 1f;
+        play.Swipe(30f);
+        Assert.False(level.isPlayerCanAction);
+        play.Host.RunFor(1);
+        play.Host.Run(() => UiHandle.GetWindow<SkipView>()!.OnSkip(null!));
+        play.RunUntil(() => Open<EndView>(), 300, "the skip's win screen");
+        play.Host.RunFor(7);
+        Assert.Null(UiHandle.GetWindow<GameoverView>());
+        Assert.True(level.isFinished);
+    }
 }
