@@ -11,7 +11,7 @@ namespace Game.Bench;
 public class UiBenchmarks
 {
     HeadlessHost host = null!;
-    PointerQueue pointer = null!;
+    PointerFeed pointer = null!;
     int frame;
 
     [GlobalSetup]

@@ -61,7 +61,7 @@ internal sealed class QuadDrawer : IDisposable
         Rlgl.Vertex3f(w.x, w.y, w.z);
     }
 
-    public void Sprite(in DrawItem item, TextureCache textures)
+    public static void Sprite(in DrawItem item, TextureCache textures)
     {
         if (item.Sprite is not { } sprite || sprite.texture is null)
         {
@@ -101,7 +101,7 @@ internal sealed class QuadDrawer : IDisposable
     }
 
     /// <summary>A line strip as quads turned towards the camera.</summary>
-    public void Line(in DrawItem item, Vector3 eye)
+    public static void Line(in DrawItem item, Vector3 eye)
     {
         if (item.Line is not { } line || line.positionCount < 2)
         {

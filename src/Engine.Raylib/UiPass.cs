@@ -152,7 +152,7 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
         Rlgl.SetTexture(0);
     }
 
-    static void Vertex(in UiVertex v)
+    static void Vertex(in ScreenVertex v)
     {
         Rlgl.Color4ub(v.Color.r, v.Color.g, v.Color.b, v.Color.a);
         Rlgl.TexCoord2f(v.Uv.x, v.Uv.y);

@@ -61,13 +61,13 @@ internal sealed unsafe class WorldPass : IDisposable
                         DrawMesh(frame, item, eye);
                         break;
                     case DrawKind.Sprite:
-                        quads.Sprite(item, textures);
+                        QuadDrawer.Sprite(item, textures);
                         break;
                     case DrawKind.Particle:
                         quads.Particle(item, textures);
                         break;
                     case DrawKind.Line:
-                        quads.Line(item, view.Position);
+                        QuadDrawer.Line(item, view.Position);
                         break;
                     case DrawKind.Text:
                         text.Draw(item, view);

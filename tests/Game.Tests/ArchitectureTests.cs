@@ -7,6 +7,8 @@ namespace Game.Tests;
 /// <summary>The layers stay apart: checked on the built assemblies and on the source tree.</summary>
 public sealed partial class ArchitectureTests
 {
+    static readonly string[] GameAreas = ["levels", "minigames"];
+
     static readonly string Root = FindRoot();
 
     /// <summary>Shared level kit folders beside the mini-games; everything else under levels/ and minigames/ is a mini-game.</summary>
@@ -56,7 +58,7 @@ public sealed partial class ArchitectureTests
     [Fact]
     public void NoMiniGameReferencesAnother()
     {
-        var games = new[] { "levels", "minigames" }
+        var games = GameAreas
             .SelectMany(area => Directory.EnumerateDirectories(Path.Combine(Root, "src/Game", area)).Select(d => (area, name: Path.GetFileName(d))))
             .Where(g => !KitFolders.Contains(g.name))
             .ToList();

@@ -67,7 +67,7 @@ internal sealed class BareRaylibScene : IDisposable
         models.Add((model, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at), color));
     }
 
-    Font Load(string? path, int size, string text)
+    static Font Load(string? path, int size, string text)
     {
         var codepoints = text.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
         var font = path is null ? RL.GetFontDefault() : RL.LoadFontEx(path, size, codepoints, codepoints.Length);

@@ -7,7 +7,7 @@ namespace Engine;
 /// switched on if <see cref="playAutomatically"/>. A clip that plays once stops at its end (holding
 /// the last pose) and rewinds; <see cref="WrapMode.ClampForever"/> holds the end and keeps playing.
 /// </summary>
-public sealed class Animation : Behaviour, IAnimated, IEnumerable
+public sealed class Animation : Behaviour, IAnimated, IEnumerable<AnimationState>
 {
     // Not readonly: Instantiate copies the clip lists.
     List<string> clipNames = [];
@@ -172,7 +172,9 @@ public sealed class Animation : Behaviour, IAnimated, IEnumerable
         }
     }
 
-    public IEnumerator GetEnumerator() => States.GetEnumerator();
+    public IEnumerator<AnimationState> GetEnumerator() => States.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     protected override void OnEnable()
     {

@@ -352,7 +352,7 @@ public sealed partial class Animator : Behaviour, IAnimated
         for (var i = 0; i < layers.Length; i++)
         {
             var def = controller.layers[i];
-            var state = def.defaultState ?? def.states.FirstOrDefault() ?? new AnimatorState("Empty");
+            var state = def.defaultState ?? (def.states.Count > 0 ? def.states[0] : null) ?? new AnimatorState("Empty");
             layers[i] = new LayerPlayback(def, new StatePlayback(state, 0));
         }
         ResetValues();

@@ -10,7 +10,7 @@ public enum WrapMode
     Once = 1,
 
     /// <summary>Same as <see cref="Once"/>.</summary>
-    Clamp = 1,
+    Clamp = Once,
 
     /// <summary>Start again from the beginning.</summary>
     Loop = 2,

@@ -84,7 +84,7 @@ public sealed class AssetHandle<T> : AsyncOperation where T : class
 /// </summary>
 public sealed class AddressStore
 {
-    ContentRegistry Registry => World.Current.Systems.Get<ContentRegistry>();
+    static ContentRegistry Registry => World.Current.Systems.Get<ContentRegistry>();
 
     /// <summary>Frames a load takes before it completes (at least one).</summary>
     public int LoadFrames { get; set; } = 1;

@@ -30,7 +30,7 @@ public static class Wait
     {
         var world = World.Current;
         var source = new AwaitSource();
-        world.Scheduler.AddAwait(new AwaitEntry(source, due, real, token, world.Clock.FrameCount));
+        world.Scheduler.AddAwait(new AwaitEntry(source, due, real, world.Clock.FrameCount, token));
         return new FrameAwaitable(source);
     }
 }
@@ -77,7 +77,7 @@ internal sealed class AwaitSource
     }
 }
 
-internal readonly record struct AwaitEntry(AwaitSource Source, double? Due, bool RealTime, CancellationToken Token, int QueuedFrame);
+internal readonly record struct AwaitEntry(AwaitSource Source, double? Due, bool RealTime, int QueuedFrame, CancellationToken Token);
 
 public readonly struct FrameAwaitable
 {

@@ -166,7 +166,7 @@ public abstract class MonoBehaviour : Behaviour
 {
     public Coroutine? StartCoroutine(IEnumerator routine) => World.Current.Scheduler.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) => World.Current.Scheduler.Stop(routine);
+    public void StopCoroutine(Coroutine? routine) => Scheduler.Stop(routine);
 
     public void StopCoroutine(IEnumerator routine) => World.Current.Scheduler.Stop(this, routine);
 

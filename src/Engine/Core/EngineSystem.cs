@@ -139,7 +139,7 @@ public sealed class SystemRegistry
         }
     }
 
-    internal void NotifyAssetDestroyed(EngineObject obj)
+    internal static void NotifyAssetDestroyed(EngineObject obj)
     {
     }
 }

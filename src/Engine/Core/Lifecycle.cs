@@ -316,7 +316,7 @@ public sealed class Lifecycle
                 break;
             default:
                 obj.IsDestroyed = true;
-                world.Systems.NotifyAssetDestroyed(obj);
+                SystemRegistry.NotifyAssetDestroyed(obj);
                 break;
         }
     }
@@ -377,7 +377,7 @@ public sealed class Lifecycle
         go.activeInHierarchyField = false;
     }
 
-    void DestroyTreeHooks(GameObject go)
+    static void DestroyTreeHooks(GameObject go)
     {
         foreach (var child in go.transformField.children.ToArray())
         {

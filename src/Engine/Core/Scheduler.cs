@@ -123,7 +123,7 @@ public sealed class Scheduler
         }
     }
 
-    internal void Stop(Coroutine? co)
+    internal static void Stop(Coroutine? co)
     {
         if (co is null || co.IsDone)
         {

@@ -21,7 +21,7 @@ public interface IKeyboardSource
 }
 
 /// <summary>A plain first-in first-out keyboard source; the world's default one is what hosts feed.</summary>
-public sealed class KeyboardQueue : IKeyboardSource
+public sealed class KeyboardFeed : IKeyboardSource
 {
     readonly List<KeyboardRecord> pending = [];
 

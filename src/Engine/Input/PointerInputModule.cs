@@ -32,10 +32,10 @@ public sealed partial class PointerInputModule : IEngineSystem, IComponentObserv
     }
 
     /// <summary>The queue hosts feed with pointer records (the window's mouse, the test host's taps).</summary>
-    public PointerQueue Pointer { get; } = new();
+    public PointerFeed Pointer { get; } = new();
 
     /// <summary>The queue hosts feed with typed characters, backspace and enter.</summary>
-    public KeyboardQueue Keyboard { get; } = new();
+    public KeyboardFeed Keyboard { get; } = new();
 
     /// <summary>Every enabled raycaster, in the order they were enabled.</summary>
     public IReadOnlyList<BaseRaycaster> Raycasters => raycasters;

@@ -29,7 +29,7 @@ public interface IPointerSource
 }
 
 /// <summary>A plain first-in first-out pointer source; the world's default one is what hosts feed.</summary>
-public sealed class PointerQueue : IPointerSource
+public sealed class PointerFeed : IPointerSource
 {
     readonly List<PointerRecord> pending = [];
 

@@ -283,7 +283,7 @@ public partial class Mesh : EngineObject
     {
         if (submesh < 0 || submesh >= submeshes.Length)
         {
-            throw new IndexOutOfRangeException($"Submesh index {submesh} is out of range (count {submeshes.Length}).");
+            throw new ArgumentOutOfRangeException(nameof(submesh), $"Submesh index {submesh} is out of range (count {submeshes.Length}).");
         }
         return submesh;
     }

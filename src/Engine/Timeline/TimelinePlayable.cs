@@ -239,7 +239,7 @@ internal sealed class TimelinePlayable : PlayableBehaviour
         }
     }
 
-    static object? Binding(TrackAsset track, PlayableDirector? director) => director?.GetGenericBinding(track);
+    static EngineObject? Binding(TrackAsset track, PlayableDirector? director) => director?.GetGenericBinding(track);
 
     static FrameData ClipInfo(FrameData info, TrackRun run, int i)
     {

@@ -243,7 +243,7 @@ public abstract class Tween
     {
     }
 
-    internal void Fire(TweenCallback? callback)
+    internal static void Fire(TweenCallback? callback)
     {
         if (callback is null)
         {

@@ -114,7 +114,7 @@ public static class TweenExtensions
         t.RewindSilently();
         t.Rebase(includeDelay ? 0 : t.delay);
         t.isPlaying = true;
-        t.Fire(t.onRewind);
+        Tween.Fire(t.onRewind);
     }
 
     /// <summary>Back to the start, paused.</summary>
@@ -127,7 +127,7 @@ public static class TweenExtensions
         t.RewindSilently();
         t.isPlaying = false;
         t.Rebase(includeDelay ? 0 : t.delay);
-        t.Fire(t.onRewind);
+        Tween.Fire(t.onRewind);
     }
 
     public static bool IsActive(this Tween? t) => t is { active: true };

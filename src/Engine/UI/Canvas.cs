@@ -149,7 +149,7 @@ public sealed class Canvas : Behaviour
         rt.anchorMax = Vector2.zero;
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.sizeDelta = new Vector2(w / s, h / s);
-        var cam = renderModeField == RenderMode.ScreenSpaceCamera ? worldCamera as ICanvasCamera : null;
+        var cam = renderModeField == RenderMode.ScreenSpaceCamera ? worldCamera : null;
         Vector3 position;
         Quaternion rotation;
         float scale;

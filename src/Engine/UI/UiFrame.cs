@@ -10,7 +10,7 @@ public enum UiDrawKind
 }
 
 /// <summary>A vertex in screen pixels (origin bottom left).</summary>
-public struct UiVertex
+public struct ScreenVertex
 {
     public Vector2 Position;
     public Vector2 Uv;
@@ -82,7 +82,7 @@ public sealed class UiFrame
 
     public List<UiDrawItem> Items { get; } = [];
 
-    public List<UiVertex> Vertices { get; } = [];
+    public List<ScreenVertex> Vertices { get; } = [];
 
     public List<int> Indices { get; } = [];
 

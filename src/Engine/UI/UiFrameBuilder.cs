@@ -206,7 +206,7 @@ internal static class UiFrameBuilder
             var whiteTint = t32.r == 255 && t32.g == 255 && t32.b == 255 && t32.a == 255;
             foreach (var v in vh.Vertices)
             {
-                frame.Vertices.Add(new UiVertex
+                frame.Vertices.Add(new ScreenVertex
                 {
                     Position = Project(st, m4.MultiplyPoint3x4(v.position)),
                     Uv = v.uv0,

@@ -120,7 +120,7 @@ public sealed class SettingView : BaseView
 
     public void OnConnectUs() => MessageBox.Create(Common.GetString("10159", false));
 
-    void Listen(Toggle? toggle, Action<bool> store)
+    static void Listen(Toggle? toggle, Action<bool> store)
     {
         toggle?.onValueChanged.AddListener(on =>
         {

@@ -36,12 +36,12 @@ public class AAResourceManager
     /// <summary>The cached asset of the key, loaded first when absent; an empty load is cached too.</summary>
     public async Task<T?> LoadAssetAsync<T>(string key, Action<T?>? complete = null) where T : class
     {
-        if (!_assetDic.ContainsKey(key))
+        if (!_assetDic.TryGetValue(key, out var cached))
         {
-            var loaded = await Catalogue.LoadAssetAsync<T>(key);
-            _assetDic[key] = loaded;
+            cached = await Catalogue.LoadAssetAsync<T>(key);
+            _assetDic[key] = cached;
         }
-        var asset = _assetDic[key] as T;
+        var asset = cached as T;
         complete?.Invoke(asset);
         return asset;
     }

@@ -54,8 +54,8 @@ public static partial class Define
     public static readonly bool cutSugerNewGuid = true;
     public static readonly bool homeAndLevelRv = true;
     public static readonly bool isGroupB = true;
-    public static readonly bool isA = false;
-    public static readonly bool isVedioFree = false;
+    public static readonly bool isA;
+    public static readonly bool isVedioFree;
     public static readonly bool newInsert = true;
     public static readonly bool isShowZhen = true;
 
@@ -63,7 +63,7 @@ public static partial class Define
     public enum GroupTest
     {
         GroupA = 1220,
-        Default = 1220,
+        Default = GroupA,
     }
 
     sealed class Taken

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
+using System.Text;
 using Engine;
 
 namespace Game.shell;
@@ -8,6 +10,7 @@ public sealed class StringItems
 {
     /// <summary>The address and resource path of a language's table.</summary>
     public const string PathFormat = "Conf/string_{0}";
+    internal static readonly CompositeFormat PathComposite = CompositeFormat.Parse(PathFormat);
 
     /// <summary>The languages that have a table of their own; every other language reads English.</summary>
     static readonly HashSet<string> ownTables = new(StringComparer.Ordinal)
@@ -83,6 +86,6 @@ public sealed class StringItems
     {
         Debug.Log("load language----------- " + Define.Nationa);
         var language = ownTables.Contains(Define.Nationa) ? Define.Nationa : "english";
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, PathFormat, language);
+        return string.Format(CultureInfo.InvariantCulture, PathComposite, language);
     }
 }

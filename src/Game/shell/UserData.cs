@@ -55,7 +55,7 @@ public sealed partial class UserData
             {
                 record.WriteFirstRunDefaults();
             }
-            record.RepairLevel();
+            RepairLevel();
             return record;
         }
     }
@@ -103,7 +103,7 @@ public sealed partial class UserData
     }
 
     /// <summary>A stored level that is not in the level order (zero, negative, unknown) becomes the nearest entry.</summary>
-    void RepairLevel()
+    static void RepairLevel()
     {
         var stored = PlayerPrefs.GetInt("currlevelId", 0);
         var valid = NearestLevel(OrderOrDefault(), stored);

@@ -139,8 +139,8 @@ public sealed class CatalogueTests : IDisposable
     public void ASceneLoadsByItsAddressInSingleMode()
     {
         using var host = MakeHost();
-        host.World.Scenes.Register("Start", _ => new GameObject("start"));
-        host.World.Scenes.Register("HomeScene", _ => new GameObject("home"));
+        host.World.Scenes.Register("Start", scene => _ = new GameObject("start"));
+        host.World.Scenes.Register("HomeScene", scene => _ = new GameObject("home"));
         host.World.Scenes.LoadNow(0);
         var op = Catalogue.LoadSceneAsync("HomeScene");
         Assert.Equal(100, op.priority);

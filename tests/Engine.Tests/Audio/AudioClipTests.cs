@@ -4,6 +4,8 @@ namespace Engine.Tests.Audio;
 
 public class AudioClipTests
 {
+    static readonly float[] ExpectedSamples = [0.5f, 0.6f, 0.7f, 0.8f];
+
     [Fact]
     public void GeneratedClipLoadsUnloadsAndLoadsAgain()
     {
@@ -16,7 +18,7 @@ public class AudioClipTests
         Assert.True(clip.LoadAudioData());
         var data = new float[4];
         Assert.True(clip.GetData(data, 2));
-        Assert.Equal(new[] { 0.5f, 0.6f, 0.7f, 0.8f }, data);
+        Assert.Equal(ExpectedSamples, data);
 
         Assert.True(clip.UnloadAudioData());
         Assert.Equal(AudioDataLoadState.Unloaded, clip.loadState);

@@ -5,6 +5,8 @@ namespace Engine.Tests.Audio;
 
 public class AudioMixerTests
 {
+    static readonly float[] ExpectedRampStart = [0f, 0.00002f, 0.00004f, 0.00006f];
+
     [Theory]
     [InlineData(1f, 0.2f)]
     [InlineData(0.5f, 0.1f)]
@@ -201,7 +203,7 @@ public class AudioMixerTests
         mixer.Advance(0.01);
 
         Assert.False(channel.isPlaying);
-        Assert.Equal(new[] { 0f, 0.00002f, 0.00004f, 0.00006f }, start, new FloatTolerance(1e-9f));
+        Assert.Equal(ExpectedRampStart, start, new FloatTolerance(1e-9f));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    AudioMixer Mixer => AudioSystem.Current.Mixer;
+    static AudioMixer Mixer => AudioSystem.Current.Mixer;
 
     static AudioClip Constant(float value, float seconds) =>
         AudioClip.Create("const", Enumerable.Repeat(value, (int)(seconds * AudioMixer.SampleRate)).ToArray(), 1, AudioMixer.SampleRate);

@@ -7,7 +7,7 @@ using Text = Engine.UI.Text;
 
 public sealed class TextWidgetTests : UiInputTest
 {
-    (InputField Field, Text Label, List<string> Log) MakeField(Canvas canvas, float x = 100, float y = 100)
+    static (InputField Field, Text Label, List<string> Log) MakeField(Canvas canvas, float x = 100, float y = 100)
     {
         var rt = Rect("field", canvas, x, y, 600, 100);
         var label = Fill("label", rt).gameObject.AddComponent<Text>();
@@ -90,7 +90,7 @@ public sealed class TextWidgetTests : UiInputTest
         Assert.Equal(["change:123"], log);
     }
 
-    Dropdown MakeDropdown(Canvas canvas, List<int> changes)
+    static Dropdown MakeDropdown(Canvas canvas, List<int> changes)
     {
         var rt = Rect("dropdown", canvas, 100, 1000, 400, 80);
         var caption = Fill("caption", rt).gameObject.AddComponent<Text>();

@@ -5,7 +5,7 @@ namespace Engine.Tests.Input;
 
 public sealed class WidgetTests : UiInputTest
 {
-    Button MakeButton(string name, Component parent, List<string> log, float x = 100, float y = 100)
+    static Button MakeButton(string name, Component parent, List<string> log, float x = 100, float y = 100)
     {
         var b = Rect(name, parent, x, y, 200, 100).gameObject.AddComponent<Button>();
         b.onClick.AddListener(() => log.Add(name));
@@ -216,7 +216,7 @@ public sealed class WidgetTests : UiInputTest
         Assert.Equal(Mathf.InverseLerp(min, max, expected), slider.normalizedValue, 4);
     }
 
-    (ScrollRect Scroll, RectTransform Content) MakeScrollView(Canvas canvas, float viewHeight, float contentHeight)
+    static (ScrollRect Scroll, RectTransform Content) MakeScrollView(Canvas canvas, float viewHeight, float contentHeight)
     {
         var view = Rect("view", canvas, 0, 0, 500, viewHeight);
         var content = Rect("content", view, 0, 0, 500, contentHeight, graphic: false);

@@ -15,7 +15,7 @@ public class RaycastTests : WorldTest
 
     static readonly Ray Forward = new(Vector3.zero, Vector3.forward);
 
-    void Row()
+    static void Row()
     {
         Place<BoxCollider>("Near8", new Vector3(0f, 0f, 3f), 8);
         Place<BoxCollider>("Mid0", new Vector3(0f, 0f, 5f), 0);
@@ -116,8 +116,8 @@ public class RaycastTests : WorldTest
         {
             go.transform.localScale = new Vector3(1f, 4f, 1f);
         }
-        Collider c = shape.StartsWith("box") ? go.AddComponent<BoxCollider>()
-            : shape.StartsWith("sphere") ? go.AddComponent<SphereCollider>()
+        Collider c = shape.StartsWith("box", StringComparison.Ordinal) ? go.AddComponent<BoxCollider>()
+            : shape.StartsWith("sphere", StringComparison.Ordinal) ? go.AddComponent<SphereCollider>()
             : go.AddComponent<CapsuleCollider>();
 
         Assert.True(Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.down, out var hit));

@@ -96,7 +96,7 @@ public class PrefsStoreTests : IDisposable
     }
     string StorePath => Path.Combine(folder, "prefs.json");
 
-    int Errors(HeadlessHost host) => host.Log.Entries.Count(e => e.Level >= LogLevel.Error);
+    static int Errors(HeadlessHost host) => host.Log.Entries.Count(e => e.Level >= LogLevel.Error);
 
     [Fact]
     public void OneMalformedEntryIsDroppedAndNamedTheRestLoadsAndTheWholeFileIsKeptAside()

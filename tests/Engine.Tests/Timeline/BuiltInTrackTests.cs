@@ -6,6 +6,8 @@ namespace Engine.Tests.Timeline;
 
 public sealed class BuiltInTrackTests : TimelineTest
 {
+    static readonly double[] ExpectedTimes = [0.5, 0.8, 1.0];
+
     [Theory]
     [InlineData(0.5, false)]
     [InlineData(0.999, false)]
@@ -156,7 +158,7 @@ public sealed class BuiltInTrackTests : TimelineTest
         var names = new[] { "early", "late", "start" };
         var heard = new List<string>();
         var receiver = new GameObject("Listener").AddComponent<SignalReceiver>();
-        foreach (var (n, t) in names.Zip(new[] { 0.5, 0.8, 1.0 }))
+        foreach (var (n, t) in names.Zip(ExpectedTimes))
         {
             var signal = new SignalAsset(n);
             var e = track.CreateMarker<SignalEmitter>(t);

@@ -139,7 +139,7 @@ public sealed class TimerHandleTests : IDisposable
     [Fact]
     public void DrivenByTheFrameTimersFollowGameTimeAndFreezeAtTimeScaleZero()
     {
-        host.Run(() => new GameObject("driver", typeof(TimerDriver)));
+        host.Run(() => _ = new GameObject("driver", typeof(TimerDriver)));
         var fired = new List<int>();
         TimerHandle.Ins.Add(0.04f, 0, null, _ => fired.Add(Time.frameCount));
         host.RunFrames(5);

@@ -11,13 +11,12 @@ public class SoundBaseInfoTests
         var fields = typeof(SoundBaseInfo).GetFields(BindingFlags.Instance | BindingFlags.Public)
             .OrderBy(f => f.MetadataToken).ToArray();
         Assert.Equal(
-            new[]
-            {
+            [
                 "Key:String", "Category:String", "Name:String", "PlayMode:String", "Duration:Single", "Delay:Single",
                 "IsLoop:Boolean", "MutexSoundID:String", "MutexAndStopSoundID:String", "Volume:Single",
                 "FadeInCurveId:Int32", "FadeOutCurveId:Int32", "FadeInTime:Single", "FadeOutTime:Single",
                 "PitchMin:Single", "PitchMax:Single",
-            },
+            ],
             fields.Select(f => f.Name + ":" + f.FieldType.Name));
 
         var fresh = new SoundBaseInfo();

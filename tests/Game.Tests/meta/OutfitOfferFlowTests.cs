@@ -10,6 +10,8 @@ namespace Game.Tests.meta;
 /// <summary>Earned outfits reach the offer in the booted game, whatever closes the screen that earned them.</summary>
 public sealed class OutfitOfferFlowTests : IDisposable
 {
+    static readonly int[] Chests = [1, 2, 3];
+
     HeadlessHost? host;
 
     public void Dispose() => host?.Dispose();
@@ -43,7 +45,7 @@ public sealed class OutfitOfferFlowTests : IDisposable
             {
                 PlayerPrefs.SetInt(MonthSignInDataManager.GetSignedKey(2026, 12, day), 1);
             }
-            foreach (var chest in new[] { 1, 2, 3 })
+            foreach (var chest in Chests)
             {
                 PlayerPrefs.SetInt(MonthSignInDataManager.GetRewardKey(2026, 12, 31, chest), 1);
             }

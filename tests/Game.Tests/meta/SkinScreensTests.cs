@@ -28,7 +28,7 @@ public sealed class SkinScreensTests : IDisposable
         return view;
     }
 
-    Transform Cell(SkinView view, int key) =>
+    static Transform Cell(SkinView view, int key) =>
         Enumerable.Range(0, view.llg!.transform.childCount).Select(view.llg.transform.GetChild)
             .First(c => c.gameObject.activeSelf && c.name == key.ToString(CultureInfo.InvariantCulture));
 

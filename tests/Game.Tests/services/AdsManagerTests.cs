@@ -29,7 +29,7 @@ public sealed class AdsManagerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    SimulatedAdNetwork Network => (SimulatedAdNetwork)AdNetworks.Current;
+    static SimulatedAdNetwork Network => (SimulatedAdNetwork)AdNetworks.Current;
 
     /// <summary>Lets real and wall-clock time pass, so every cool-down from start-up is over.</summary>
     void Pass(double seconds)

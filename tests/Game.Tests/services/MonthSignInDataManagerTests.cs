@@ -6,6 +6,8 @@ namespace Game.Tests.services;
 
 public sealed class MonthSignInDataManagerTests : IDisposable
 {
+    static readonly int[] SampleDays = [1, 15, 28];
+
     readonly FixedWallClock wall = new(new DateTime(2027, 3, 15, 0, 0, 1, DateTimeKind.Local));
     readonly HeadlessHost host;
 
@@ -136,7 +138,7 @@ public sealed class MonthSignInDataManagerTests : IDisposable
     {
         host.Run(() =>
         {
-            foreach (var day in new[] { 1, 15, 28 })
+            foreach (var day in SampleDays)
             {
                 SaveSignData(GetSignedKey(2027, 2, day), 1);
             }

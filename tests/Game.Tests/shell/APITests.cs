@@ -24,7 +24,7 @@ public sealed class APITests : IDisposable
 
     HeadlessHost Host => flow.Host;
 
-    List<string> Starts() => FlowHost.Events.Where(e => e.StartsWith("start", StringComparison.Ordinal)).ToList();
+    static List<string> Starts() => FlowHost.Events.Where(e => e.StartsWith("start", StringComparison.Ordinal)).ToList();
 
     void RunToStart(int count = 1) =>
         Host.RunUntil(() => Starts().Count >= count, 600, $"{count} level start(s)");
@@ -157,7 +157,7 @@ public sealed class APITests : IDisposable
         Assert.Equal(["home HomeScene", "returned", "returned", "express Express"], calls);
     }
 
-    IEnumerator Download(List<string> keys, List<string> log)
+    static IEnumerator Download(List<string> keys, List<string> log)
     {
         yield return API.DownloadAADependecies(keys, () => log.Add("called " + (GameLoadingView.ins is null ? "without" : "with") + " screen"));
     }

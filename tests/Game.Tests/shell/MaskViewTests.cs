@@ -68,7 +68,7 @@ public sealed class MaskViewTests : IDisposable
         Assert.Equal(["call at alpha 1", "finish at alpha 0"], log);
     }
 
-    CameraController Rig()
+    static CameraController Rig()
     {
         var go = new GameObject("Main Camera", typeof(Camera), typeof(CameraController));
         go.transform.position = new Vector3(0f, 0f, -10f);

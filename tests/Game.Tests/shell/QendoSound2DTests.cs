@@ -7,6 +7,8 @@ namespace Game.Tests.shell;
 
 public class QendoSound2DTests
 {
+    static readonly string[] PieceNames = ["a", "b", "c"];
+
     static AudioClip Short => SoundHost.Clip("short", 0.01f);
 
     static AudioClip Long => SoundHost.Clip("long", 2f);
@@ -187,7 +189,7 @@ public class QendoSound2DTests
     public void PlayByRecordChoosesPiecesAsItsModeSays(string mode, int pieces, string expected)
     {
         using var sound = new SoundHost();
-        var names = new[] { "a", "b", "c" }.Take(pieces).ToArray();
+        var names = PieceNames.Take(pieces).ToArray();
         foreach (var n in names)
         {
             sound.Register("Audio/English/" + n, 0.01f);

@@ -23,7 +23,7 @@ sealed class UiKitHost : IDisposable
     public Persistence Persistence { get; }
 
     /// <summary>The haptic ticks given so far.</summary>
-    public static int Haptics => VendorServices.Events.Of(SimulatedHapticsSdk.Service).Count();
+    public static int Haptics => VendorServices.Events.Of(SimulatedHapticsSdk.Service).Count;
 
     public void Dispose() => Host.Dispose();
 }

@@ -5,7 +5,7 @@ using Game.tables;
 namespace Game.Tests.strings;
 
 /// <summary>Every text key that another table names must have a row in the string table.</summary>
-[Collection(Game.Tests.tables.LevelTableCollection.Name)]
+[Collection(Game.Tests.tables.LevelTableSerialGroup.Name)]
 public partial class TextKeyReferenceTests
 {
     [GeneratedRegex(@"\d{4,5}")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Game.tables;
 
@@ -10,7 +11,7 @@ public class AppointmentCfgTests
     [Fact]
     public void Table_holds_eleven_blocks_of_fourteen_nodes_in_order()
     {
-        var expected = blocks.SelectMany(b => Enumerable.Range(1, 14).Select(n => (b * 100 + n).ToString()));
+        var expected = blocks.SelectMany(b => Enumerable.Range(1, 14).Select(n => (b * 100 + n).ToString(CultureInfo.InvariantCulture)));
         Assert.Equal(expected, AppointmentCfg.Dic().Keys);
         Assert.Equal(154, AppointmentCfg.Dic().Count);
     }
@@ -67,7 +68,7 @@ public class AppointmentCfgTests
     public void Answer_nodes_list_good_or_bad_first_by_block(int block, string orders)
     {
         int[] answerNodes = [2, 5, 9, 12];
-        var firsts = answerNodes.Select(n => AppointmentCfg.Tem(block * 100 + n)!.jump.Split(';')[0].EndsWith(":good") ? 'G' : 'B');
+        var firsts = answerNodes.Select(n => AppointmentCfg.Tem(block * 100 + n)!.jump.Split(';')[0].EndsWith(":good", StringComparison.Ordinal) ? 'G' : 'B');
         Assert.Equal(orders, string.Concat(firsts));
     }
 
@@ -127,7 +128,7 @@ public class AppointmentCfgTests
         var paths = from a in marks from b in marks from c in marks select new[] { a, b, c };
         foreach (var picks in paths)
         {
-            var walk = Walk((block * 100 + 1).ToString(), picks);
+            var walk = Walk((block * 100 + 1).ToString(CultureInfo.InvariantCulture), picks);
             Assert.All(walk.visits, k => Assert.Equal(block, k / 100));
             Assert.InRange(walk.answers, 2, 3);
             Assert.InRange(walk.favour, -2, 3);
@@ -178,7 +179,7 @@ public class AppointmentCfgTests
             else
             {
                 var mark = ":" + picks[answers++];
-                id = row.jump.Split(';').Single(j => j.EndsWith(mark));
+                id = row.jump.Split(';').Single(j => j.EndsWith(mark, StringComparison.Ordinal));
             }
         }
     }

@@ -25,12 +25,14 @@ public sealed class ConfigTableTests
 
     sealed class GroupedTable : ConfigTable<GroupedTable>, ITableRow<GroupedTable>
     {
+        static readonly string[] SampleKeys = ["1:1", "1:2", "10:1", "2:1", "1:10", "1"];
+
         public string key = "";
 
         public static string KeyOf(GroupedTable row) => row.key;
 
         public static IEnumerable<GroupedTable> Build() =>
-            new[] { "1:1", "1:2", "10:1", "2:1", "1:10", "1" }.Select(k => new GroupedTable { key = k });
+            SampleKeys.Select(k => new GroupedTable { key = k });
     }
 
     [Fact]

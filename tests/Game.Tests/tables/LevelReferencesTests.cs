@@ -1,9 +1,10 @@
+using System.Globalization;
 using Game.tables;
 
 namespace Game.Tests.tables;
 
 /// <summary>Every row that a level names in another table is there.</summary>
-[Collection(LevelTableCollection.Name)]
+[Collection(LevelTableSerialGroup.Name)]
 public sealed class LevelReferencesTests
 {
     const int Guess = 1, Place = 2, Trade = 3, GuessTheAction = 7, GuessJuice = 12;
@@ -46,7 +47,7 @@ public sealed class LevelReferencesTests
     [Fact]
     public void Dates_start_ten_of_the_eleven_blocks_and_leave_block_14()
     {
-        var firstNodes = LevelTemplate.Dic().Values.Where(r => r.date != "").Select(r => int.Parse(r.date.Split(':')[1]));
+        var firstNodes = LevelTemplate.Dic().Values.Where(r => r.date != "").Select(r => int.Parse(r.date.Split(':')[1], CultureInfo.InvariantCulture));
         Assert.Equal([1001, 1101, 1201, 1301, 1501, 1601, 1701, 1801, 1901, 2101], firstNodes.Order());
     }
 

@@ -3,9 +3,13 @@ using Game.tables;
 
 namespace Game.Tests.tables;
 
-[Collection(LevelTableCollection.Name)]
+[Collection(LevelTableSerialGroup.Name)]
 public sealed class LevelTemplateTests
 {
+    static readonly int[] StageTypes = [1, 2, 7];
+
+    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
     [Theory]
     // first row, and the Guess stage 2 after it
     [InlineData("1001:1", 1, 1, "pepper,doughnuts", "", "", true, "1010,35", "", "", "", "")]
@@ -95,7 +99,7 @@ public sealed class LevelTemplateTests
             var first = rows[rows.IndexOf(row) - 1];
             Assert.Equal(row.key[..4] + ":1", first.key);
             Assert.Equal(first.type, row.type);
-            Assert.Contains(row.type, new[] { 1, 2, 7 });
+            Assert.Contains(row.type, StageTypes);
             Assert.Equal(("", ""), (row.skin, row.date));
         }
     }
@@ -201,7 +205,7 @@ public sealed class LevelTemplateTests
     public void The_level_order_record_reads_its_level_field()
     {
         var order = JsonSerializer.Deserialize<jsLevelTemplate>("{\"level\":[1001,1003,1002]}",
-            new JsonSerializerOptions { IncludeFields = true })!;
+            WithFields)!;
 
         Assert.Equal([1001, 1003, 1002], order.level);
     }

@@ -4,7 +4,7 @@ using Game.tables;
 namespace Game.Tests.tables;
 
 /// <summary>What every table of this set shares: row counts, columns, text cells and missing keys.</summary>
-[Collection(LevelTableCollection.Name)]
+[Collection(LevelTableSerialGroup.Name)]
 public sealed class TableShapeTests
 {
     static readonly Dictionary<string, (Type type, Func<System.Collections.IEnumerable> rows)> Tables = new()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Game.tables;
 
@@ -8,7 +9,7 @@ public class TradeAICfgTests
     [Fact]
     public void Table_holds_8_opponents_in_id_order()
     {
-        Assert.Equal(Enumerable.Range(1001, 8).Select(k => k.ToString()), TradeAICfg.Dic().Keys);
+        Assert.Equal(Enumerable.Range(1001, 8).Select(k => k.ToString(CultureInfo.InvariantCulture)), TradeAICfg.Dic().Keys);
     }
 
     [Theory]
@@ -19,7 +20,7 @@ public class TradeAICfgTests
     [InlineData(1006, "1001,1009,1013,1018", 30, -100, -30, 0)]
     public void Printed_rows(int key, string love, int bonus, int add, int passive, int active)
     {
-        Assert.Equal((love, bonus, add, passive, active), Row(TradeAICfg.Tem(key.ToString())!));
+        Assert.Equal((love, bonus, add, passive, active), Row(TradeAICfg.Tem(key.ToString(CultureInfo.InvariantCulture))!));
     }
 
     [Fact]

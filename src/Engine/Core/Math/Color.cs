@@ -43,7 +43,7 @@ public struct Color : IEquatable<Color>
             1 => g,
             2 => b,
             3 => a,
-            _ => throw new IndexOutOfRangeException("Invalid Color index!"),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), "Invalid Color index!"),
         };
         set
         {
@@ -53,7 +53,7 @@ public struct Color : IEquatable<Color>
                 case 1: g = value; break;
                 case 2: b = value; break;
                 case 3: a = value; break;
-                default: throw new IndexOutOfRangeException("Invalid Color index!");
+                default: throw new ArgumentOutOfRangeException(nameof(index), "Invalid Color index!");
             }
         }
     }

@@ -57,7 +57,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
             4 => m01, 5 => m11, 6 => m21, 7 => m31,
             8 => m02, 9 => m12, 10 => m22, 11 => m32,
             12 => m03, 13 => m13, 14 => m23, 15 => m33,
-            _ => throw new IndexOutOfRangeException("Invalid matrix index!"),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), "Invalid matrix index!"),
         };
         set
         {
@@ -79,7 +79,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
                 case 13: m13 = value; break;
                 case 14: m23 = value; break;
                 case 15: m33 = value; break;
-                default: throw new IndexOutOfRangeException("Invalid matrix index!");
+                default: throw new ArgumentOutOfRangeException(nameof(index), "Invalid matrix index!");
             }
         }
     }

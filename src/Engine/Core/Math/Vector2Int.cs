@@ -26,7 +26,7 @@ public struct Vector2Int : IEquatable<Vector2Int>
         {
             0 => x,
             1 => y,
-            _ => throw new IndexOutOfRangeException("Invalid Vector2Int index!"),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), "Invalid Vector2Int index!"),
         };
         set
         {
@@ -34,7 +34,7 @@ public struct Vector2Int : IEquatable<Vector2Int>
             {
                 case 0: x = value; break;
                 case 1: y = value; break;
-                default: throw new IndexOutOfRangeException("Invalid Vector2Int index!");
+                default: throw new ArgumentOutOfRangeException(nameof(index), "Invalid Vector2Int index!");
             }
         }
     }

@@ -41,7 +41,7 @@ public struct Vector3 : IEquatable<Vector3>
             0 => x,
             1 => y,
             2 => z,
-            _ => throw new IndexOutOfRangeException("Invalid Vector3 index!"),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), "Invalid Vector3 index!"),
         };
         set
         {
@@ -50,7 +50,7 @@ public struct Vector3 : IEquatable<Vector3>
                 case 0: x = value; break;
                 case 1: y = value; break;
                 case 2: z = value; break;
-                default: throw new IndexOutOfRangeException("Invalid Vector3 index!");
+                default: throw new ArgumentOutOfRangeException(nameof(index), "Invalid Vector3 index!");
             }
         }
     }

@@ -40,7 +40,7 @@ public struct Vector4 : IEquatable<Vector4>
             1 => y,
             2 => z,
             3 => w,
-            _ => throw new IndexOutOfRangeException("Invalid Vector4 index!"),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), "Invalid Vector4 index!"),
         };
         set
         {
@@ -50,7 +50,7 @@ public struct Vector4 : IEquatable<Vector4>
                 case 1: y = value; break;
                 case 2: z = value; break;
                 case 3: w = value; break;
-                default: throw new IndexOutOfRangeException("Invalid Vector4 index!");
+                default: throw new ArgumentOutOfRangeException(nameof(index), "Invalid Vector4 index!");
             }
         }
     }

@@ -205,14 +205,14 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         SetContentAnchoredPosition(position);
     }
 
-    public virtual void OnScroll(PointerEventData data)
+    public virtual void OnScroll(PointerEventData eventData)
     {
         if (!IsActive())
         {
             return;
         }
         UpdateBounds();
-        var delta = data.scrollDelta;
+        var delta = eventData.scrollDelta;
         delta.y *= -1f; // wheel up shows what is above
         if (vertical && !horizontal)
         {

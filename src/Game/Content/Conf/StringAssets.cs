@@ -13,7 +13,7 @@ public static class StringAssets
         ArgumentNullException.ThrowIfNull(registry);
         foreach (var language in RuntimeTextAssets.LanguageNames)
         {
-            var path = string.Format(CultureInfo.InvariantCulture, StringItems.PathFormat, language);
+            var path = string.Format(CultureInfo.InvariantCulture, StringItems.PathComposite, language);
             registry.Register(path, () => new TextAsset(RuntimeTextAssets.Text(language)!) { name = "string_" + language });
         }
     }

@@ -9,7 +9,7 @@ public static class ApplicationSceneBuilder
     public static void Build(Scene scene)
     {
         _ = scene;
-        new GameObject("Persistence", typeof(Persistence));
-        new GameObject("ApplicationScene", typeof(ApplicationScene));
+        _ = new GameObject("Persistence", typeof(Persistence));
+        _ = new GameObject("ApplicationScene", typeof(ApplicationScene));
     }
 }

@@ -23,7 +23,7 @@ public static class ShowcaseScene
         camera.fieldOfView = 40f;
         camera.transform.position = new Vector3(0f, 4.6f, -9.6f);
         camera.transform.LookAt(new Vector3(0f, 0.75f, 0f));
-        new GameObject("EventSystem", typeof(EventSystem));
+        _ = new GameObject("EventSystem", typeof(EventSystem));
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;

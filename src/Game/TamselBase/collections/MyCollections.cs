@@ -164,14 +164,14 @@ public static class MyCollections
     }
 
     /// <summary>The element with the greatest key; among equal keys the later one.</summary>
-    public static T? MaxBy<T, S>(this IEnumerable<T>? source, Func<T, S> selector) where S : IComparable<S> =>
+    public static T? MaxBy<T, TKey>(this IEnumerable<T>? source, Func<T, TKey> selector) where TKey : IComparable<TKey> =>
         FoldBy(source, selector, keep: c => c > 0, "MaxBy Caused: source collection is null or empty");
 
     /// <summary>The element with the least key; among equal keys the later one.</summary>
-    public static T? MinBy<T, S>(this IEnumerable<T>? source, Func<T, S> selector) where S : IComparable<S> =>
+    public static T? MinBy<T, TKey>(this IEnumerable<T>? source, Func<T, TKey> selector) where TKey : IComparable<TKey> =>
         FoldBy(source, selector, keep: c => c < 0, "MinBy Caused: source collection is null or empty");
 
-    static T? FoldBy<T, S>(IEnumerable<T>? source, Func<T, S> selector, Func<int, bool> keep, string emptyError) where S : IComparable<S>
+    static T? FoldBy<T, TKey>(IEnumerable<T>? source, Func<T, TKey> selector, Func<int, bool> keep, string emptyError) where TKey : IComparable<TKey>
     {
         if (IsNullOrEmpty(source))
         {
@@ -225,40 +225,43 @@ public static class MyCollections
     public static TValue GetOrAdd<TKey, TValue>(this IDictionary<TKey, TValue> source, TKey key, TValue value)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (!source.ContainsKey(key))
+        if (source.TryGetValue(key, out var existing))
         {
-            source[key] = value;
+            return existing;
         }
+        source[key] = value;
         return source[key];
     }
 
     public static TValue GetOrAdd<TKey, TValue>(this IDictionary<TKey, TValue> source, TKey key, Func<TKey, TValue> valueFactory)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (!source.ContainsKey(key))
+        if (source.TryGetValue(key, out var existing))
         {
-            source[key] = valueFactory(key);
+            return existing;
         }
+        source[key] = valueFactory(key);
         return source[key];
     }
 
     public static TValue GetOrAdd<TKey, TValue, TArg>(this IDictionary<TKey, TValue> source, TKey key, Func<TKey, TArg, TValue> valueFactory, TArg factoryArgument)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (!source.ContainsKey(key))
+        if (source.TryGetValue(key, out var existing))
         {
-            source[key] = valueFactory(key, factoryArgument);
+            return existing;
         }
+        source[key] = valueFactory(key, factoryArgument);
         return source[key];
     }
 
     public static IEnumerable<T> ForEach<T>(this IEnumerable<T> source, Action<T> action) =>
         ForEach(source, (item, _) => action(item));
 
-    public static IEnumerable<T> ForEach<T, R>(this IEnumerable<T> source, Func<T, R> func) =>
+    public static IEnumerable<T> ForEach<T, TResult>(this IEnumerable<T> source, Func<T, TResult> func) =>
         ForEach(source, (item, _) => func(item));
 
-    public static IEnumerable<T> ForEach<T, R>(this IEnumerable<T> source, Func<T, int, R> func) =>
+    public static IEnumerable<T> ForEach<T, TResult>(this IEnumerable<T> source, Func<T, int, TResult> func) =>
         ForEach(source, (item, i) => func(item, i));
 
     public static IEnumerable<T> ForEach<T>(this IEnumerable<T> source, Action<T, int> action)

@@ -13,7 +13,7 @@ namespace Game.TamselBase.net;
 /// only the rest by a Range request. Network and file work run on worker threads under one lock; the two
 /// callbacks run there too.
 /// </summary>
-public sealed partial class WebRequestDownload
+public sealed partial class WebRequestDownload : IDisposable
 {
     public const int TIMEOUT_TIME = 30000;
 
@@ -345,6 +345,17 @@ public sealed partial class WebRequestDownload
                 Debug.LogError("WebRequestDownload - \"" + localName + "\" download failed!\nMessage:" + ex.Message + "\n" + ex.StackTrace);
                 OnFailed(ex.HResult is DiskFull or HandleDiskFull ? ErrorCodeEnum.SpaceNotEnough : ErrorCodeEnum.DownloadError);
             }
+        }
+    }
+
+    /// <summary>Cancels a request still running and releases its cancellation source.</summary>
+    public void Dispose()
+    {
+        lock (lock_obj_)
+        {
+            requestCancel?.Cancel();
+            requestCancel?.Dispose();
+            requestCancel = null;
         }
     }
 

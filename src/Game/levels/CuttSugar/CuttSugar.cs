@@ -220,7 +220,7 @@ public partial class CuttSugar : MapBase
     }
 
     /// <summary>Sends one alternative of a talk row, picked at random, as her line on the screen.</summary>
-    void Talk(string row)
+    static void Talk(string row)
     {
         var alternatives = (TalkCfg.Tem(row)?.talk ?? "").Split(';');
         var key = alternatives[Rng.Range(0, alternatives.Length)];

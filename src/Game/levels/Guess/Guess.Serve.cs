@@ -223,7 +223,7 @@ public partial class Guess
     /// <summary>Clears the stage's foods and brings the baffle back.</summary>
     public void Reset() => EatOrNotStage.ClearTable(ref _curTrs, itemCon, baffle, gameObject);
 
-    void Say(string key) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, key, MainView.talkPos);
+    static void Say(string key) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, key, MainView.talkPos);
 
     static STA Pair(bool yes, bool liked) => yes ? (liked ? STA.NpcY_Y : STA.NpcY_N) : (liked ? STA.NpcN_Y : STA.NpcN_N);
 }

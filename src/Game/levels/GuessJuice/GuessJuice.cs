@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Engine;
 using Game.meta;
 using Game.MiniFramework.Handle;
@@ -15,6 +17,7 @@ namespace Game.levels.GuessJuice;
 public class GuessJuice : MapBase
 {
     public const string ItemKey = "Entities/Juice/{0}";
+    static readonly CompositeFormat ItemKeyFormat = CompositeFormat.Parse(ItemKey);
     const string RightHandPath = "Role01/Bip001/Bip001_Pelvis/Bip001_Spine/Bip001_Spine1/Bip001_R_Clavicle/Bip001_R_UpperArm/Bip001_R_Forearm/Bip001_R_Hand/location_R_Hand/p";
     const string LeftHandPath = "Role01/Bip001/Bip001_Pelvis/Bip001_Spine/Bip001_Spine1/Bip001_L_Clavicle/Bip001_L_UpperArm/Bip001_L_Forearm/Bip001_L_Hand/location_L_Hand/p";
     const string BoyHandPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 L Clavicle/Bip001 L UpperArm/Bip001 L Forearm/Bip001 L Hand/Point_L";
@@ -66,7 +69,7 @@ public class GuessJuice : MapBase
     /// <summary>A picked ingredient goes into her right hand (first pick) or left hand (second pick).</summary>
     public async void Select(JuiceData.RandomJuice data, int index)
     {
-        var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(System.Globalization.CultureInfo.InvariantCulture, ItemKey, data.key));
+        var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(CultureInfo.InvariantCulture, ItemKeyFormat, data.key));
         if (!this || !template)
         {
             return;

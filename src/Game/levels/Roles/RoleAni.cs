@@ -104,7 +104,7 @@ public class RoleAni : MonoBehaviour, Game.levels.Timeline.IRoleTrigger
         }
     }
 
-    public void SetTrigger(string name) => ForEach(a => a.SetTrigger(name));
+    public void SetTrigger(string triggerName) => ForEach(a => a.SetTrigger(triggerName));
 
     public void Play(string stateName, int layer, float normalizedTime) => ForEach(a => a.Play(stateName, layer, normalizedTime));
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Engine;
 using Engine.Tweening;
 using Game.levels;
@@ -16,6 +18,7 @@ namespace Game.minigames.Place;
 public partial class Place : MapBase
 {
     public const string FoodKey = "Entities/Eat/{0}";
+    static readonly CompositeFormat FoodKeyFormat = CompositeFormat.Parse(FoodKey);
     public const string EmojiKey = "Particles/Prefabs/VKT530_3_Emoji";
 
     [NonSerialized] public Role? role;
@@ -103,7 +106,7 @@ public partial class Place : MapBase
         npcSelectYes = GetNpcSelect();
         for (int i = 0; i < names.Length && i < 2; i++)
         {
-            var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(FoodKey, names[i]));
+            var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(CultureInfo.InvariantCulture, FoodKeyFormat, names[i]));
             if (!this || !itemCon)
             {
                 return;
@@ -178,7 +181,7 @@ public partial class Place : MapBase
 
     void DestroyFoods() => EatOrNotStage.DestroyFoods(itemCon);
 
-    void Say(string key) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, key, PlaceMainView.talkPos);
+    static void Say(string key) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, key, PlaceMainView.talkPos);
 
     static void TalkById(string id) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_TalkTemplete, id, PlaceMainView.talkPos);
 

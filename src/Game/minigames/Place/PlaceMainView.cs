@@ -117,13 +117,13 @@ public sealed class PlaceMainView : EatOrNotScreen
     }
 
     /// <summary>The meter step that closes a stage: up by a half for a right answer, down for a wrong one.</summary>
-    public override void OnShowEvilEff(bool isSelectRight)
+    public override void OnShowEvilEff(bool right)
     {
         if (!gameObject.activeInHierarchy)
         {
             return;
         }
-        this.isSelectRight = isSelectRight;
+        isSelectRight = right;
         var icon = evilPro?.evilIcon;
         if (icon)
         {

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Text;
 using Engine;
 using Game.levels;
 using Game.levels.Roles;
@@ -17,6 +19,7 @@ namespace Game.minigames.Shake;
 public partial class Shake : MapBase
 {
     public const string DrinkKey = "Entities/Shake/{0}";
+    static readonly CompositeFormat DrinkKeyFormat = CompositeFormat.Parse(DrinkKey);
 
     public const float waitForAIShakeBottleAni = 2f;
     public const float timeOfGiveAndGet = 0.4f;
@@ -99,7 +102,7 @@ public partial class Shake : MapBase
             Debug.LogError($"Shake: level {cfgLevel} names no drink of the four (\"{drink}\"); the beer is served");
             drink = "1001";
         }
-        var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(System.Globalization.CultureInfo.InvariantCulture, DrinkKey, drink));
+        var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(CultureInfo.InvariantCulture, DrinkKeyFormat, drink));
         if (!this)
         {
             return;

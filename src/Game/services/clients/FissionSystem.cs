@@ -351,7 +351,7 @@ public sealed partial class FissionSystem : MonoBehaviour, INativeMessageReceive
         ((long)Math.Round((now.ToUniversalTime() - DateTime.UnixEpoch).TotalMilliseconds, MidpointRounding.ToEven))
         .ToString(CultureInfo.InvariantCulture);
 
-    IEnumerator Get(string path, string address, Action<JsonNode?>? success, Action<FaildReason>? failure)
+    static IEnumerator Get(string path, string address, Action<JsonNode?>? success, Action<FaildReason>? failure)
     {
         using var request = VendorServices.Http.Get(address, RequestTimeout, RequestHeaders);
         while (!request.isDone)

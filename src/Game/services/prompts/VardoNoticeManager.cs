@@ -127,6 +127,6 @@ public sealed class VardoNoticeManager : MonoBehaviour
         Destroy(gameObject);
     }
 
-    Tween Fade(Image image, float alpha, float duration) =>
+    TweenerCore<float> Fade(Image image, float alpha, float duration) =>
         DOTween.ToAlpha(() => image.color, c => image.color = c, alpha, duration).SetTarget(image).SetLink(gameObject);
 }

@@ -6,6 +6,14 @@ namespace Game.Tests.TamselBase.collections;
 
 public class MyCollectionsTests
 {
+    static readonly int[] TwoNumbers = [0, 1];
+
+    static readonly int[] FourNumbers = [0, 1, 2, 3];
+
+    static readonly string[] TwoItems = ["a", "x"];
+
+    static readonly string[] OneItem = ["a"];
+
     [Theory]
     [InlineData(5, 7, 2)]
     [InlineData(5, 5, 0)]
@@ -38,7 +46,7 @@ public class MyCollectionsTests
         Assert.Same(abc, abc.RemoveAt(-1));
         Assert.True(host.Log.Contains("Index is less than zero. Array is not modified", LogLevel.Error));
         Assert.Equal("a,c", Joined(abc.RemoveAt(1)));
-        Assert.Empty(new[] { "a" }.RemoveAt(0)!);
+        Assert.Empty(OneItem.RemoveAt(0)!);
         Assert.Equal("a,b,c", Joined(abc));
         Assert.Null(((int[]?)null).InsertAt(-1));
     }
@@ -191,10 +199,10 @@ public class MyCollectionsTests
     public void SearchesByItemAndPredicate()
     {
         Assert.Equal(0, new[] { null, "x" }.IndexOfItem(null));
-        Assert.Equal(1, new[] { "a", "x" }.IndexOfItem("x"));
+        Assert.Equal(1, TwoItems.IndexOfItem("x"));
         var list = new List<int> { 1, 4, 2, 4 };
         Assert.Equal((1, 3, -1), (list.FirstIndex(v => v == 4), list.LastIndex(v => v == 4), list.FirstIndex(v => v > 9)));
-        Assert.Equal([1, 2], new[] { 0, 1, 2, 3 }.SubArray(1, 2));
-        Assert.ThrowsAny<ArgumentException>(() => new[] { 0, 1 }.SubArray(1, 2));
+        Assert.Equal([1, 2], FourNumbers.SubArray(1, 2));
+        Assert.ThrowsAny<ArgumentException>(() => TwoNumbers.SubArray(1, 2));
     }
 }

@@ -6,6 +6,8 @@ namespace Game.Tests.TamselBase.runtime;
 
 public class CoroutineRunnerTests
 {
+    static readonly string[] RoutineNames = ["a1", "a2", "a3"];
+
     [Fact]
     public void ImmediateRunsFirstThenOneActionPerQueueInFirstUseOrder()
     {
@@ -15,7 +17,7 @@ public class CoroutineRunnerTests
         host.Run(() =>
         {
             var manager = CoroutineManager.Instance;
-            foreach (var name in new[] { "a1", "a2", "a3" })
+            foreach (var name in RoutineNames)
             {
                 manager.QueueAction("a", () => log.Add(name));
             }

@@ -6,6 +6,8 @@ namespace Game.Tests.levels.CuttSugar;
 
 public sealed class CuttSugarModelTests : IDisposable
 {
+    static readonly string[] NodeNames = ["CutPice_ndoe_10", "ndoe_2", "RightPice_ndoe_1"];
+
     readonly HeadlessHost host = new(new GameSetup(), boot: false);
 
     public void Dispose() => host.Dispose();
@@ -41,7 +43,7 @@ public sealed class CuttSugarModelTests : IDisposable
         host.Run(() =>
         {
             var model = new GameObject("MovePath").AddComponent<CuttSugarModel>();
-            foreach (var name in new[] { "CutPice_ndoe_10", "ndoe_2", "RightPice_ndoe_1" })
+            foreach (var name in NodeNames)
             {
                 new GameObject(name, typeof(CuttSugarPoint)).transform.SetParent(model.transform, false);
             }

@@ -13,6 +13,9 @@ public static class GoodsIcons
 {
     static readonly Color White = new(1f, 1f, 1f, 1f);
     static readonly Color Dark = new(0.3f, 0.22f, 0.32f, 1f);
+    static readonly float[] CupcakeStripes = [46f, 64f, 82f];
+    static readonly float[] HeadsetEarCups = [26f, 102f];
+    static readonly float[] CarWheels = [34f, 94f];
 
     static Color C(float r, float g, float b) => new(r, g, b, 1f);
 
@@ -67,7 +70,7 @@ public static class GoodsIcons
     {
         Blob(c, (x, y) => Triangle(x, y, 28f, 66f, 100f, 66f, 88f, 14f) , C(0.55f, 0.8f, 1f));
         c.Fill((x, y) => Triangle(x, y, 28f, 66f, 40f, 14f, 88f, 14f), C(0.55f, 0.8f, 1f));
-        foreach (var x0 in new[] { 46f, 64f, 82f })
+        foreach (var x0 in CupcakeStripes)
         {
             c.Fill((x, y) => Segment(x, y, x0, 62f, x0 - ((x0 - 64f) * 0.25f), 18f, 2.5f), White with { a = 0.8f });
         }
@@ -173,7 +176,7 @@ public static class GoodsIcons
     static Sprite Headset() => Icon("icon4", c =>
     {
         c.Fill((x, y) => Arc(x, y, 64f, 58f, 42f, 0f, 180f, 7f), C(0.4f, 0.42f, 0.55f));
-        foreach (var x0 in new[] { 26f, 102f })
+        foreach (var x0 in HeadsetEarCups)
         {
             Blob(c, (x, y) => RoundRect(x, y, x0, 46f, 16f, 24f, 12f), C(0.55f, 0.8f, 1f));
             c.Fill((x, y) => RoundRect(x, y, x0 + (x0 < 64f ? 10f : -10f), 46f, 6f, 18f, 6f), C(1f, 0.95f, 0.98f));
@@ -263,7 +266,7 @@ public static class GoodsIcons
         Blob(c, (x, y) => RoundRect(x, y, 64f, 50f, 52f, 18f, 8f), C(1f, 0.45f, 0.45f));
         Blob(c, (x, y) => RoundRect(x, y, 60f, 76f, 30f, 16f, 10f), C(1f, 0.55f, 0.55f));
         c.Fill((x, y) => RoundRect(x, y, 60f, 78f, 22f, 9f, 4f), C(0.6f, 0.82f, 1f));
-        foreach (var x0 in new[] { 34f, 94f })
+        foreach (var x0 in CarWheels)
         {
             c.Fill((x, y) => Circle(x, y, x0, 30f, 14f), Dark);
             c.Fill((x, y) => Circle(x, y, x0, 30f, 5f), C(0.85f, 0.85f, 0.9f));
