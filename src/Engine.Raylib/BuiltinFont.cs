@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Engine.Raylib;
 
 /// <summary>Raylib's own small font, the last resort for glyphs no font file has.</summary>

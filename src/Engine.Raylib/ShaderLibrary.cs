@@ -1,6 +1,3 @@
-using Raylib_cs;
-
-
 namespace Engine.Raylib;
 
 /// <summary>The compiled engine shaders and their uniform locations.</summary>

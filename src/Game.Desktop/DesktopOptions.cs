@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using Engine;
 using Engine.Raylib;
 
 namespace Game.Desktop;

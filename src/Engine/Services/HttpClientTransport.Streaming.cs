@@ -1,5 +1,3 @@
-using System.Net.Http;
-
 namespace Engine;
 
 // Headers on requests and the streamed answer.

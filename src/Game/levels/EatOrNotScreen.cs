@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Game.MiniFramework.Handle;
 using Game.shell;
 using Game.tables;
 

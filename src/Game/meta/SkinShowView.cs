@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.services.ads;
 using Game.shell;
 using Game.tables;

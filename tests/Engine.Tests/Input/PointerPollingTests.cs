@@ -1,5 +1,4 @@
 using Engine.EventSystems;
-using Engine.UI;
 
 namespace Engine.Tests.Input;
 

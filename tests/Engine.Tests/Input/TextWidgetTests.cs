@@ -1,4 +1,3 @@
-using Engine.EventSystems;
 using Engine.UI;
 
 namespace Engine.Tests.Input;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.EventSystems;
 
 namespace Engine.Tests.Input;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Physics;
 
 /// <summary>Records collision and trigger callbacks as "Object.Kind:Other".</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Services;
 
 public sealed class ServiceEventLogTests : IDisposable

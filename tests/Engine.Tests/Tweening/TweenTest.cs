@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.Tweening;
 
 /// <summary>A fresh headless world per test; frames are 1/60 s, so frame n is time n/60.</summary>

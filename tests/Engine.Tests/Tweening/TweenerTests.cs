@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;

@@ -1,4 +1,3 @@
-using Engine;
 using StbImageWriteSharp;
 
 namespace Engine.Tests.UI;

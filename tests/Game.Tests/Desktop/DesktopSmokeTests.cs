@@ -1,5 +1,4 @@
 using Engine;
-using Game.Content.Showcase;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Desktop;

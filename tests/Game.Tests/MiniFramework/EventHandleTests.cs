@@ -1,5 +1,4 @@
 using Engine;
-using Engine.EventSystems;
 using Game.MiniFramework.Handle;
 
 namespace Game.Tests.MiniFramework;

@@ -24,7 +24,10 @@ class LevelHost : IDisposable
     /// <summary>Starts the game and runs it until <paramref name="started"/> holds.</summary>
     /// <param name="level">The current level of a returning player; 0 for a new player.</param>
     /// <param name="started">The level is ready for the test (its map and screen exist).</param>
+    /// <param name="description">What the host waits for, named in the log dump when the wait times out.</param>
     /// <param name="skin">The outfit a returning player wears.</param>
+    /// <param name="maxFrames">The frames the start may take before the host gives up.</param>
+    /// <param name="language">The language the game runs in.</param>
     /// <param name="setUp">
     /// Runs with the engine's context current before the level starts (stored preferences, listeners for the
     /// level's first messages); for a returning player before start-up, for a new player right after boot.

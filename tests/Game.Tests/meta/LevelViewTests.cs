@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.shell;

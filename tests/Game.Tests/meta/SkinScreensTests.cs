@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.levels.Roles;
 using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.shell;

@@ -1,7 +1,5 @@
 using Engine;
-using Engine.UI;
 using Game.MiniFramework.Handle;
-using Game.services.ads;
 using Game.shell;
 
 namespace Game.Tests.shell;

@@ -1,4 +1,3 @@
-using Game.Content.UI;
 using Game.Tests.Desktop;
 using Xunit.Abstractions;
 

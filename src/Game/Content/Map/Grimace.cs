@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.Content.Roles;
-using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.Palette;
 using static Game.Content.Map.MapKit;

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Content.Roles;
-using Game.Content.UI.Art;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

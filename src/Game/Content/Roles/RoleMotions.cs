@@ -1,6 +1,3 @@
-using Engine;
-using static Game.Content.Roles.RoleMoves;
-
 namespace Game.Content.Roles;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Engine.Timeline;
-using Game.Content.UI.Art;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Scenes;

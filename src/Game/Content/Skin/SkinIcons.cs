@@ -1,7 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.Roles;
-using Game.Content.UI.Art;
 using Game.tables;
 
 namespace Game.Content.Skin;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using Game.services.prompts;
 using static Engine.UI.KitParts;
 

@@ -2,7 +2,6 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.levels.CuttSugar;

@@ -5,7 +5,6 @@ using Game.MiniFramework.Base;
 using Game.MiniFramework.Handle;
 using Game.levels.Roles;
 using Game.meta;
-using Game.minigames;
 using Game.shell;
 using Game.tables;
 

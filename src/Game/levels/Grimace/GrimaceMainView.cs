@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.levels.Grimace;

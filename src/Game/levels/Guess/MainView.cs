@@ -1,7 +1,6 @@
 using Engine;
 using Game.meta;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.levels.Guess;

@@ -3,7 +3,6 @@ using System.Text;
 using Engine;
 using Game.meta;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.levels.Roles;
 using Game.shell;
 using Game.tables;

@@ -3,7 +3,6 @@ using Engine.UI;
 using Game.levels;
 using Game.meta;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.minigames.Place;

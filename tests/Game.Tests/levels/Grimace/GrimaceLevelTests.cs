@@ -1,9 +1,6 @@
 using Engine;
-using Game.meta;
 using Game.minigames;
 using Game.MiniFramework.Handle;
-using Game.levels.Grimace;
-using GrimaceLevel = Game.levels.Grimace.Grimace;
 
 namespace Game.Tests.levels.Grimace;
 

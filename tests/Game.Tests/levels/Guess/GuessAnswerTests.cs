@@ -1,5 +1,4 @@
 using Engine;
-using Game.levels.Guess;
 using GuessLevel = Game.levels.Guess.Guess;
 
 namespace Game.Tests.levels.Guess;

@@ -1,11 +1,8 @@
 using Engine;
-using Game.levels;
-using Game.levels.Guess;
 using Game.levels.Roles;
 using Game.meta;
 using Game.minigames;
 using Game.MiniFramework.Handle;
-using Game.shell;
 using GuessLevel = Game.levels.Guess.Guess;
 
 namespace Game.Tests.levels.Guess;

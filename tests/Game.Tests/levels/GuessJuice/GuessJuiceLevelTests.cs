@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.levels.GuessJuice;
 
 public sealed class GuessJuiceLevelTests : IDisposable

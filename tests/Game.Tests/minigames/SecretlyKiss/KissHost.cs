@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Game.levels;
 using Game.minigames.SecretlyKiss;
-using Game.MiniFramework.Handle;
 using Game.shell;
 using Game.Tests.levels;
 using KissLevel = Game.minigames.SecretlyKiss.SecretlyKiss;

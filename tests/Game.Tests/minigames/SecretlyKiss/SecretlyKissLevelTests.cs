@@ -1,9 +1,7 @@
 using Engine;
 using Game.meta;
 using Game.minigames;
-using Game.minigames.SecretlyKiss;
 using Game.MiniFramework.Handle;
-using Game.shell;
 
 namespace Game.Tests.minigames.SecretlyKiss;
 

@@ -1,6 +1,5 @@
 using Engine;
 using Game.MiniFramework.Handle;
-using KissLevel = Game.minigames.SecretlyKiss.SecretlyKiss;
 
 namespace Game.Tests.minigames.SecretlyKiss;
 

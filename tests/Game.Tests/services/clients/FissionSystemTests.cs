@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Engine;
 using Game.Boot;
-using Game.services.clients;
 using Game.TamselBase.settings;
 using static Game.services.clients.FissionSystem;
 

@@ -1,7 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
-using Game.Content.Particles;
 
 namespace Game.Content.Particles.Prefabs;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Content.UI.Art;
 using Engine.UI;
 using static Game.Content.Map.MapKit;
 using static Engine.UI.KitParts;
