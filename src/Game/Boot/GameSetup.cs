@@ -24,6 +24,7 @@ public sealed class GameSetup(bool showcase = false) : IGameSetup
         Game.Content.Conf.StringAssets.Register(content);
         Game.Content.Audio.GameClips.Register(content);
         Game.Content.Skin.SkinParts.Register(content);
+        Game.Content.Entities.Furniture.FurnitureModels.Register(content);
         GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         AdNetworks.Install(world, SimulatedAdNetwork.For(world));
         world.Scenes.Register(nameof(API.Scene.Application), ApplicationSceneBuilder.Build);
