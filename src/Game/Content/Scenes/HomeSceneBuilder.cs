@@ -82,11 +82,10 @@ public static class HomeSceneBuilder
         var roof = Child("roof", home.transform);
         SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(FloorArea.center.x, 4.55f, FloorArea.center.y),
             new Vector3(FloorArea.width + 0.4f, 0.1f, FloorArea.height + 0.2f), ScenePalette.Wall, 0f);
-        SceneKit.Shape(PrimitiveType.Sphere, "Light", roof, new Vector3(0.8f, 4.4f, -1.5f), new Vector3(0.7f, 0.25f, 0.7f), RoomPalette.Lamp, 0.9f);
 
         var girl = new GameObject("girl", typeof(NavMeshAgent), typeof(PlayableDirector));
         girl.transform.SetParent(home.transform, false);
-        girl.transform.position = new Vector3(0.3f, 0f, -1.3f);
+        girl.transform.position = new Vector3(0.1f, 0f, -0.5f);
         girl.transform.eulerAngles = new Vector3(0f, 180f, 0f);
         girl.GetComponent<NavMeshAgent>()!.enabled = false;
         girl.GetComponent<PlayableDirector>()!.playOnAwake = false;
