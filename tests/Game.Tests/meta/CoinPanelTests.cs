@@ -25,7 +25,7 @@ public sealed class CoinPanelTests : IDisposable
         Host.Run(() => UiHandle.UiRoot.position += new Vector3(300f, 200f, 0f));
         Host.Tap(view.node.Sure.gameObject);
         Assert.Equal(500, Gold);
-        Assert.False(HomeHost.Shown<BounsView>());
+        Assert.False(ResultHost.Shown<BounsView>());
         Host.RunFrames(3);
         var burst = UiHandle.UiRoot.Find("ef_money(Clone)");
         Assert.NotNull(burst);
@@ -40,7 +40,7 @@ public sealed class CoinPanelTests : IDisposable
         var view = game.Open<BounsView>();
         Host.Tap(view.node.Sure.gameObject);
         Assert.Equal(0, Gold);
-        Assert.True(HomeHost.Shown<BounsView>());
+        Assert.True(ResultHost.Shown<BounsView>());
         Assert.False(view.isClick);
         game.Network.InstantRewardEarned = true;
         Host.Tap(view.node.Sure.gameObject);
@@ -56,7 +56,7 @@ public sealed class CoinPanelTests : IDisposable
         Assert.False(view.node.noThanks.gameObject.activeSelf);
         Host.RunFor(0.2);
         Host.Tap(view.node.noThanks.gameObject);
-        Assert.False(HomeHost.Shown<BounsView>());
+        Assert.False(ResultHost.Shown<BounsView>());
         game.Open<BounsView>();
         Host.RunFor(2.9);
         Assert.False(view.node.noThanks.gameObject.activeSelf);
@@ -78,7 +78,7 @@ public sealed class CoinPanelTests : IDisposable
             paid.Add(Gold - before);
             Assert.False(view.sureBtn.gameObject.activeSelf);
             Host.RunFor(2.5);
-            Assert.True(HomeHost.Shown<FurnitureView>());
+            Assert.True(ResultHost.Shown<FurnitureView>());
             Assert.True(UiHandle.GetWindow<FurnitureView>()!.isResultJump);
             Host.Run(() => UiHandle.CloseWindow<FurnitureView>());
         }
@@ -93,7 +93,7 @@ public sealed class CoinPanelTests : IDisposable
         Host.RunFor(3.1);
         Host.Tap(view.noThanks.gameObject);
         Host.RunFor(0.5);
-        Assert.True(HomeHost.Shown<FurnitureView>());
+        Assert.True(ResultHost.Shown<FurnitureView>());
         Assert.Equal(0, Gold);
     }
 
@@ -106,6 +106,6 @@ public sealed class CoinPanelTests : IDisposable
         Host.Tap(view.node.Get.gameObject);
         Assert.Equal(600, Gold);
         Host.Tap(view.node.Close.gameObject);
-        Assert.False(HomeHost.Shown<FreeMoneyView>());
+        Assert.False(ResultHost.Shown<FreeMoneyView>());
     }
 }

@@ -117,7 +117,7 @@ public sealed class FurnitureViewTests : IDisposable
         Assert.True(view.gameObject.activeSelf);
         Game.Host.Run(view.OnBack);
         Game.Host.RunFor(1.0);
-        Assert.True(HomeHost.Shown<HomeView>());
+        Assert.True(ResultHost.Shown<HomeView>());
         Assert.Equal("2:1", Data.GetUsedFurniture(2));
     }
 
@@ -163,7 +163,7 @@ public sealed class FurnitureViewTests : IDisposable
         var view = OpenWith(0, "9:1", "");
         Game.Host.Tap(view.transform.Find("Begin")!.gameObject);
         Game.Host.RunUntil(() => SceneManager.GetActiveScene().name == "GameScene", 300, "the level loads");
-        Assert.False(HomeHost.Shown<FurnitureView>());
+        Assert.False(ResultHost.Shown<FurnitureView>());
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class FurnitureViewTests : IDisposable
     {
         var view = OpenWith(0, "9:1");
         Game.Host.Tap(view.transform.Find("Begin")!.gameObject);
-        Assert.False(HomeHost.Shown<FurnitureView>());
+        Assert.False(ResultHost.Shown<FurnitureView>());
         Game.Host.RunUntil(() => HomeHost.Home.isRoleMoving, 120, "the walk starts");
         Game.Host.RunUntil(() => SceneManager.GetActiveScene().name == "GameScene", 900, "the level loads");
     }

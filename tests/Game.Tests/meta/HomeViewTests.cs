@@ -41,8 +41,8 @@ public sealed class HomeViewTests : IDisposable
         Assert.Equal(shown, view.node.calendar.gameObject.activeSelf);
         Assert.True(view.node.free.gameObject.activeSelf);
         Assert.False(view.node.levelBtn.gameObject.activeSelf);
-        Assert.True(HomeHost.Shown<GoldView>());
-        Assert.True(HomeHost.Shown<FavorView>());
+        Assert.True(ResultHost.Shown<GoldView>());
+        Assert.True(ResultHost.Shown<FavorView>());
     }
 
     [Fact]
@@ -69,10 +69,10 @@ public sealed class HomeViewTests : IDisposable
     {
         var view = Open();
         Game.Host.Tap(view.node.furnitureBtn.gameObject);
-        Assert.False(HomeHost.Shown<HomeView>());
+        Assert.False(ResultHost.Shown<HomeView>());
         Assert.False(HomeHost.Home.roofMat!.enabled);
         Game.Host.RunFor(1.1);
-        Assert.True(HomeHost.Shown<FurnitureView>());
+        Assert.True(ResultHost.Shown<FurnitureView>());
         Assert.False(UiHandle.GetWindow<FurnitureView>()!.isResultJump);
         Game.Host.RunFor(0.5);
         Assert.True(HomeHost.Home.homeCamera!.orthographic);
@@ -83,7 +83,7 @@ public sealed class HomeViewTests : IDisposable
     {
         var view = Open();
         Game.Host.Tap(view.node.skinBtn.gameObject);
-        Game.Host.RunUntil(() => HomeHost.Shown<HomeView>(), 900, "the menu comes back");
+        Game.Host.RunUntil(() => ResultHost.Shown<HomeView>(), 900, "the menu comes back");
         Assert.Contains(Game.Host.Log.Entries, e => e.Message.Contains("UI/Prefab/SkinView", StringComparison.Ordinal));
     }
 
@@ -92,6 +92,6 @@ public sealed class HomeViewTests : IDisposable
     {
         var view = Open();
         Game.Host.Tap(view.node.setting.gameObject);
-        Assert.True(HomeHost.Shown<SettingView>());
+        Assert.True(ResultHost.Shown<SettingView>());
     }
 }
