@@ -139,7 +139,7 @@ public sealed partial class Home
             arrived(asset);
         });
 
-    GameObject? Spawn(Transform slot, GameObject? model, Vector3 scale)
+    static GameObject? Spawn(Transform slot, GameObject? model, Vector3 scale)
     {
         if (model is null || !slot)
             return null;

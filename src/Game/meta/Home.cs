@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Game.levels.Roles;
-using Game.MiniFramework.Handle;
 using Game.services.ads;
 using Game.shell;
 using Game.tables;

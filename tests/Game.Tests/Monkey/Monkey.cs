@@ -6,7 +6,6 @@ using Game.Boot;
 using Game.levels;
 using Game.meta;
 using Game.MiniFramework.Handle;
-using Game.services.ads;
 using Game.services.signin;
 using Game.shell;
 

@@ -4,7 +4,6 @@ using Game.meta;
 using Game.MiniFramework.Extends;
 using Game.MiniFramework.Handle;
 using Game.shell;
-using Game.tables;
 
 namespace Game.Tests.meta;
 

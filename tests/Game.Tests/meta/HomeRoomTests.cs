@@ -1,6 +1,5 @@
 using Engine;
 using Game.meta;
-using Game.MiniFramework.Handle;
 using Game.services.ads;
 using Game.shell;
 using Game.tables;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using static Engine.UI.Sdf;
 
 namespace Game.Content.Entities.Furniture;

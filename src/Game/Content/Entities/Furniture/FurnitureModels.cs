@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Game.Content.Map;
 using Game.tables;
 
 namespace Game.Content.Entities.Furniture;
