@@ -14,7 +14,7 @@ public static class Rng
     public static void InitState(int seed)
     {
         Seed = seed;
-        state = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL ^ 0xD1B54A32D192ED03UL;
+        state = (uint)seed * 0x9E3779B97F4A7C15UL ^ 0xD1B54A32D192ED03UL;
         if (state == 0)
         {
             state = 1;

@@ -80,7 +80,7 @@ public sealed class EmissionModule
             }
             while (bursts.Count < value)
             {
-                bursts.Add(new Burst(0f, (short)30));
+                bursts.Add(new Burst(0f, 30));
             }
         }
     }

@@ -4,7 +4,7 @@ namespace Engine;
 public sealed record RecordedView(string Camera, float Depth, int CullingMask, RenderTexture? Target, IReadOnlyList<RecordedDraw> Draws);
 
 /// <summary>One recorded draw: kind, the drawing object's name, its layer and first material.</summary>
-public sealed record RecordedDraw(DrawKind Kind, string Object, int Layer, string? Material, Color Color, string? Text);
+public sealed record RecordedDraw(DrawKind Kind, string ObjectName, int Layer, string? Material, Color Color, string? Text);
 
 /// <summary>Keeps a copy of every world draw list it is given, for tests.</summary>
 public sealed class RecordingBackend : IWorldFrameSink

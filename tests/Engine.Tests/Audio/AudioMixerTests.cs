@@ -287,7 +287,7 @@ public class AudioMixerTests
     [Fact]
     public void AdvanceMovesStateExactlyAsMixDoes()
     {
-        (AudioMixer mixer, MixerChannel channel) Make()
+        static (AudioMixer mixer, MixerChannel channel) Make()
         {
             var m = new AudioMixer();
             var c = m.CreateChannel();

@@ -1,8 +1,7 @@
 using Engine.UI;
+using Text = Engine.UI.Text;
 
 namespace Engine.Tests.Input;
-
-using Text = Engine.UI.Text;
 
 public sealed class TextWidgetTests : UiInputTest
 {

@@ -15,7 +15,7 @@ public class ParticleSystemTests : WorldTest
         main.startLifetime = 10f;
         main.startSpeed = 2f;
         ps.emission.rateOverTime = 60f;
-        ps.emission.SetBursts([new Burst(0f, (short)5)]);
+        ps.emission.SetBursts([new Burst(0f, 5)]);
         return ps;
     }
 

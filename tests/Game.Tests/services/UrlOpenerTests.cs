@@ -68,7 +68,7 @@ public sealed class UrlOpenerTests
         var root = Directory.CreateTempSubdirectory("opener-").FullName;
         try
         {
-            string Plant(string folder)
+            static string Plant(string folder)
             {
                 Directory.CreateDirectory(folder);
                 var stub = Path.Combine(folder, SystemUrlOpener.OpenerName);
