@@ -147,12 +147,16 @@ public sealed class MainView : BaseView
         var icon = evilPro?.evilIcon;
         var at = icon ? icon!.position : Vector3.zero;
         var effect = await AAResourceManager.Instance.PlayEffect("Particles/Prefabs/" + (isAddEvil ? "emoji_lv" : "emoji_hong"), at, Vector3.one, 3f);
-        if (!this || !effect || !icon || evilPro is null)
+        if (!this || !icon || evilPro is null)
         {
             return;
         }
-        effect!.transform.SetParent(icon, false);
-        effect.transform.localPosition = Vector3.zero;
+        // A missing glow only loses the sparkle: the meter still steps and the stage still closes.
+        if (effect)
+        {
+            effect!.transform.SetParent(icon, false);
+            effect.transform.localPosition = Vector3.zero;
+        }
         var meter = evilPro;
         var handle = icon!;
         int step = Math.Clamp(levelTotalProcess - 1, 0, Define.evilsAdd.Length - 1);

@@ -61,6 +61,13 @@ public class GuessJuice : MapBase
         MsgHandle.Instance.Remove(Define.Msg.GetEnti, this);
     }
 
+    // A win ends in a scene change, which destroys the level without its tear-down.
+    protected override void OnDestroy()
+    {
+        MsgHandle.Instance.Remove(Define.Msg.GetEnti, this);
+        base.OnDestroy();
+    }
+
     static void Talk(string id) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_TalkTemplete, id, GuessJuiceView.answerPos);
 
     /// <summary>A picked ingredient goes into her right hand (first pick) or left hand (second pick).</summary>

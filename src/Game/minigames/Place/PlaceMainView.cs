@@ -90,7 +90,8 @@ public sealed class PlaceMainView : BaseView
     {
         base.Init(args);
         place = MapBase.ins as Place;
-        isSelect = false;
+        // No answer counts until a stage asks for one.
+        isSelect = true;
         isGameover = false;
         OnHideGuid();
         var cfg = place ? place!.cfgLevel.ToString(CultureInfo.InvariantCulture) : "";
@@ -137,6 +138,7 @@ public sealed class PlaceMainView : BaseView
     {
         Common.PlaySoundEffect("SFX:002_girl_quorral");
         MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_TalkTemplete, "23", talkPos);
+        isSelect = false;
         btns?.gameObject.SetActive(true);
         btnAni?.Play("btns_in", 0, 0f);
     }
@@ -270,8 +272,9 @@ public sealed class PlaceMainView : BaseView
                 });
                 return;
             }
+            // The bar goes while she picks the next food behind the blindfold.
+            btns?.gameObject.SetActive(false);
             place?.ShowItems(pro.proCnt + 1, MeterPosition);
-            isSelect = false;
         });
     }
 }
