@@ -24,9 +24,9 @@ class LevelHost : IDisposable
     /// <param name="started">The level is ready for the test (its map and screen exist).</param>
     /// <param name="skin">The outfit a returning player wears.</param>
     public LevelHost(int level, Func<bool> started, string description, int skin = 1001, int maxFrames = 2400,
-        SystemLanguage language = SystemLanguage.English)
+        SystemLanguage language = SystemLanguage.English, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language);
+        Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language, screenWidth: screenWidth, screenHeight: screenHeight);
         if (level != 0)
         {
             Host.Run(() =>
