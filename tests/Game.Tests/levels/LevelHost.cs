@@ -90,6 +90,13 @@ class LevelHost : IDisposable
     /// <summary>Adds bus listeners with the engine's context current.</summary>
     public void Listen(Action<MsgHandle, object> add) => Host.Run(() => add(MsgHandle.Instance, owner));
 
+    /// <summary>The level after <paramref name="level"/> in the level order.</summary>
+    public static int NextInOrder(int level)
+    {
+        var order = UserDataManager.Instance.level!;
+        return order[UserDataManager.getArrayIndex(order, level) + 1];
+    }
+
     /// <summary>The open screen of a type, if any.</summary>
     public static T? Window<T>() where T : BaseView => UiHandle.GetWindow<T>();
 

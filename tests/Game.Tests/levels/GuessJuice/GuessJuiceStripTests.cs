@@ -114,12 +114,7 @@ public sealed class GuessJuiceStripTests : IDisposable
         game.Host.RunUntil(() => JuiceHost.Won, 120, "the skip's win screen");
         game.Host.RunFor(8);
         Assert.Equal(1, game.Talks.Count(t => t is "50" or "51"));
-        Assert.Equal(Next(before), UserData.Single.currLevel);
+        Assert.Equal(LevelHost.NextInOrder(before), UserData.Single.currLevel);
     }
 
-    static int Next(int level)
-    {
-        var order = UserDataManager.Instance.level!;
-        return order[UserDataManager.getArrayIndex(order, level) + 1];
-    }
 }

@@ -89,7 +89,7 @@ public sealed class GuessTheActionTests : IDisposable
         game.RunUntil(() => CharadeHost.Open<EndView>(), 600, "the win screen");
         Assert.False(CharadeHost.Open<GameoverView>());
         Assert.True(game.Level.isFinished);
-        Assert.Equal(NextOf(before), UserData.Single.currLevel);
+        Assert.Equal(LevelHost.NextInOrder(before), UserData.Single.currLevel);
         Assert.Empty(game.Errors);
     }
 
@@ -125,7 +125,7 @@ public sealed class GuessTheActionTests : IDisposable
         game.Host.RunFor(6);
         Assert.Equal(1, game.Level.levelProindex);
         Assert.False(CharadeHost.Open<GuessTheActionView>());
-        Assert.Equal(NextOf(before), UserData.Single.currLevel);
+        Assert.Equal(LevelHost.NextInOrder(before), UserData.Single.currLevel);
         Assert.Empty(game.Errors);
     }
 
@@ -146,11 +146,6 @@ public sealed class GuessTheActionTests : IDisposable
         Assert.Equal(lines[^1], "talk " + game.Level.successTextIDs[Level.successTextIndex]);
     }
 
-    static int NextOf(int level)
-    {
-        var order = UserDataManager.Instance.level!;
-        return order[UserDataManager.getArrayIndex(order, level) + 1];
-    }
 }
 
 public sealed class GuessTheActionNarrowTests
