@@ -16,7 +16,7 @@ namespace Game.levels.GuessJuice;
 public class GuessJuice : MapBase
 {
     public const string ItemKey = "Entities/Juice/{0}";
-    static readonly CompositeFormat ItemKeyFormat = CompositeFormat.Parse(ItemKey);
+    internal static readonly CompositeFormat ItemKeyFormat = CompositeFormat.Parse(ItemKey);
     const string RightHandPath = "Role01/Bip001/Bip001_Pelvis/Bip001_Spine/Bip001_Spine1/Bip001_R_Clavicle/Bip001_R_UpperArm/Bip001_R_Forearm/Bip001_R_Hand/location_R_Hand/p";
     const string LeftHandPath = "Role01/Bip001/Bip001_Pelvis/Bip001_Spine/Bip001_Spine1/Bip001_L_Clavicle/Bip001_L_UpperArm/Bip001_L_Forearm/Bip001_L_Hand/location_L_Hand/p";
     const string BoyHandPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 L Clavicle/Bip001 L UpperArm/Bip001 L Forearm/Bip001 L Hand/Point_L";
@@ -211,7 +211,7 @@ public class GuessJuice : MapBase
         StaticUtils.DelayToDo(this, 2f, () => Finish(() => UiHandle.OpenWindow<EndView>(-1, 2)));
     }
 
-    /// <summary>The boy's head: in front of his mouth, sprayed along <paramref name="euler"/>.</summary>
+    /// <summary>The boy's head: in front of his mouth, sprayed along the effect's <c>euler</c>.</summary>
     static readonly Vector3 Mouth = new(0f, 0.1f, 0.22f);
 
     async void HeadEffect(string name, float life, Vector3 euler)

@@ -76,7 +76,7 @@ public sealed class ItemRTT : MonoBehaviour
         slot.localPosition = new Vector3(30f * cnt, 0f, 0f);
         cnt++;
         var model = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(
-            string.Format(CultureInfo.InvariantCulture, GuessJuice.ItemKey, key));
+            string.Format(CultureInfo.InvariantCulture, GuessJuice.ItemKeyFormat, key));
         if (!this || !slot)
         {
             return null;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Game.levels.Roles;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 using Game.tables;
 

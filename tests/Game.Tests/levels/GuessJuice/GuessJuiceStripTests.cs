@@ -2,10 +2,8 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.levels.GuessJuice;
-using Game.meta;
 using Game.minigames;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.Tests.levels.GuessJuice;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
