@@ -164,14 +164,14 @@ public static class MyCollections
     }
 
     /// <summary>The element with the greatest key; among equal keys the later one.</summary>
-    public static T? MaxBy<T, TKey>(this IEnumerable<T>? source, Func<T, TKey> selector) where TKey : IComparable<TKey> =>
+    public static T? MaxBy<T, S>(this IEnumerable<T>? source, Func<T, S> selector) where S : IComparable<S> =>
         FoldBy(source, selector, keep: c => c > 0, "MaxBy Caused: source collection is null or empty");
 
     /// <summary>The element with the least key; among equal keys the later one.</summary>
-    public static T? MinBy<T, TKey>(this IEnumerable<T>? source, Func<T, TKey> selector) where TKey : IComparable<TKey> =>
+    public static T? MinBy<T, S>(this IEnumerable<T>? source, Func<T, S> selector) where S : IComparable<S> =>
         FoldBy(source, selector, keep: c => c < 0, "MinBy Caused: source collection is null or empty");
 
-    static T? FoldBy<T, TKey>(IEnumerable<T>? source, Func<T, TKey> selector, Func<int, bool> keep, string emptyError) where TKey : IComparable<TKey>
+    static T? FoldBy<T, S>(IEnumerable<T>? source, Func<T, S> selector, Func<int, bool> keep, string emptyError) where S : IComparable<S>
     {
         if (IsNullOrEmpty(source))
         {
@@ -258,10 +258,10 @@ public static class MyCollections
     public static IEnumerable<T> ForEach<T>(this IEnumerable<T> source, Action<T> action) =>
         ForEach(source, (item, _) => action(item));
 
-    public static IEnumerable<T> ForEach<T, TResult>(this IEnumerable<T> source, Func<T, TResult> func) =>
+    public static IEnumerable<T> ForEach<T, R>(this IEnumerable<T> source, Func<T, R> func) =>
         ForEach(source, (item, _) => func(item));
 
-    public static IEnumerable<T> ForEach<T, TResult>(this IEnumerable<T> source, Func<T, int, TResult> func) =>
+    public static IEnumerable<T> ForEach<T, R>(this IEnumerable<T> source, Func<T, int, R> func) =>
         ForEach(source, (item, i) => func(item, i));
 
     public static IEnumerable<T> ForEach<T>(this IEnumerable<T> source, Action<T, int> action)

@@ -45,8 +45,8 @@ public class SimpleBinarySerializer
         return SimpleFiles.Write(fileName, () => File.WriteAllBytes(fileName, bytes!));
     }
 
-    /// <summary>The object when the bytes hold an <typeparamref name="TData"/>; none for another type, and none (logged when asked) for damaged bytes.</summary>
-    public static TData? FromBytes<TData>(byte[]? bytes, bool logError)
+    /// <summary>The object when the bytes hold an <typeparamref name="M"/>; none for another type, and none (logged when asked) for damaged bytes.</summary>
+    public static M? FromBytes<M>(byte[]? bytes, bool logError)
     {
         if (bytes == null)
         {
@@ -60,12 +60,12 @@ public class SimpleBinarySerializer
                 throw new FormatException("Not a serialized object");
             }
             var typeName = reader.ReadString();
-            if (typeName != TypeName(typeof(TData)))
+            if (typeName != TypeName(typeof(M)))
             {
                 return default;
             }
             var json = reader.ReadBytes((int)(reader.BaseStream.Length - reader.BaseStream.Position));
-            return JsonSerializer.Deserialize<TData>(json, SimpleJson.Options);
+            return JsonSerializer.Deserialize<M>(json, SimpleJson.Options);
         }
         catch (Exception ex) when (SimpleJson.IsFailure(ex) || ex is FormatException or EndOfStreamException or IOException)
         {
@@ -77,7 +77,7 @@ public class SimpleBinarySerializer
         }
     }
 
-    public static TData? ReadFromFileByte<TData>(string fileName, bool logError)
+    public static M? ReadFromFileByte<M>(string fileName, bool logError)
     {
         if (string.IsNullOrEmpty(fileName) || !File.Exists(fileName))
         {
@@ -93,7 +93,7 @@ public class SimpleBinarySerializer
             Debug.LogError(ex.Message + "\n" + ex.StackTrace);
             return default;
         }
-        return FromBytes<TData>(bytes, logError);
+        return FromBytes<M>(bytes, logError);
     }
 
     static string TypeName(Type type) => type.FullName ?? type.Name;

@@ -6,14 +6,14 @@ namespace Game.TamselBase.files;
 /// <summary>Reads an object of a known type from a JSON text or file; failures are logged and give none or false.</summary>
 public static class SimpleJsonReader
 {
-    public static TData? ReadFromFile<TData>(string file_name)
+    public static M? ReadFromFile<M>(string file_name)
     {
-        TData? data = default;
+        M? data = default;
         return ReadFromFile(ref data, file_name) ? data : default;
     }
 
     /// <summary>A missing file gives false without a log; <paramref name="data"/> changes only on success.</summary>
-    public static bool ReadFromFile<TData>(ref TData? data, string file_name)
+    public static bool ReadFromFile<M>(ref M? data, string file_name)
     {
         if (string.IsNullOrEmpty(file_name) || !File.Exists(file_name))
         {
@@ -32,13 +32,13 @@ public static class SimpleJsonReader
         return ReadFromString(ref data, text);
     }
 
-    public static TData? ReadFromString<TData>(string str)
+    public static M? ReadFromString<M>(string str)
     {
-        TData? data = default;
+        M? data = default;
         return ReadFromString(ref data, str) ? data : default;
     }
 
-    public static bool ReadFromString<TData>(ref TData? data, string str)
+    public static bool ReadFromString<M>(ref M? data, string str)
     {
         if (string.IsNullOrEmpty(str))
         {
@@ -46,7 +46,7 @@ public static class SimpleJsonReader
         }
         try
         {
-            data = JsonSerializer.Deserialize<TData>(str, SimpleJson.Options);
+            data = JsonSerializer.Deserialize<M>(str, SimpleJson.Options);
             return true;
         }
         catch (Exception ex) when (SimpleJson.IsFailure(ex))

@@ -86,7 +86,7 @@ public sealed class CoroutineRunner : MonoBehaviour
         action?.Invoke();
     }
 
-    public static IEnumerator ActionAfterDelay<TArg>(Action<TArg>? action, float delayTime, TArg para)
+    public static IEnumerator ActionAfterDelay<M>(Action<M>? action, float delayTime, M para)
     {
         yield return new WaitForSeconds(delayTime);
         action?.Invoke(para);

@@ -118,13 +118,13 @@ public sealed class PlaceMainView : EatOrNotScreen
     }
 
     /// <summary>The meter step that closes a stage: up by a half for a right answer, down for a wrong one.</summary>
-    public override void OnShowEvilEff(bool right)
+    public override void OnShowEvilEff(bool isSelectRight)
     {
         if (!gameObject.activeInHierarchy)
         {
             return;
         }
-        isSelectRight = right;
+        this.isSelectRight = isSelectRight;
         var icon = evilPro?.evilIcon;
         if (icon)
         {

@@ -106,12 +106,12 @@ public sealed class ZorvaUIManager : MonoBehaviour
         return list;
     }
 
-    public static List<TComponent?> GetChildList<TComponent>(Transform parent) where TComponent : Component
+    public static List<M?> GetChildList<M>(Transform parent) where M : Component
     {
-        var list = new List<TComponent?>(parent.childCount);
+        var list = new List<M?>(parent.childCount);
         for (int i = 0; i < parent.childCount; i++)
         {
-            list.Add(parent.GetChild(i).GetComponent<TComponent>());
+            list.Add(parent.GetChild(i).GetComponent<M>());
         }
         return list;
     }
