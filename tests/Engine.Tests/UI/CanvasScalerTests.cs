@@ -10,7 +10,7 @@ public sealed class CanvasScalerTests
     [InlineData(1600, 1200, 0f, 1080f, 810f)]
     [InlineData(1600, 1200, 1f, 2560f, 1920f)]
     [InlineData(540, 960, 0.5f, 1080f, 1920f)]
-    public void Root_canvas_rect_is_the_screen_over_the_scale(int w, int h, float match, float cw, float ch)
+    public void RootCanvasRectIsTheScreenOverTheScale(int w, int h, float match, float cw, float ch)
     {
         using var host = new HeadlessHost(screenWidth: w, screenHeight: h);
         host.Run(() =>
@@ -31,7 +31,7 @@ public sealed class CanvasScalerTests
     }
 
     [Fact]
-    public void Screen_resize_is_followed_in_the_next_layout_pass()
+    public void ScreenResizeIsFollowedInTheNextLayoutPass()
     {
         using var host = new HeadlessHost();
         host.Run(() =>

@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 public sealed class FontServiceTests
 {
     [Fact]
-    public void System_font_measures_and_rasterises_latin_and_cyrillic()
+    public void SystemFontMeasuresAndRasterisesLatinAndCyrillic()
     {
         var fonts = FontService.CreateSystem();
         if (!fonts.HasFontFile)
@@ -28,7 +28,7 @@ public sealed class FontServiceTests
     }
 
     [Fact]
-    public void Cjk_face_is_read_only_when_a_cjk_glyph_is_needed()
+    public void CjkFaceIsReadOnlyWhenACjkGlyphIsNeeded()
     {
         var fonts = FontService.CreateSystem();
         if (!fonts.HasFontFile)

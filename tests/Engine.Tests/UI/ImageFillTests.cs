@@ -33,7 +33,7 @@ public sealed class ImageFillTests : UiTest
     [InlineData(Image.FillMethod.Radial180, (int)Image.Origin180.Bottom, 0.5f, true, 0.5f, -1f, 0f)]
     [InlineData(Image.FillMethod.Radial360, (int)Image.Origin360.Top, 1f, true, 1f, 0f, 0f)]
     [InlineData(Image.FillMethod.Radial360, (int)Image.Origin360.Top, 0f, true, 0f, 0f, 0f)]
-    public void Filled_image_covers_the_fraction_on_the_origin_side(Image.FillMethod method, int origin, float amount, bool clockwise,
+    public void FilledImageCoversTheFractionOnTheOriginSide(Image.FillMethod method, int origin, float amount, bool clockwise,
         float areaFraction, float sideX, float sideY)
     {
         Host.Run(() =>
@@ -55,7 +55,7 @@ public sealed class ImageFillTests : UiTest
     }
 
     [Fact]
-    public void Sliced_image_keeps_its_borders_and_uvs()
+    public void SlicedImageKeepsItsBordersAndUvs()
     {
         Host.Run(() =>
         {
@@ -81,7 +81,7 @@ public sealed class ImageFillTests : UiTest
     }
 
     [Fact]
-    public void Set_native_size_uses_sprite_pixels_over_pixels_per_unit()
+    public void SetNativeSizeUsesSpritePixelsOverPixelsPerUnit()
     {
         Host.Run(() =>
         {

@@ -22,7 +22,7 @@ public sealed class LayoutGroupTests : UiTest
     }
 
     [Fact]
-    public void Vertical_group_stacks_children_with_padding_spacing_and_shared_flexible_room()
+    public void VerticalGroupStacksChildrenWithPaddingSpacingAndSharedFlexibleRoom()
     {
         Host.Run(() =>
         {
@@ -51,7 +51,7 @@ public sealed class LayoutGroupTests : UiTest
     }
 
     [Fact]
-    public void Horizontal_group_without_size_control_aligns_children_by_child_alignment()
+    public void HorizontalGroupWithoutSizeControlAlignsChildrenByChildAlignment()
     {
         Host.Run(() =>
         {
@@ -75,7 +75,7 @@ public sealed class LayoutGroupTests : UiTest
     [InlineData(GridLayoutGroup.Constraint.FixedColumnCount, GridLayoutGroup.Corner.UpperLeft, 4, 110f, 0f)]
     [InlineData(GridLayoutGroup.Constraint.FixedColumnCount, GridLayoutGroup.Corner.UpperRight, 4, 0f, 0f)]
     [InlineData(GridLayoutGroup.Constraint.Flexible, GridLayoutGroup.Corner.UpperLeft, 4, 0f, 60f)]
-    public void Grid_places_cells_in_rows(GridLayoutGroup.Constraint constraint, GridLayoutGroup.Corner corner, int count,
+    public void GridPlacesCellsInRows(GridLayoutGroup.Constraint constraint, GridLayoutGroup.Corner corner, int count,
         float secondX, float secondY)
     {
         Host.Run(() =>
@@ -100,7 +100,7 @@ public sealed class LayoutGroupTests : UiTest
     }
 
     [Fact]
-    public void Content_size_fitter_grows_a_list_to_its_children_and_force_rebuild_works_at_once()
+    public void ContentSizeFitterGrowsAListToItsChildrenAndForceRebuildWorksAtOnce()
     {
         Host.Run(() =>
         {
@@ -123,7 +123,7 @@ public sealed class LayoutGroupTests : UiTest
     }
 
     [Fact]
-    public void Ignore_layout_leaves_a_child_where_it_is()
+    public void IgnoreLayoutLeavesAChildWhereItIs()
     {
         Host.Run(() =>
         {

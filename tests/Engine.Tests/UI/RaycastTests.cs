@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 public sealed class RaycastTests : UiTest
 {
     [Fact]
-    public void Raycast_honours_masks_groups_targets_and_activity()
+    public void RaycastHonoursMasksGroupsTargetsAndActivity()
     {
         Host.Run(() =>
         {
@@ -38,7 +38,7 @@ public sealed class RaycastTests : UiTest
     }
 
     [Fact]
-    public void Inner_group_that_ignores_parents_lets_hits_through_a_blocking_outer_group()
+    public void InnerGroupThatIgnoresParentsLetsHitsThroughABlockingOuterGroup()
     {
         Host.Run(() =>
         {

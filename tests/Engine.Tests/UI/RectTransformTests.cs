@@ -39,7 +39,7 @@ public sealed class RectTransformTests : UiTest
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Anchors_pivot_and_size_place_the_rect(float[] a, float[] expected)
+    public void AnchorsPivotAndSizePlaceTheRect(float[] a, float[] expected)
     {
         Host.Run(() =>
         {
@@ -53,7 +53,7 @@ public sealed class RectTransformTests : UiTest
     }
 
     [Fact]
-    public void Children_follow_a_parent_resize_and_keep_anchored_position()
+    public void ChildrenFollowAParentResizeAndKeepAnchoredPosition()
     {
         Host.Run(() =>
         {
@@ -74,7 +74,7 @@ public sealed class RectTransformTests : UiTest
     }
 
     [Fact]
-    public void Setting_local_position_directly_moves_the_anchored_position()
+    public void SettingLocalPositionDirectlyMovesTheAnchoredPosition()
     {
         Host.Run(() =>
         {
@@ -88,7 +88,7 @@ public sealed class RectTransformTests : UiTest
     }
 
     [Fact]
-    public void Size_change_notifies_once_per_change()
+    public void SizeChangeNotifiesOncePerChange()
     {
         Host.Run(() =>
         {
@@ -114,7 +114,7 @@ public sealed class RectTransformTests : UiTest
     [InlineData(RectTransform.Edge.Right, 10f, 50f, 365f)]
     [InlineData(RectTransform.Edge.Top, 20f, 60f, 150f)]
     [InlineData(RectTransform.Edge.Bottom, 20f, 60f, 50f)]
-    public void Inset_from_parent_edge(RectTransform.Edge edge, float inset, float size, float centre)
+    public void InsetFromParentEdge(RectTransform.Edge edge, float inset, float size, float centre)
     {
         Host.Run(() =>
         {
@@ -128,7 +128,7 @@ public sealed class RectTransformTests : UiTest
     }
 
     [Fact]
-    public void Offsets_move_the_edges()
+    public void OffsetsMoveTheEdges()
     {
         Host.Run(() =>
         {
@@ -144,7 +144,7 @@ public sealed class RectTransformTests : UiTest
     }
 
     [Fact]
-    public void Instantiate_under_a_parent_keeps_layout_values_and_places_in_the_new_parent()
+    public void InstantiateUnderAParentKeepsLayoutValuesAndPlacesInTheNewParent()
     {
         Host.Run(() =>
         {
@@ -162,7 +162,7 @@ public sealed class RectTransformTests : UiTest
     }
 
     [Fact]
-    public void Reparenting_with_world_position_kept_recomputes_anchored_position()
+    public void ReparentingWithWorldPositionKeptRecomputesAnchoredPosition()
     {
         Host.Run(() =>
         {

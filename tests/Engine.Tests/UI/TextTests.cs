@@ -17,7 +17,7 @@ public sealed class TextTests : UiTest
     static void ForceFallback() => World.Current.Systems.Set(FontService.CreateFallback());
 
     [Fact]
-    public void Fallback_metric_measures_without_font_files()
+    public void FallbackMetricMeasuresWithoutFontFiles()
     {
         Host.Run(() =>
         {
@@ -38,7 +38,7 @@ public sealed class TextTests : UiTest
     [InlineData("abcdefghij", 60f, new[] { "abcde", "fghij" })]
     [InlineData("你好世界再见", 45f, new[] { "你好", "世界", "再见" })]
     [InlineData("你好，世界", 45f, new[] { "你好，", "世界" })]
-    public void Wrapping_breaks_at_spaces_and_between_cjk_characters(string text, float width, string[] lines)
+    public void WrappingBreaksAtSpacesAndBetweenCjkCharacters(string text, float width, string[] lines)
     {
         Host.Run(() =>
         {
@@ -52,7 +52,7 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
-    public void Alignment_and_truncation_place_lines_in_the_rect()
+    public void AlignmentAndTruncationPlaceLinesInTheRect()
     {
         Host.Run(() =>
         {
@@ -74,7 +74,7 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
-    public void Best_fit_shrinks_until_the_text_fits()
+    public void BestFitShrinksUntilTheTextFits()
     {
         Host.Run(() =>
         {
@@ -90,7 +90,7 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
-    public void Rich_text_styles_and_link_ranges()
+    public void RichTextStylesAndLinkRanges()
     {
         Host.Run(() =>
         {
@@ -115,7 +115,7 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
-    public void Preferred_size_is_the_same_in_two_runs_and_drives_a_fitter()
+    public void PreferredSizeIsTheSameInTwoRunsAndDrivesAFitter()
     {
         Vector2 Run()
         {
@@ -139,7 +139,7 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
-    public void Label_draws_glyph_runs_at_screen_pixel_size()
+    public void LabelDrawsGlyphRunsAtScreenPixelSize()
     {
         using var host = new HeadlessHost(screenWidth: 2160, screenHeight: 3840);
         host.Run(() =>

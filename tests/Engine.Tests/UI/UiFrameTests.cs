@@ -15,7 +15,7 @@ public sealed class UiFrameTests : UiTest
     static List<string> Names(UiFrame f) => f.Items.Select(i => i.Graphic.name).ToList();
 
     [Fact]
-    public void Canvases_draw_by_sort_order_and_items_by_sibling_order()
+    public void CanvasesDrawBySortOrderAndItemsBySiblingOrder()
     {
         Host.Run(() =>
         {
@@ -45,7 +45,7 @@ public sealed class UiFrameTests : UiTest
     }
 
     [Fact]
-    public void Canvas_group_alphas_multiply_unless_a_group_ignores_its_parents()
+    public void CanvasGroupAlphasMultiplyUnlessAGroupIgnoresItsParents()
     {
         Host.Run(() =>
         {
@@ -67,7 +67,7 @@ public sealed class UiFrameTests : UiTest
     }
 
     [Fact]
-    public void Rect_mask_clips_children_and_culls_those_outside()
+    public void RectMaskClipsChildrenAndCullsThoseOutside()
     {
         Host.Run(() =>
         {
@@ -88,7 +88,7 @@ public sealed class UiFrameTests : UiTest
     }
 
     [Fact]
-    public void Image_quad_is_in_screen_pixels_and_shadow_draws_first()
+    public void ImageQuadIsInScreenPixelsAndShadowDrawsFirst()
     {
         using var wide = new HeadlessHost(screenWidth: 2160, screenHeight: 3840);
         wide.Run(() =>
@@ -115,7 +115,7 @@ public sealed class UiFrameTests : UiTest
     }
 
     [Fact]
-    public void Cross_fade_tints_the_draw_colour_over_time()
+    public void CrossFadeTintsTheDrawColourOverTime()
     {
         Host.Run(() =>
         {

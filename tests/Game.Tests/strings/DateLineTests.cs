@@ -32,14 +32,14 @@ public class DateLineTests
         [("vi", r.text_vi), ("it", r.text_it), ("ar", r.text_ar), ("pt", r.text_pt), ("es", r.text_es)];
 
     [Fact]
-    public void Keys_come_in_table_order_without_gaps_or_repeats()
+    public void KeysComeInTableOrderWithoutGapsOrRepeats()
     {
         Assert.Equal(209, Rows.Count);
         Assert.Equal(ExpectedKeys(), Rows.Select(r => r.key));
     }
 
     [Fact]
-    public void Nine_columns_are_filled_and_the_rest_are_empty()
+    public void NineColumnsAreFilledAndTheRestAreEmpty()
     {
         foreach (var row in Rows)
         {
@@ -57,7 +57,7 @@ public class DateLineTests
     }
 
     [Fact]
-    public void No_row_carries_a_variant_separator_or_a_placeholder()
+    public void NoRowCarriesAVariantSeparatorOrAPlaceholder()
     {
         foreach (var row in Rows)
         {
@@ -70,7 +70,7 @@ public class DateLineTests
     }
 
     [Fact]
-    public void Each_column_is_written_in_its_own_script()
+    public void EachColumnIsWrittenInItsOwnScript()
     {
         // Catches a translation pasted into the wrong argument of a row.
         foreach (var row in Rows)
@@ -91,7 +91,7 @@ public class DateLineTests
     [InlineData("12001", "Friday! Let's go to the movies tonight")]
     [InlineData("12002", "Of course! Let's do it")]
     [InlineData("12003", "Don't you have something better to do? You should clean up for one")]
-    public void Quoted_lines_read_as_given(string key, string en)
+    public void QuotedLinesReadAsGiven(string key, string en)
     {
         Assert.Equal(en, Rows.Single(r => r.key == key).text_en);
     }

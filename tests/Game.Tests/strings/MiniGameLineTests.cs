@@ -16,7 +16,7 @@ public class MiniGameLineTests
         [r.key, .. Filled(r), r.text_vi, r.text_it, r.text_ar, r.text_pt, r.text_es];
 
     [Fact]
-    public void Keys_come_in_family_order()
+    public void KeysComeInFamilyOrder()
     {
         var expected = Range(20101, 20106).Concat(Range(20201, 20247)).Concat(Range(20301, 20335))
             .Concat(Range(20401, 20410)).Concat(Range(20501, 20508)).Concat(Range(20601, 20607))
@@ -27,7 +27,7 @@ public class MiniGameLineTests
     }
 
     [Fact]
-    public void Nine_columns_are_filled_and_the_rest_are_empty()
+    public void NineColumnsAreFilledAndTheRestAreEmpty()
     {
         Assert.All(Rows, r =>
         {
@@ -38,7 +38,7 @@ public class MiniGameLineTests
     }
 
     [Fact]
-    public void No_row_has_variants_or_placeholders()
+    public void NoRowHasVariantsOrPlaceholders()
     {
         Assert.All(Rows.SelectMany(All), t =>
         {
@@ -48,7 +48,7 @@ public class MiniGameLineTests
     }
 
     [Fact]
-    public void Charade_answer_names_are_distinct_in_every_language()
+    public void CharadeAnswerNamesAreDistinctInEveryLanguage()
     {
         var names = Rows.Where(r => string.CompareOrdinal(r.key, "20210") >= 0 && string.CompareOrdinal(r.key, "20241") <= 0)
             .ToArray();
@@ -90,7 +90,7 @@ public class MiniGameLineTests
     [InlineData("20601", "Come try this game with me")]
     [InlineData("20701", "Are you ready? Let's get started!")]
     [InlineData("20702", "Come on! Let's make a drink for you.")]
-    public void Fixed_lines_read_as_written(string key, string english)
+    public void FixedLinesReadAsWritten(string key, string english)
     {
         Assert.Equal(english, Assert.Single(Rows, r => r.key == key).text_en);
     }

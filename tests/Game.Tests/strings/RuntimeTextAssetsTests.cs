@@ -19,7 +19,7 @@ public class RuntimeTextAssetsTests
     }
 
     [Fact]
-    public void There_is_an_asset_for_every_language_the_loader_asks_for()
+    public void ThereIsAnAssetForEveryLanguageTheLoaderAsksFor()
     {
         Assert.Equal(
             ["arabic", "chinese", "chinesetraditional", "english", "french", "german", "japanese", "korean",
@@ -31,7 +31,7 @@ public class RuntimeTextAssetsTests
     [InlineData("italian")]
     [InlineData("English")]
     [InlineData("")]
-    public void Other_names_have_no_asset(string languageName)
+    public void OtherNamesHaveNoAsset(string languageName)
     {
         Assert.Null(RuntimeTextAssets.Text(languageName));
     }
@@ -49,7 +49,7 @@ public class RuntimeTextAssetsTests
     [InlineData("portuguese", "text_br")]
     [InlineData("russian", "text_ru")]
     [InlineData("spanish", "text_es")]
-    public void An_asset_answers_the_tables_texts_in_table_order(string languageName, string column)
+    public void AnAssetAnswersTheTablesTextsInTableOrder(string languageName, string column)
     {
         var items = Parse(languageName);
         var rows = StringsCfg.Dic().Values.ToList();
@@ -73,7 +73,7 @@ public class RuntimeTextAssetsTests
     [InlineData("spanish", "10110", "Ad")]
     [InlineData("chinese", "10106", "第{0}天")]
     [InlineData("chinesetraditional", "thirdday", "嘿，朋友！😄 快來玩一會兒吧！😄每週都有新關卡，千萬別錯過！")]
-    public void Assets_carry_full_unicode_and_fall_back_to_english(string languageName, string key, string text)
+    public void AssetsCarryFullUnicodeAndFallBackToEnglish(string languageName, string key, string text)
     {
         Assert.Equal(text, Parse(languageName).Single(i => i.key == key).text);
     }

@@ -6,7 +6,7 @@ namespace Game.Tests.strings;
 public class StringsCfgTests
 {
     [Fact]
-    public void A_key_given_as_number_or_text_finds_the_same_row()
+    public void AKeyGivenAsNumberOrTextFindsTheSameRow()
     {
         var byNumber = StringsCfg.Tem(1011);
         var byText = StringsCfg.Tem("1011");
@@ -21,7 +21,7 @@ public class StringsCfgTests
     [InlineData("NEXTDAY")]
     [InlineData("1011", 1)]
     [InlineData("10110", "99999")]
-    public void Missing_keys_find_nothing(params object[] parts)
+    public void MissingKeysFindNothing(params object[] parts)
     {
         Assert.Null(StringsCfg.Tem(parts));
     }
@@ -31,13 +31,13 @@ public class StringsCfgTests
     [InlineData(new object[] { "nextday" }, new[] { "nextday" })]
     [InlineData(new object[] { 100 }, new string[0])]
     [InlineData(new object[] { 10001, 1 }, new string[0])]
-    public void A_listing_takes_whole_key_parts_only(object[] parts, string[] expected)
+    public void AListingTakesWholeKeyPartsOnly(object[] parts, string[] expected)
     {
         Assert.Equal(expected, StringsCfg.Lis(parts).Select(r => r.key));
     }
 
     [Fact]
-    public void Families_one_to_three_open_the_table_in_order()
+    public void FamiliesOneToThreeOpenTheTableInOrder()
     {
         var keys = StringsCfg.Lis().Select(r => r.key).Take(StringKeys.OwnFamilies.Length);
 
@@ -46,7 +46,7 @@ public class StringsCfgTests
 
     // Needs the date and mini-game families as well.
     [Fact]
-    public void The_listing_without_parts_gives_all_474_rows_in_table_order()
+    public void TheListingWithoutPartsGivesAll474RowsInTableOrder()
     {
         var rows = StringsCfg.Lis();
 
@@ -63,7 +63,7 @@ public class StringsCfgTests
     [InlineData("lines", 135)]
     [InlineData("dates", 209)]
     [InlineData("minigames", 115)]
-    public void Each_family_has_its_rows(string family, int size)
+    public void EachFamilyHasItsRows(string family, int size)
     {
         var keys = StringKeys.Family(family);
         var present = keys.Where(k => StringsCfg.Tem(k) is not null).ToArray();
@@ -73,7 +73,7 @@ public class StringsCfgTests
     }
 
     [Fact]
-    public void Every_cell_is_filled_exactly_where_the_fill_rules_say()
+    public void EveryCellIsFilledExactlyWhereTheFillRulesSay()
     {
         var faults = new List<string>();
         foreach (var row in StringsCfg.Lis())
@@ -93,7 +93,7 @@ public class StringsCfgTests
     }
 
     [Fact]
-    public void Nextday_holds_three_variants_and_no_other_row_holds_the_separator()
+    public void NextdayHoldsThreeVariantsAndNoOtherRowHoldsTheSeparator()
     {
         var nextday = StringsCfg.Tem("nextday")!;
         var third = StringsCfg.Tem("thirdday")!;
@@ -112,7 +112,7 @@ public class StringsCfgTests
     }
 
     [Fact]
-    public void The_reminders_keep_their_emoji_in_every_filled_column()
+    public void TheRemindersKeepTheirEmojiInEveryFilledColumn()
     {
         foreach (var key in StringKeys.Reminders)
         {
@@ -123,7 +123,7 @@ public class StringsCfgTests
     [Theory]
     [InlineData("10106", "DAY 7")]
     [InlineData("10107", "Lv 7")]
-    public void The_day_and_level_labels_take_one_number(string key, string english)
+    public void TheDayAndLevelLabelsTakeOneNumber(string key, string english)
     {
         var row = StringsCfg.Tem(key)!;
 
@@ -136,7 +136,7 @@ public class StringsCfgTests
     }
 
     [Fact]
-    public void No_other_row_carries_a_placeholder_or_brace()
+    public void NoOtherRowCarriesAPlaceholderOrBrace()
     {
         var withBraces = StringsCfg.Lis()
             .Where(r => r.key is not ("10106" or "10107"))
@@ -192,13 +192,13 @@ public class StringsCfgTests
 
     [Theory]
     [MemberData(nameof(QuotedTexts))]
-    public void Quoted_texts_stand_as_written(string key, string column, string expected)
+    public void QuotedTextsStandAsWritten(string key, string column, string expected)
     {
         Assert.Equal(expected, StringColumns.Get(StringsCfg.Tem(key)!, column));
     }
 
     [Fact]
-    public void Row_99999_repeats_10110_in_every_column()
+    public void Row99999Repeats10110InEveryColumn()
     {
         var ad = StringsCfg.Tem(10110)!;
         var copy = StringsCfg.Tem(99999)!;
@@ -209,7 +209,7 @@ public class StringsCfgTests
     }
 
     [Fact]
-    public void The_title_and_support_address_come_from_the_build_settings()
+    public void TheTitleAndSupportAddressComeFromTheBuildSettings()
     {
         Assert.All(StringColumns.FilledTexts(StringsCfg.Tem(10060)!), t => Assert.Equal(BuildSettings.ProductTitle, t));
         var top = StringsCfg.Tem(10081)!;

@@ -9,7 +9,7 @@ public class AppointmentCfgTests
     static readonly int[] blocks = [10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 21];
 
     [Fact]
-    public void Table_holds_eleven_blocks_of_fourteen_nodes_in_order()
+    public void TableHoldsElevenBlocksOfFourteenNodesInOrder()
     {
         var expected = blocks.SelectMany(b => Enumerable.Range(1, 14).Select(n => (b * 100 + n).ToString(CultureInfo.InvariantCulture)));
         Assert.Equal(expected, AppointmentCfg.Dic().Keys);
@@ -17,7 +17,7 @@ public class AppointmentCfgTests
     }
 
     [Fact]
-    public void Block_10_reads_as_printed()
+    public void Block10ReadsAsPrinted()
     {
         (int, string, string, bool)[] printed =
         [
@@ -46,7 +46,7 @@ public class AppointmentCfgTests
     [InlineData(2101, "12101:-1", "2102")]
     [InlineData(1909, "11915;11916", "1910:good;1911:bad")]
     [InlineData(1309, "11316;11315", "1311:bad;1310:good")]
-    public void Other_blocks_follow_the_same_shape(int key, string talks, string jump)
+    public void OtherBlocksFollowTheSameShape(int key, string talks, string jump)
     {
         var row = AppointmentCfg.Tem(key)!;
         Assert.Equal(talks, row.talks);
@@ -65,7 +65,7 @@ public class AppointmentCfgTests
     [InlineData(18, "GGBB")]
     [InlineData(19, "GGGB")]
     [InlineData(21, "GBGB")]
-    public void Answer_nodes_list_good_or_bad_first_by_block(int block, string orders)
+    public void AnswerNodesListGoodOrBadFirstByBlock(int block, string orders)
     {
         int[] answerNodes = [2, 5, 9, 12];
         var firsts = answerNodes.Select(n => AppointmentCfg.Tem(block * 100 + n)!.jump.Split(';')[0].EndsWith(":good", StringComparison.Ordinal) ? 'G' : 'B');
@@ -73,7 +73,7 @@ public class AppointmentCfgTests
     }
 
     [Fact]
-    public void Integer_and_text_keys_name_the_same_node()
+    public void IntegerAndTextKeysNameTheSameNode()
     {
         Assert.Same(AppointmentCfg.Tem(1501), AppointmentCfg.Tem("1501"));
         Assert.Null(AppointmentCfg.Tem(2001));
@@ -81,7 +81,7 @@ public class AppointmentCfgTests
     }
 
     [Fact]
-    public void Girls_nodes_say_one_line_and_answer_nodes_offer_one_good_and_one_bad()
+    public void GirlsNodesSayOneLineAndAnswerNodesOfferOneGoodAndOneBad()
     {
         foreach (var row in AppointmentCfg.Dic().Values)
         {
@@ -104,7 +104,7 @@ public class AppointmentCfgTests
     [InlineData("1001", new[] { "bad", "bad" }, new[] { 1001, 1002, 1004, 1012, 1014 }, -2)]
     [InlineData("1501", new[] { "good", "good", "bad" }, new[] { 1501, 1502, 1503, 1505, 1506, 1508, 1509, 1511 }, 1)]
     [InlineData("2101", new[] { "bad", "good", "good" }, new[] { 2101, 2102, 2104, 2112, 2113, 2108, 2109, 2110 }, 1)]
-    public void A_date_walks_the_answers_it_is_given(string start, string[] picks, int[] visits, int favour)
+    public void ADateWalksTheAnswersItIsGiven(string start, string[] picks, int[] visits, int favour)
     {
         var walk = Walk(start, picks);
         Assert.Equal(visits, walk.visits);
@@ -112,7 +112,7 @@ public class AppointmentCfgTests
     }
 
     [Fact]
-    public void The_first_answer_of_node_1012_is_the_bad_one()
+    public void TheFirstAnswerOfNode1012IsTheBadOne()
     {
         var first = AppointmentCfg.Tem("1012")!.jump.Split(';')[0];
         Assert.Equal("1014:bad", first);
@@ -122,7 +122,7 @@ public class AppointmentCfgTests
 
     [Theory]
     [MemberData(nameof(Blocks))]
-    public void Every_path_of_a_block_stays_inside_and_ends_with_two_or_three_answers(int block)
+    public void EveryPathOfABlockStaysInsideAndEndsWithTwoOrThreeAnswers(int block)
     {
         string[] marks = ["good", "bad"];
         var paths = from a in marks from b in marks from c in marks select new[] { a, b, c };
@@ -136,7 +136,7 @@ public class AppointmentCfgTests
     }
 
     [Fact]
-    public void Columns_are_declared_in_order()
+    public void ColumnsAreDeclaredInOrder()
     {
         var names = typeof(AppointmentCfg).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(f => f.MetadataToken).Select(f => f.Name);
@@ -144,7 +144,7 @@ public class AppointmentCfgTests
     }
 
     [Fact]
-    public void The_copy_holds_the_same_rows()
+    public void TheCopyHoldsTheSameRows()
     {
         Assert.Equal(
             AppointmentCfg.Lis().Select(r => (r.key, r.talks, r.jump, r.isNpc)),

@@ -36,7 +36,7 @@ public sealed class ConfigTableTests
     }
 
     [Fact]
-    public void Racing_first_uses_build_the_table_once_and_see_every_row()
+    public void RacingFirstUsesBuildTheTableOnceAndSeeEveryRow()
     {
         Assert.False(SlowTable.msIsInit);
         Assert.Equal(0, SlowTable.builds);
@@ -64,13 +64,13 @@ public sealed class ConfigTableTests
     [InlineData(new object[] { 10 }, "10:1")]
     [InlineData(new object[] { 3 }, "")]
     [InlineData(new object[0], "1:1,1:2,10:1,2:1,1:10,1")]
-    public void Listing_keeps_table_order_and_ends_on_whole_parts(object[] parts, string keys)
+    public void ListingKeepsTableOrderAndEndsOnWholeParts(object[] parts, string keys)
     {
         Assert.Equal(keys, string.Join(",", GroupedTable.Lis(parts).Select(r => r.key)));
     }
 
     [Fact]
-    public void A_lookup_needs_a_part()
+    public void ALookupNeedsAPart()
     {
         Assert.Throws<ArgumentException>(() => GroupedTable.Tem());
     }

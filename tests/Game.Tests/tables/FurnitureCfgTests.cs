@@ -19,7 +19,7 @@ public class FurnitureCfgTests
         ["1:6", "3:6", "4:6", "5:6", "6:4", "8:5", "9:5", "10:6", "11:6", "12:6", "13:6"];
 
     [Fact]
-    public void Listing_everything_gives_the_69_rows_in_printed_order()
+    public void ListingEverythingGivesThe69RowsInPrintedOrder()
     {
         var keys = FurnitureCfg.Lis().Select(r => r.key).ToArray();
         Assert.Equal(69, keys.Length);
@@ -28,7 +28,7 @@ public class FurnitureCfgTests
     }
 
     [Fact]
-    public void Row_1_1_reads_in_full()
+    public void Row11ReadsInFull()
     {
         var r = FurnitureCfg.Tem("1:1")!;
         Assert.Equal(
@@ -50,7 +50,7 @@ public class FurnitureCfgTests
     [InlineData("2:1", "2_trade_1", "2_trade_1", "", "0", 0, 0, 0, "10.14,2.39,-5.64")]
     [InlineData("5:4", "5_window_4", "5_window_4", "", "5:3", 3, 1, 2000, "3.18,7.92,-8.1")]
     [InlineData("7:3", "7_blanket_3", "7_blanket_3", "", "7:2", 2, 0, 3000, "7.46,3.89,-7.1")]
-    public void Rows_follow_their_group(string key, string res, string icon, string contact, string replace,
+    public void RowsFollowTheirGroup(string key, string res, string icon, string contact, string replace,
         int type, int priority, int price, string camera)
     {
         var r = FurnitureCfg.Tem(key)!;
@@ -59,7 +59,7 @@ public class FurnitureCfgTests
     }
 
     [Fact]
-    public void Type_0_items_are_free_starting_pieces_of_eleven_groups()
+    public void Type0ItemsAreFreeStartingPiecesOfElevenGroups()
     {
         var starting = FurnitureCfg.Lis().Where(r => r.type == 0).ToList();
         Assert.Equal(11, starting.Count);
@@ -69,7 +69,7 @@ public class FurnitureCfgTests
     }
 
     [Fact]
-    public void Only_six_starting_items_lack_an_icon_and_only_six_keep_a_neighbour()
+    public void OnlySixStartingItemsLackAnIconAndOnlySixKeepANeighbour()
     {
         Assert.Equal(["1:1", "5:1", "10:1", "11:1", "12:1", "13:1"],
             FurnitureCfg.Lis().Where(r => r.icon == "").Select(r => r.key));
@@ -86,7 +86,7 @@ public class FurnitureCfgTests
     [InlineData(9, 5)]
     [InlineData(1, 6)]
     [InlineData(13, 6)]
-    public void Each_group_is_an_unbroken_chain_of_levels(int group, int top)
+    public void EachGroupIsAnUnbrokenChainOfLevels(int group, int top)
     {
         var levels = FurnitureCfg.Lis(group).Select(r => r.level).Order();
         Assert.Equal(Enumerable.Range(1, top), levels);
@@ -94,7 +94,7 @@ public class FurnitureCfgTests
     }
 
     [Fact]
-    public void Group_numbers_are_the_room_slots()
+    public void GroupNumbersAreTheRoomSlots()
     {
         Assert.Equal(Furniture.Group.Book, (Furniture.Group)FurnitureCfg.Tem("9:2")!.group);
         Assert.Equal(Furniture.Group.Wall, (Furniture.Group)FurnitureCfg.Tem("13:4")!.group);
@@ -104,7 +104,7 @@ public class FurnitureCfgTests
     }
 
     [Fact]
-    public void Lookups_by_parts_and_prefix()
+    public void LookupsByPartsAndPrefix()
     {
         Assert.Same(FurnitureCfg.Tem("9:2"), FurnitureCfg.Tem(9, 2));
         Assert.Null(FurnitureCfg.Tem("9:6"));
@@ -114,7 +114,7 @@ public class FurnitureCfgTests
     }
 
     [Fact]
-    public void Columns_are_declared_in_order()
+    public void ColumnsAreDeclaredInOrder()
     {
         string[] columns =
             ["key", "group", "level", "res", "icon", "contact", "replace", "type", "priority", "price", "limit", "camera", "position"];
@@ -123,7 +123,7 @@ public class FurnitureCfgTests
     }
 
     [Fact]
-    public void The_copy_is_the_first_58_rows()
+    public void TheCopyIsTheFirst58Rows()
     {
         var copy = FurnitureTemplate.Lis();
         Assert.Equal(58, copy.Count);

@@ -6,13 +6,13 @@ namespace Game.Tests.tables;
 public class GoodsCfgTests
 {
     [Fact]
-    public void Listing_gives_the_20_goods_in_id_order()
+    public void ListingGivesThe20GoodsInIdOrder()
     {
         Assert.Equal(Enumerable.Range(1001, 20), GoodsCfg.Lis().Select(r => r.key));
     }
 
     [Fact]
-    public void Integer_and_text_ids_name_the_phone()
+    public void IntegerAndTextIdsNameThePhone()
     {
         Assert.Same(GoodsCfg.Tem(1014), GoodsCfg.Tem("1014"));
         Assert.Equal(("phone", "icon5", 85, "80,90"), Row(GoodsCfg.Tem(1014)!));
@@ -25,13 +25,13 @@ public class GoodsCfgTests
     [InlineData(1012, "Ting12", "icon20", 63, "58,68")]
     [InlineData(1013, "headset", "icon4", 70, "65,75")]
     [InlineData(1020, "toy6", "icon11", 47, "42,52")]
-    public void Printed_rows(int key, string name, string icon, int price, string variable)
+    public void PrintedRows(int key, string name, string icon, int price, string variable)
     {
         Assert.Equal((name, icon, price, variable), Row(GoodsCfg.Tem(key)!));
     }
 
     [Fact]
-    public void Spreads_run_five_either_side_of_the_price_past_the_first_four()
+    public void SpreadsRunFiveEitherSideOfThePricePastTheFirstFour()
     {
         foreach (var r in GoodsCfg.Lis().Where(r => r.key > 1004))
         {
@@ -42,7 +42,7 @@ public class GoodsCfgTests
     }
 
     [Fact]
-    public void The_copy_holds_the_same_rows_and_columns()
+    public void TheCopyHoldsTheSameRowsAndColumns()
     {
         Assert.Equal(GoodsCfg.Lis().Select(r => (r.key, Row(r))),
             GoodsTemplate.Lis().Select(r => (r.key, (r.name, r.icon, r.price, r.variable))));

@@ -20,7 +20,7 @@ public sealed class GuessTheActionCfgTests
     [InlineData(1112, "Kangaroo", "20226|20228", 0, WideCamera, Turned)]
     [InlineData(1114, "Thief", "20236|20234", 1, WideCamera, Turned)]
     [InlineData(1116, "Zombie", "20241|20238", 1, WideCamera, Turned)]
-    public void Questions_hold_their_cells(int key, string act, string selectItems, int rightIndex, string cameraInfo,
+    public void QuestionsHoldTheirCells(int key, string act, string selectItems, int rightIndex, string cameraInfo,
         string doActionPos)
     {
         var row = GuessTheActionCfg.Tem(key);
@@ -31,7 +31,7 @@ public sealed class GuessTheActionCfgTests
     }
 
     [Fact]
-    public void Every_question_marks_its_act_s_one_right_answer()
+    public void EveryQuestionMarksItsActsOneRightAnswer()
     {
         var right = new Dictionary<string, string>
         {
@@ -48,7 +48,7 @@ public sealed class GuessTheActionCfgTests
     }
 
     [Fact]
-    public void Questions_run_1001_to_1008_then_1101_to_1116()
+    public void QuestionsRun1001To1008Then1101To1116()
     {
         var expected = Enumerable.Range(1001, 8).Concat(Enumerable.Range(1101, 16));
 
@@ -58,7 +58,7 @@ public sealed class GuessTheActionCfgTests
     }
 
     [Fact]
-    public void Integer_and_text_keys_find_the_same_question()
+    public void IntegerAndTextKeysFindTheSameQuestion()
     {
         Assert.Same(GuessTheActionCfg.Tem(1001), GuessTheActionCfg.Tem("1001"));
         Assert.Null(GuessTheActionCfg.Tem(1009));
@@ -66,7 +66,7 @@ public sealed class GuessTheActionCfgTests
     }
 
     [Fact]
-    public void The_older_copy_holds_the_same_rows()
+    public void TheOlderCopyHoldsTheSameRows()
     {
         var copy = GuessTheActionTemplate.Dic().Values
             .Select(r => (r.key, r.cameraInfo, r.doActionName, r.doActionPos, r.selectItems, r.rightIndex));

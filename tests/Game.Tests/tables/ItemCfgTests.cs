@@ -8,7 +8,7 @@ public class ItemCfgTests
     const string HeadBone = "Bip001/Bip001_Pelvis/Bip001_Spine/Bip001_Spine1/Bip001_Neck/Bip001_Head";
 
     [Fact]
-    public void Table_holds_21_foods_liked_ones_first()
+    public void TableHolds21FoodsLikedOnesFirst()
     {
         string[] keys =
         [
@@ -20,7 +20,7 @@ public class ItemCfgTests
     }
 
     [Fact]
-    public void Names_match_exactly()
+    public void NamesMatchExactly()
     {
         Assert.Equal("pepper", ItemCfg.Tem("pepper")!.ani);
         Assert.Null(ItemCfg.Tem("Pepper"));
@@ -28,7 +28,7 @@ public class ItemCfgTests
     }
 
     [Fact]
-    public void Disliked_foods_carry_their_reaction_and_liked_ones_only_dance()
+    public void DislikedFoodsCarryTheirReactionAndLikedOnesOnlyDance()
     {
         foreach (var r in ItemCfg.Lis())
         {
@@ -49,14 +49,14 @@ public class ItemCfgTests
     }
 
     [Fact]
-    public void Columns_are_declared_in_order_and_the_copy_swaps_face_and_ani()
+    public void ColumnsAreDeclaredInOrderAndTheCopySwapsFaceAndAni()
     {
         Assert.Equal(["key", "state", "effPoint", "eff", "ani", "face"], ColumnsOf(typeof(ItemCfg)));
         Assert.Equal(["key", "state", "effPoint", "eff", "face", "ani"], ColumnsOf(typeof(ItemTemplate)));
     }
 
     [Fact]
-    public void The_copy_holds_the_same_rows()
+    public void TheCopyHoldsTheSameRows()
     {
         Assert.Equal(
             ItemCfg.Lis().Select(r => (r.key, r.state, r.effPoint, r.eff, r.ani, r.face)),

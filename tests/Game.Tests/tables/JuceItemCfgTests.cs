@@ -13,20 +13,20 @@ public class JuceItemCfgTests
     ];
 
     [Fact]
-    public void Table_holds_18_ingredients_in_order()
+    public void TableHolds18IngredientsInOrder()
     {
         Assert.Equal(keys, JuceItemCfg.Dic().Keys);
     }
 
     [Fact]
-    public void Names_match_exactly()
+    public void NamesMatchExactly()
     {
         Assert.Equal(5, JuceItemCfg.Tem("hotDog")!.juScore);
         Assert.Null(JuceItemCfg.Tem("hotdog"));
     }
 
     [Fact]
-    public void Only_the_worm_and_the_ice_are_locked()
+    public void OnlyTheWormAndTheIceAreLocked()
     {
         var normal = JuceItemCfg.Dic().Values.Where(r => r.juType is 1 or 2).Select(r => r.key).ToList();
         Assert.Equal(16, normal.Count);
@@ -42,14 +42,14 @@ public class JuceItemCfgTests
     [InlineData("aoliao", "", "", "", 4, "76,57,46", 0.4f)]
     [InlineData("fish", "", "", "2", -3, "208,222,232", 1f)]
     [InlineData("suan", "", "", "1", -7, "255,245,221", 0.4f)]
-    public void Printed_values(string key, string glasseff, string eff, string face, int score, string color, float scale)
+    public void PrintedValues(string key, string glasseff, string eff, string face, int score, string color, float scale)
     {
         var r = JuceItemCfg.Tem(key)!;
         Assert.Equal((glasseff, eff, face, score, color, scale, 1), (r.glasseff, r.eff, r.face, r.juScore, r.juColor, r.scaleInCup, r.juState));
     }
 
     [Fact]
-    public void Placements_keep_their_text_as_printed()
+    public void PlacementsKeepTheirTextAsPrinted()
     {
         var banana = JuceItemCfg.Tem("banana")!;
         Assert.Equal("0.083,0.154,0.042:176.784,-134.6,93.650", banana.pos2);
@@ -62,7 +62,7 @@ public class JuceItemCfgTests
     }
 
     [Fact]
-    public void Every_colour_and_placement_parses()
+    public void EveryColourAndPlacementParses()
     {
         foreach (var r in JuceItemCfg.Lis())
         {
@@ -76,7 +76,7 @@ public class JuceItemCfgTests
     }
 
     [Fact]
-    public void Columns_are_declared_in_order()
+    public void ColumnsAreDeclaredInOrder()
     {
         string[] columns =
         [

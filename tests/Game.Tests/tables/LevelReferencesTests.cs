@@ -10,14 +10,14 @@ public sealed class LevelReferencesTests
     const int Guess = 1, Place = 2, Trade = 3, GuessTheAction = 7, GuessJuice = 12;
 
     [Fact]
-    public void Every_level_names_only_rows_that_exist()
+    public void EveryLevelNamesOnlyRowsThatExist()
     {
         var broken = BrokenReferences(LevelTemplate.Dic().Values);
         Assert.True(broken.Count == 0, "broken references:\n" + string.Join("\n", broken));
     }
 
     [Fact]
-    public void The_check_names_each_broken_reference()
+    public void TheCheckNamesEachBrokenReference()
     {
         LevelTemplate[] rows =
         [
@@ -45,14 +45,14 @@ public sealed class LevelReferencesTests
     }
 
     [Fact]
-    public void Dates_start_ten_of_the_eleven_blocks_and_leave_block_14()
+    public void DatesStartTenOfTheElevenBlocksAndLeaveBlock14()
     {
         var firstNodes = LevelTemplate.Dic().Values.Where(r => r.date != "").Select(r => int.Parse(r.date.Split(':')[1], CultureInfo.InvariantCulture));
         Assert.Equal([1001, 1101, 1201, 1301, 1501, 1601, 1701, 1801, 1901, 2101], firstNodes.Order());
     }
 
     [Fact]
-    public void Five_foods_are_named_by_no_level()
+    public void FiveFoodsAreNamedByNoLevel()
     {
         var named = LevelTemplate.Dic().Values.Where(r => r.type is Guess or Place)
             .SelectMany(r => r.items.Split(',')).ToHashSet();

@@ -33,7 +33,7 @@ public sealed class LevelTemplateTests
     [InlineData("1038:1", 12, 1, "0,0,1,0,0,0,0,0", "", "3", false, "0,70", "1", "", "", "")]
     // last row
     [InlineData("1060:1", 12, 1, "0,0,0,0,1,0,0,0", "", "3", false, "0,100", "", "", "", "")]
-    public void Rows_hold_their_cells(string key, int type, int target, string items, string finishTalk, string param,
+    public void RowsHoldTheirCells(string key, int type, int target, string items, string finishTalk, string param,
         bool teaching, string skin, string furniture, string date, string plot, string plotSelect)
     {
         var row = LevelTemplate.Tem(key);
@@ -56,7 +56,7 @@ public sealed class LevelTemplateTests
     [InlineData("1047:1", "Dating_1:1701", "1002_1;1002_2;1002_3")]
     [InlineData("1053:1", "Dating_2:2101", "1003_1;1003_2;1003_3")]
     [InlineData("1059:1", "Dating_0:1301", "1001_1;1001_2;1001_3")]
-    public void Date_rows_name_their_date_and_cut_scenes(string key, string date, string plot)
+    public void DateRowsNameTheirDateAndCutScenes(string key, string date, string plot)
     {
         var row = LevelTemplate.Tem(key)!;
 
@@ -64,7 +64,7 @@ public sealed class LevelTemplateTests
     }
 
     [Fact]
-    public void Only_the_ten_date_rows_have_date_cells()
+    public void OnlyTheTenDateRowsHaveDateCells()
     {
         var dated = LevelTemplate.Dic().Values
             .Where(r => r.date != "" || r.plot != "" || r.plotSelect != "")
@@ -76,7 +76,7 @@ public sealed class LevelTemplateTests
     }
 
     [Fact]
-    public void Stage_one_rows_hold_the_mini_games_in_their_numbers()
+    public void StageOneRowsHoldTheMiniGamesInTheirNumbers()
     {
         var byType = LevelTemplate.Dic().Values.Where(r => r.key.EndsWith(":1", StringComparison.Ordinal))
             .CountBy(r => r.type).OrderBy(p => p.Key).Select(p => (p.Key, p.Value));
@@ -88,7 +88,7 @@ public sealed class LevelTemplateTests
     }
 
     [Fact]
-    public void Stage_two_rows_follow_their_stage_one_row()
+    public void StageTwoRowsFollowTheirStageOneRow()
     {
         var rows = LevelTemplate.Dic().Values.ToList();
         var second = rows.Where(r => r.key.EndsWith(":2", StringComparison.Ordinal)).ToList();
@@ -105,7 +105,7 @@ public sealed class LevelTemplateTests
     }
 
     [Fact]
-    public void Every_level_from_1001_to_1060_has_a_stage_one_row_in_order()
+    public void EveryLevelFrom1001To1060HasAStageOneRowInOrder()
     {
         var firstStages = LevelTemplate.Dic().Keys.Where(k => k.EndsWith(":1", StringComparison.Ordinal));
 
@@ -122,7 +122,7 @@ public sealed class LevelTemplateTests
 
     [Theory]
     [MemberData(nameof(FirstRowKeys))]
-    public void Integer_and_text_parts_find_the_same_row(object[] parts)
+    public void IntegerAndTextPartsFindTheSameRow(object[] parts)
     {
         Assert.Same(LevelTemplate.Dic()["1001:1"], LevelTemplate.Tem(parts));
     }
@@ -141,19 +141,19 @@ public sealed class LevelTemplateTests
 
     [Theory]
     [MemberData(nameof(MissingKeys))]
-    public void Keys_without_a_row_give_null(object[] parts)
+    public void KeysWithoutARowGiveNull(object[] parts)
     {
         Assert.Null(LevelTemplate.Tem(parts));
     }
 
     [Fact]
-    public void Charade_stage_two_is_found_by_level_and_stage()
+    public void CharadeStageTwoIsFoundByLevelAndStage()
     {
         Assert.Equal("1003", LevelTemplate.Tem(1007, 2)!.param);
     }
 
     [Fact]
-    public void Stage_list_holds_the_sixty_stage_one_rows_in_order()
+    public void StageListHoldsTheSixtyStageOneRowsInOrder()
     {
         Assert.Equal("1001:1", LevelTemplate.newTem(0).key);
         Assert.Equal("1002:1", LevelTemplate.newTem(1).key);
@@ -167,13 +167,13 @@ public sealed class LevelTemplateTests
     [InlineData("1003", 1)]
     [InlineData("1056", 2)]
     [InlineData("1060", 1)]
-    public void Counting_keys_that_contain_the_level_id_gives_its_stages(string id, int stages)
+    public void CountingKeysThatContainTheLevelIdGivesItsStages(string id, int stages)
     {
         Assert.Equal(stages, LevelTemplate.Dic().Keys.Count(k => k.Contains(id, StringComparison.Ordinal)));
     }
 
     [Fact]
-    public void Setting_group_rebuilds_the_rows_and_keeps_the_stage_list()
+    public void SettingGroupRebuildsTheRowsAndKeepsTheStageList()
     {
         var listed = LevelTemplate.newTem(0);
         var dic = LevelTemplate.Dic();
@@ -193,7 +193,7 @@ public sealed class LevelTemplateTests
     }
 
     [Fact]
-    public void Charade_levels_name_charade_questions()
+    public void CharadeLevelsNameCharadeQuestions()
     {
         var questions = LevelTemplate.Dic().Values.Where(r => r.type == 7).Select(r => r.param).Distinct().Order();
 
@@ -202,7 +202,7 @@ public sealed class LevelTemplateTests
     }
 
     [Fact]
-    public void The_level_order_record_reads_its_level_field()
+    public void TheLevelOrderRecordReadsItsLevelField()
     {
         var order = JsonSerializer.Deserialize<jsLevelTemplate>("{\"level\":[1001,1003,1002]}",
             WithFields)!;

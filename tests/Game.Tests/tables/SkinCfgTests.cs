@@ -8,14 +8,14 @@ public class SkinCfgTests
     static readonly string[] partKinds = ["hair", "shoes", "short", "Tshirt", "skirt", "lianti", "maozi"];
 
     [Fact]
-    public void Listing_gives_the_22_skins_in_id_order()
+    public void ListingGivesThe22SkinsInIdOrder()
     {
         var keys = SkinCfg.Lis().Select(r => r.key);
         Assert.Equal(Enumerable.Range(1001, 22), keys);
     }
 
     [Fact]
-    public void Integer_and_text_ids_name_the_same_row()
+    public void IntegerAndTextIdsNameTheSameRow()
     {
         Assert.Same(SkinCfg.Tem(1005), SkinCfg.Tem("1005"));
         Assert.Null(SkinCfg.Tem(1000));
@@ -26,7 +26,7 @@ public class SkinCfgTests
     }
 
     [Fact]
-    public void Types_and_prices_sort_the_ways_a_skin_is_got()
+    public void TypesAndPricesSortTheWaysASkinIsGot()
     {
         var rows = SkinCfg.Lis();
         Assert.Equal([1001], rows.Where(r => r.type == 0).Select(r => r.key));
@@ -43,14 +43,14 @@ public class SkinCfgTests
     [InlineData(1012, "Role01_shoes_06,Role01_lianti_03", "skin_12", "skin_12_1")]
     [InlineData(1021, "Role01_hair_12,Role01_maozi_01,Role01_shoes_27,Role01_skirt_11", "skin_21", "skin_21_1")]
     [InlineData(1022, "Role01_hair_13,Role01_shoes_21,Role01_short_08", "skin_22", "skin_05_1")]
-    public void Printed_rows(int key, string res, string icon, string shadow)
+    public void PrintedRows(int key, string res, string icon, string shadow)
     {
         var r = SkinCfg.Tem(key)!;
         Assert.Equal((res, icon, shadow), (r.res, r.icon, r.shadow));
     }
 
     [Fact]
-    public void Parts_are_role_models_and_shadows_follow_icons()
+    public void PartsAreRoleModelsAndShadowsFollowIcons()
     {
         foreach (var r in SkinCfg.Lis())
         {
@@ -66,7 +66,7 @@ public class SkinCfgTests
     }
 
     [Fact]
-    public void The_copy_stops_before_1021()
+    public void TheCopyStopsBefore1021()
     {
         Assert.Equal(
             SkinCfg.Lis().Take(20).Select(r => (r.key, r.type, r.limit, r.price, r.res, r.icon, r.shadow)),
@@ -76,7 +76,7 @@ public class SkinCfgTests
     }
 
     [Fact]
-    public void Columns_are_declared_in_order()
+    public void ColumnsAreDeclaredInOrder()
     {
         string[] columns = ["key", "type", "limit", "price", "res", "icon", "shadow"];
         Assert.Equal(columns, ColumnsOf(typeof(SkinCfg)));

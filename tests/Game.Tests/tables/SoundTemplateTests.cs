@@ -20,7 +20,7 @@ public sealed class SoundTemplateTests
     [InlineData("SFX:012_boy_drink", "012_drink", 0.8f, false)]
     [InlineData("SFX:012_girl_gasp", "012_girl_gasp01:012_girl_gasp02", 0f, false)]
     [InlineData("SFX:012_girl_talk", "001_girl_yeah_3", 0f, false)]
-    public void Sounds_hold_their_clips_delay_and_loop(string key, string name, float delay, bool isLoop)
+    public void SoundsHoldTheirClipsDelayAndLoop(string key, string name, float delay, bool isLoop)
     {
         var row = SoundTemplate.Tem(key);
 
@@ -29,13 +29,13 @@ public sealed class SoundTemplateTests
     }
 
     [Fact]
-    public void Every_sound_plays_at_full_volume_without_mutex_lists()
+    public void EverySoundPlaysAtFullVolumeWithoutMutexLists()
     {
         Assert.All(SoundTemplate.Dic().Values, r => Assert.Equal(("", "", 1f), (r.MutexSoundID, r.MutexAndStopSoundID, r.Volume)));
     }
 
     [Fact]
-    public void Only_four_sounds_wait_and_only_the_music_loops()
+    public void OnlyFourSoundsWaitAndOnlyTheMusicLoops()
     {
         var rows = SoundTemplate.Dic().Values;
 
@@ -46,7 +46,7 @@ public sealed class SoundTemplateTests
     }
 
     [Fact]
-    public void Group_and_name_parts_find_the_joined_key()
+    public void GroupAndNamePartsFindTheJoinedKey()
     {
         Assert.Same(SoundTemplate.Tem("SFX:win"), SoundTemplate.Tem("SFX", "win"));
         Assert.Null(SoundTemplate.Tem("SFX:Win"));
@@ -54,7 +54,7 @@ public sealed class SoundTemplateTests
     }
 
     [Fact]
-    public void Listing_by_group_keeps_table_order_and_whole_parts()
+    public void ListingByGroupKeepsTableOrderAndWholeParts()
     {
         var sfx = SoundTemplate.Lis("SFX");
 

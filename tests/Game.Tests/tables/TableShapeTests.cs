@@ -26,7 +26,7 @@ public sealed class TableShapeTests
     [InlineData("SoundTemplate", 49)]
     [InlineData("GuessTheActionCfg", 24)]
     [InlineData("GuessTheActionTemplate", 24)]
-    public void Tables_hold_their_row_counts(string table, int rows)
+    public void TablesHoldTheirRowCounts(string table, int rows)
     {
         Assert.Equal(rows, Tables[table].rows().Cast<object>().Count());
     }
@@ -39,7 +39,7 @@ public sealed class TableShapeTests
     [InlineData("SoundTemplate", "key,MutexSoundID,MutexAndStopSoundID,Name,Delay,IsLoop,Volume")]
     [InlineData("GuessTheActionCfg", "key,cameraInfo,doActionName,doActionPos,selectItems,rightIndex")]
     [InlineData("GuessTheActionTemplate", "key,cameraInfo,doActionName,doActionPos,selectItems,rightIndex")]
-    public void Columns_are_public_fields_in_order(string table, string columns)
+    public void ColumnsArePublicFieldsInOrder(string table, string columns)
     {
         var fields = Tables[table].type.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(f => f.MetadataToken).Select(f => f.Name);
@@ -49,7 +49,7 @@ public sealed class TableShapeTests
 
     [Theory]
     [MemberData(nameof(TableNames))]
-    public void No_text_cell_is_null(string table)
+    public void NoTextCellIsNull(string table)
     {
         var (type, rows) = Tables[table];
         var textColumns = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -63,7 +63,7 @@ public sealed class TableShapeTests
     }
 
     [Fact]
-    public void Keys_are_looked_up_as_exact_texts()
+    public void KeysAreLookedUpAsExactTexts()
     {
         Assert.Null(LevelTemplate.Tem("1061:1"));
         Assert.Null(TalkCfg.Tem("01"));
@@ -75,7 +75,7 @@ public sealed class TableShapeTests
     }
 
     [Fact]
-    public void The_dictionary_is_built_once()
+    public void TheDictionaryIsBuiltOnce()
     {
         var talk = TalkCfg.Dic();
         var sound = SoundTemplate.Dic();
@@ -87,7 +87,7 @@ public sealed class TableShapeTests
     }
 
     [Fact]
-    public void A_listing_is_the_caller_s_own_list()
+    public void AListingIsTheCallersOwnList()
     {
         var first = GuessTheActionCfg.Lis();
         first.Clear();

@@ -19,7 +19,7 @@ public sealed class TalkCfgTests
     [InlineData("49", "20701;20702")]
     [InlineData("50", "10027")]
     [InlineData("51", "10030;10031")]
-    public void Talks_hold_their_lines(string key, string talk)
+    public void TalksHoldTheirLines(string key, string talk)
     {
         var row = TalkCfg.Tem(key);
 
@@ -28,14 +28,14 @@ public sealed class TalkCfgTests
     }
 
     [Fact]
-    public void Talks_are_numbered_1_to_51_in_order()
+    public void TalksAreNumbered1To51InOrder()
     {
         Assert.Equal(Enumerable.Range(1, 51).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             TalkCfg.Dic().Keys);
     }
 
     [Fact]
-    public void Only_talks_1_to_4_hold_line_sequences()
+    public void OnlyTalks1To4HoldLineSequences()
     {
         var sequences = TalkCfg.Dic().Values.Where(r => r.talk.Contains('#')).Select(r => r.key);
 
@@ -43,7 +43,7 @@ public sealed class TalkCfgTests
     }
 
     [Fact]
-    public void Integer_ids_find_the_text_keyed_rows()
+    public void IntegerIdsFindTheTextKeyedRows()
     {
         Assert.Same(TalkCfg.Tem("3"), TalkCfg.Tem(3));
         Assert.Null(TalkCfg.Tem(52));
@@ -51,14 +51,14 @@ public sealed class TalkCfgTests
     }
 
     [Fact]
-    public void Listing_under_an_id_takes_that_id_only()
+    public void ListingUnderAnIdTakesThatIdOnly()
     {
         Assert.Equal(["1"], TalkCfg.Lis(1).Select(r => r.key));
         Assert.Equal(TalkCfg.Dic().Values, TalkCfg.Lis());
     }
 
     [Fact]
-    public void The_older_copy_lacks_the_last_three_talks()
+    public void TheOlderCopyLacksTheLastThreeTalks()
     {
         var copy = TalkTemplate.Dic().Values.Select(r => (r.key, r.talk));
         var table = TalkCfg.Dic().Values.Take(48).Select(r => (r.key, r.talk));

@@ -7,7 +7,7 @@ namespace Game.Tests.tables;
 public class TradeAICfgTests
 {
     [Fact]
-    public void Table_holds_8_opponents_in_id_order()
+    public void TableHolds8OpponentsInIdOrder()
     {
         Assert.Equal(Enumerable.Range(1001, 8).Select(k => k.ToString(CultureInfo.InvariantCulture)), TradeAICfg.Dic().Keys);
     }
@@ -18,13 +18,13 @@ public class TradeAICfgTests
     [InlineData(1004, "1013,1014,1016,1018", 30, 5, 15, 80)]
     [InlineData(1005, "1004,1005,1015,1017", 100, -600, -400, -400)]
     [InlineData(1006, "1001,1009,1013,1018", 30, -100, -30, 0)]
-    public void Printed_rows(int key, string love, int bonus, int add, int passive, int active)
+    public void PrintedRows(int key, string love, int bonus, int add, int passive, int active)
     {
         Assert.Equal((love, bonus, add, passive, active), Row(TradeAICfg.Tem(key.ToString(CultureInfo.InvariantCulture))!));
     }
 
     [Fact]
-    public void Later_opponents_love_what_the_first_four_love_and_every_loved_goods_exists()
+    public void LaterOpponentsLoveWhatTheFirstFourLoveAndEveryLovedGoodsExists()
     {
         for (int k = 1005; k <= 1008; k++)
         {
@@ -40,7 +40,7 @@ public class TradeAICfgTests
     }
 
     [Fact]
-    public void The_copy_holds_the_same_rows_and_columns()
+    public void TheCopyHoldsTheSameRowsAndColumns()
     {
         Assert.Equal(TradeAICfg.Lis().Select(r => (r.key, Row(r))),
             TradeAITemplate.Lis().Select(r => (r.key, (r.lovegoods, r.loveaddvalue, r.add, r.passivetrade, r.activetrade))));
