@@ -8,4 +8,12 @@ if (args.Contains("--raylib"))
     return;
 }
 
+// --levels prints frame figures of the real levels in the window (also under xvfb-run).
+if (args.Contains("--levels"))
+{
+    var quality = Array.IndexOf(args, "--quality") is var q and >= 0 && q + 1 < args.Length ? args[q + 1] : "auto";
+    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, [1001, 1002, 1003, 1004, 1005]);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

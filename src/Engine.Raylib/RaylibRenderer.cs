@@ -40,6 +40,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     public GlyphAtlas Glyphs => glyphs;
 
+    /// <summary>The last frame's mesh draw calls and vertices.</summary>
+    public (int Draws, int Vertices) LastMeshStats { get; private set; }
+
     public void Render(RenderTexture2D target)
     {
         var fonts = world.Systems.Find<FontService>() ?? FontService.System;
@@ -57,10 +60,13 @@ internal sealed class RaylibRenderer : IDisposable
             RL.EndTextureMode();
         }
 
+        worldPass.ResetStats();
         if (frame is not null)
         {
             worldPass.Draw(frame, target, afterCamera);
         }
+
+        LastMeshStats = (worldPass.MeshDraws, worldPass.MeshVertices);
 
         if (ui is not null)
         {

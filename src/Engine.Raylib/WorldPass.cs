@@ -19,6 +19,16 @@ internal sealed unsafe class WorldPass : IDisposable
     readonly System.Numerics.Vector3[] lightColors = new System.Numerics.Vector3[MaxLights];
     readonly float[] lightRanges = new float[MaxLights];
 
+    // Quads, lines and text go through Raylib's batch; a mesh draw must flush it first, but only when it holds something.
+    bool batched;
+
+    /// <summary>Mesh draw calls and the vertices they sent since <see cref="ResetStats"/>.</summary>
+    public int MeshDraws { get; private set; }
+
+    public int MeshVertices { get; private set; }
+
+    public void ResetStats() => (MeshDraws, MeshVertices) = (0, 0);
+
     public WorldPass(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, QuadDrawer quads, WorldText text)
     {
         this.shaders = shaders;
@@ -48,6 +58,7 @@ internal sealed unsafe class WorldPass : IDisposable
             Rlgl.SetMatrixModelView(Space.View(view.View));
             Rlgl.EnableDepthTest();
             var eye = Space.ToNumerics(view.Position);
+            batched = false;
             foreach (var item in view.Items)
             {
                 if ((view.CullingMask & (1 << item.Layer)) == 0)
@@ -58,19 +69,23 @@ internal sealed unsafe class WorldPass : IDisposable
                 switch (item.Kind)
                 {
                     case DrawKind.Mesh:
-                        DrawMesh(frame, item, eye);
+                        DrawMesh(frame, view, item, eye);
                         break;
                     case DrawKind.Sprite:
                         quads.Sprite(item, textures);
+                        batched = true;
                         break;
                     case DrawKind.Particle:
                         quads.Particle(item, textures);
+                        batched = true;
                         break;
                     case DrawKind.Line:
                         quads.Line(item, view.Position);
+                        batched = true;
                         break;
                     case DrawKind.Text:
                         text.Draw(item, view);
+                        batched = true;
                         break;
                 }
             }
@@ -111,14 +126,49 @@ internal sealed unsafe class WorldPass : IDisposable
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    void DrawMesh(WorldFrame frame, in DrawItem item, System.Numerics.Vector3 eye)
+    /// <summary>Below this many pixels of projected radius a mesh with a coarse copy draws the copy.</summary>
+    const float CoarseBelowPixels = 48f;
+
+    /// <summary>The mesh to draw: its coarse copy where the shape covers few pixels, since nobody sees the difference.</summary>
+    static Mesh LevelOfDetail(Mesh mesh, CameraView view, in DrawItem item)
     {
-        if (item.Mesh is not { } mesh || item.Materials is not { Length: > 0 } materials)
+        if (mesh.lowDetail is not { } coarse || coarse.IsDestroyed)
+        {
+            return mesh;
+        }
+
+        var b = mesh.bounds;
+        var scale = item.World.lossyScale;
+        var radius = b.extents.magnitude * MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));
+        var halfHeight = view.Viewport.height * 0.5f * MathF.Abs(view.Projection.m11);
+        float pixels;
+        if (view.Orthographic)
+        {
+            pixels = radius * halfHeight;
+        }
+        else
+        {
+            var depth = (item.World.MultiplyPoint3x4(b.center) - view.Position).magnitude;
+            pixels = depth <= radius ? float.MaxValue : radius * halfHeight / depth;
+        }
+
+        return pixels < CoarseBelowPixels ? coarse : mesh;
+    }
+
+    void DrawMesh(WorldFrame frame, CameraView view, in DrawItem item, System.Numerics.Vector3 eye)
+    {
+        if (item.Mesh is not { } authored || item.Materials is not { Length: > 0 } materials)
         {
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        if (batched)
+        {
+            Rlgl.DrawRenderBatchActive();
+            batched = false;
+        }
+
+        var mesh = LevelOfDetail(authored, view, item);
         var parts = meshes.Get(mesh);
         var model = Space.Model(item.World);
         for (var s = 0; s < parts.Length; s++)
@@ -150,6 +200,8 @@ internal sealed unsafe class WorldPass : IDisposable
             }
 
             RL.DrawMesh(part, rm, model);
+            MeshDraws++;
+            MeshVertices += part.VertexCount;
             Rlgl.SetCullFace(1);
             if (transparent)
             {

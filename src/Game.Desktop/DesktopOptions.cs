@@ -9,7 +9,7 @@ namespace Game.Desktop;
 internal static class DesktopOptions
 {
     public const string Usage =
-        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png]";
+        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png] [--quality auto|low|high]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static RaylibHostOptions Parse(IReadOnlyList<string> args)
@@ -17,7 +17,7 @@ internal static class DesktopOptions
         string? dataDir = null, screenshot = null;
         var language = LanguageCodes.FromCulture(CultureInfo.CurrentUICulture);
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
-        int width = 540, height = 960, frames = 0;
+        int width = 540, height = 960, frames = 0, supersample = 0;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -43,6 +43,15 @@ internal static class DesktopOptions
                 case "--screenshot":
                     screenshot = Value();
                     break;
+                case "--quality":
+                    supersample = Value() switch
+                    {
+                        "auto" => 0,
+                        "low" => 1,
+                        "high" => 2,
+                        var q => throw new FormatException($"--quality wants auto, low or high, not '{q}'"),
+                    };
+                    break;
                 default:
                     throw new FormatException($"unknown option '{arg}'");
             }
@@ -61,6 +70,7 @@ internal static class DesktopOptions
             WindowWidth = width,
             WindowHeight = height,
             Frames = frames,
+            Supersample = supersample,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
         };
     }
