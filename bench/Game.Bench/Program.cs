@@ -12,7 +12,8 @@ if (args.Contains("--raylib"))
 if (args.Contains("--levels"))
 {
     var quality = Array.IndexOf(args, "--quality") is var q and >= 0 && q + 1 < args.Length ? args[q + 1] : "auto";
-    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, [1001, 1002, 1003, 1004, 1005]);
+    var shots = Array.IndexOf(args, "--shots") is var sh and >= 0 && sh + 1 < args.Length ? args[sh + 1] : null;
+    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, [1001, 1002, 1003, 1004, 1005], shots);
     return;
 }
 

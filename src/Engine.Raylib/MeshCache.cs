@@ -19,6 +19,8 @@ internal sealed unsafe class MeshCache : IDisposable
 
     readonly Dictionary<EMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EMesh> gone = [];
+    readonly Dictionary<MergedMesh, RMesh> merged = new(ReferenceEqualityComparer.Instance);
+    readonly List<MergedMesh> released = [];
 
     /// <summary>The GPU parts of the mesh, one per submesh (a part may be empty).</summary>
     public RMesh[] Get(EMesh mesh)
@@ -37,6 +39,37 @@ internal sealed unsafe class MeshCache : IDisposable
         }
 
         return e.Parts;
+    }
+
+    /// <summary>The GPU copy of parts merged in world space, uploaded once.</summary>
+    public RMesh Get(MergedMesh mesh)
+    {
+        if (!merged.TryGetValue(mesh, out var m))
+        {
+            m = Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, mesh.Colors, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss);
+            merged[mesh] = m;
+        }
+
+        return m;
+    }
+
+    /// <summary>Frees the copies of merged meshes whose group changed.</summary>
+    public void FreeReleased()
+    {
+        released.Clear();
+        foreach (var (mesh, m) in merged)
+        {
+            if (mesh.Released)
+            {
+                RL.UnloadMesh(m);
+                released.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in released)
+        {
+            merged.Remove(mesh);
+        }
     }
 
     /// <summary>Drops the copies of destroyed meshes.</summary>
@@ -89,7 +122,7 @@ internal sealed unsafe class MeshCache : IDisposable
         return parts;
     }
 
-    static RMesh Indexed(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[]? colors, int[] tris, int count)
+    static RMesh Indexed(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[]? colors, int[] tris, int count, float[]? gloss = null)
     {
         var n = vertices.Length;
         var m = Allocate(n, count / 3, colors is not null);
@@ -103,6 +136,16 @@ internal sealed unsafe class MeshCache : IDisposable
         {
             var vi = tris[i];
             m.Indices[i] = (uint)vi < (uint)n ? (ushort)vi : (ushort)0;
+        }
+
+        if (gloss is not null)
+        {
+            m.TexCoords2 = (float*)RL.MemAlloc((uint)(n * 2 * sizeof(float)));
+            for (var i = 0; i < n; i++)
+            {
+                m.TexCoords2[(2 * i) + 0] = i < gloss.Length ? gloss[i] : 0.5f;
+                m.TexCoords2[(2 * i) + 1] = 0f;
+            }
         }
 
         RL.UploadMesh(ref m, false);
@@ -180,5 +223,11 @@ internal sealed unsafe class MeshCache : IDisposable
         }
 
         entries.Clear();
+        foreach (var m in merged.Values)
+        {
+            RL.UnloadMesh(m);
+        }
+
+        merged.Clear();
     }
 }

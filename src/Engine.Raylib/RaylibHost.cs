@@ -74,6 +74,16 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The last drawn frame's mesh draw calls and vertices (benchmarks).</summary>
     public (int Draws, int Vertices) LastMeshStats => renderer?.LastMeshStats ?? default;
 
+    /// <summary>Draws still parts that look alike merged (the benchmark turns it off to compare).</summary>
+    internal bool MergeStatic
+    {
+        get => renderer?.MergeStatic ?? true;
+        set => renderer!.MergeStatic = value;
+    }
+
+    /// <summary>Draws the last stepped frame again without stepping the game (benchmarks compare draws of one frame).</summary>
+    internal void Redraw(string? screenshotPath = null) => DrawFrame(screenshotPath);
+
     /// <summary>The supersampling factor in use.</summary>
     public int Supersample => supersample;
 

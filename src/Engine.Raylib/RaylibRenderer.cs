@@ -43,6 +43,13 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>The last frame's mesh draw calls and vertices.</summary>
     public (int Draws, int Vertices) LastMeshStats { get; private set; }
 
+    /// <summary>Draws still parts that look alike merged (the benchmark turns it off to compare).</summary>
+    internal bool MergeStatic
+    {
+        get => worldPass.MergeStatic;
+        set => worldPass.MergeStatic = value;
+    }
+
     public void Render(RenderTexture2D target)
     {
         var fonts = world.Systems.Find<FontService>() ?? FontService.System;

@@ -11,24 +11,27 @@ namespace Game.Bench.Window;
 /// <summary>
 /// Figures for the real levels in the window: for each day, the frame time drawn uncapped at 540 x 960 once the
 /// level has started, with the mesh draw calls and vertices of a frame, beside the bare Raylib loop's frame time.
-/// Start under xvfb-run with --levels [--quality low|high].
+/// The same frame is drawn again with still parts unmerged, for its draw count and the pixels that differ.
+/// Start under xvfb-run with --levels [--quality low|high] [--shots folder].
 /// </summary>
 internal static class LevelFrames
 {
     const int Width = 540, Height = 960, Frames = 240;
 
-    public static void Run(int supersample, IReadOnlyList<int> levels)
+    public static void Run(int supersample, IReadOnlyList<int> levels, string? shots = null)
     {
         var bare = BareFrameMs();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare Raylib loop (showcase primitives): {bare:0.00} ms/frame"));
-        Console.WriteLine("level  ms/frame  fps     draws  vertices  supersample");
+        Console.WriteLine("level  ms/frame  fps     draws  unmerged  vertices  supersample  pixels differing unmerged");
         foreach (var level in levels)
         {
-            var (ms, draws, vertices, factor) = LevelFrameMs(level, supersample);
+            var f = LevelFrameMs(level, supersample, shots ?? Directory.CreateTempSubdirectory("sweet-days-shots-").FullName);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level}   {ms,7:0.00}  {1000.0 / ms,6:0.0}  {draws,5}  {vertices,8}  {factor}"));
+                $"{level}   {f.Ms,7:0.00}  {1000.0 / f.Ms,6:0.0}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Vertices,8}  {f.Supersample,11}  {f.DifferingPixels}"));
         }
     }
+
+    readonly record struct LevelFigures(double Ms, int Draws, int UnmergedDraws, int Vertices, int Supersample, int DifferingPixels);
 
     static double BareFrameMs()
     {
@@ -41,7 +44,7 @@ internal static class LevelFrames
         return Time(() => bare.Frame());
     }
 
-    static (double Ms, int Draws, int Vertices, int Supersample) LevelFrameMs(int level, int supersample)
+    static LevelFigures LevelFrameMs(int level, int supersample, string shots)
     {
         var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
         // A returning player whose current level is the one measured.
@@ -92,8 +95,51 @@ internal static class LevelFrames
 
         var ms = Time(() => host.Frame());
         var (draws, vertices) = host.LastMeshStats;
+        var merged = Path.Combine(shots, $"day{level}-merged.png");
+        var unmerged = Path.Combine(shots, $"day{level}-unmerged.png");
+        host.Redraw(merged);
+        host.MergeStatic = false;
+        host.Redraw(unmerged);
+        var unmergedDraws = host.LastMeshStats.Draws;
+        host.MergeStatic = true;
+        var differing = DifferingPixels(merged, unmerged);
         host.Stop();
-        return (ms, draws, vertices, host.Supersample);
+        return new LevelFigures(ms, draws, unmergedDraws, vertices, host.Supersample, differing);
+    }
+
+    /// <summary>Pixels where any channel differs by more than a rounding step.</summary>
+    static int DifferingPixels(string a, string b)
+    {
+        var ia = Raylib_cs.Raylib.LoadImage(a);
+        var ib = Raylib_cs.Raylib.LoadImage(b);
+        try
+        {
+            if (ia.Width != ib.Width || ia.Height != ib.Height)
+            {
+                return -1;
+            }
+
+            var n = 0;
+            for (var y = 0; y < ia.Height; y++)
+            {
+                for (var x = 0; x < ia.Width; x++)
+                {
+                    var p = Raylib_cs.Raylib.GetImageColor(ia, x, y);
+                    var q = Raylib_cs.Raylib.GetImageColor(ib, x, y);
+                    if (Math.Abs(p.R - q.R) > 2 || Math.Abs(p.G - q.G) > 2 || Math.Abs(p.B - q.B) > 2)
+                    {
+                        n++;
+                    }
+                }
+            }
+
+            return n;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(ia);
+            Raylib_cs.Raylib.UnloadImage(ib);
+        }
     }
 
 #pragma warning disable RS0030 // a benchmark measures wall time
