@@ -8,6 +8,19 @@ if (args.Contains("--raylib"))
     return;
 }
 
+// --memory prints peak memory of day 1 against a bare window, each measured by a child run with --peak.
+if (args.Contains("--memory"))
+{
+    MemoryFigures.Run();
+    return;
+}
+
+if (Array.IndexOf(args, "--peak") is var pk and >= 0 && pk + 1 < args.Length)
+{
+    MemoryFigures.Peak(args[pk + 1]);
+    return;
+}
+
 // --levels prints frame figures of the real levels in the window (also under xvfb-run).
 if (args.Contains("--levels"))
 {

@@ -74,6 +74,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The last drawn frame's mesh draw calls and vertices (benchmarks).</summary>
     public (int Draws, int Vertices) LastMeshStats => renderer?.LastMeshStats ?? default;
 
+    /// <summary>What the window holds on the GPU, with its own target (benchmarks).</summary>
+    internal string MemoryDetail => $"{renderer?.MemoryDetail}, window target {target.Texture.Width} x {target.Texture.Height}";
+
     /// <summary>Draws still parts that look alike merged (the benchmark turns it off to compare).</summary>
     internal bool MergeStatic
     {

@@ -43,6 +43,17 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>The last frame's mesh draw calls and vertices.</summary>
     public (int Draws, int Vertices) LastMeshStats { get; private set; }
 
+    /// <summary>What the backend holds on the GPU (benchmarks).</summary>
+    internal string MemoryDetail
+    {
+        get
+        {
+            var (t, rt, bytes) = textures.Held();
+            return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{t} textures and {rt} targets ({bytes / 1048576.0:0.0} MiB), {glyphs.PageCount} glyph pages ({glyphs.PageCount * 4} MiB)");
+        }
+    }
+
     /// <summary>Draws still parts that look alike merged (the benchmark turns it off to compare).</summary>
     internal bool MergeStatic
     {

@@ -127,6 +127,28 @@ internal sealed unsafe class TextureCache : IDisposable
         return e;
     }
 
+    /// <summary>GPU textures and render targets held, and their pixel bytes.</summary>
+    public (int Textures, int Targets, long Bytes) Held()
+    {
+        var (textures, targets, bytes) = (0, 0, 0L);
+        foreach (var e in entries.Values)
+        {
+            if (e.Texture.Id != 0)
+            {
+                textures++;
+                bytes += 4L * e.Width * e.Height;
+            }
+
+            if (e.Target.Id != 0)
+            {
+                targets++;
+                bytes += 8L * e.Width * e.Height; // colour and depth
+            }
+        }
+
+        return (textures, targets, bytes);
+    }
+
     public void Sweep()
     {
         gone.Clear();

@@ -216,7 +216,7 @@ internal sealed unsafe class WorldPass : IDisposable
     const float CoarseBelowPixels = 48f;
 
     /// <summary>The mesh to draw: its coarse copy where the shape covers few pixels, since nobody sees the difference.</summary>
-    static Mesh LevelOfDetail(Mesh mesh, CameraView view, in DrawItem item)
+    internal static Mesh LevelOfDetail(Mesh mesh, CameraView view, in DrawItem item)
     {
         if (mesh.lowDetail is not { } coarse || coarse.IsDestroyed)
         {

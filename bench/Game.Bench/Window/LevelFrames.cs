@@ -11,7 +11,8 @@ namespace Game.Bench.Window;
 /// <summary>
 /// Figures for the real levels in the window: for each day, the frame time drawn uncapped at 540 x 960 once the
 /// level has started, with the mesh draw calls and vertices of a frame, beside the bare Raylib loop's frame time.
-/// The same frame is drawn again with still parts unmerged, for its draw count and the pixels that differ.
+/// The same frame is drawn again with still parts unmerged, for its draw count and the pixels that differ, and
+/// once more by a bare Raylib loop from the frame's recorded draw list (<see cref="BareRecordedScene"/>).
 /// Start under xvfb-run with --levels [--quality low|high] [--shots folder].
 /// </summary>
 internal static class LevelFrames
@@ -22,16 +23,31 @@ internal static class LevelFrames
     {
         var bare = BareFrameMs();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare Raylib loop (showcase primitives): {bare:0.00} ms/frame"));
-        Console.WriteLine("level  ms/frame  fps     draws  unmerged  vertices  supersample  pixels differing unmerged");
+        Console.WriteLine("level  ms/frame  fps     bare ms  ratio  draws  unmerged  bare draws  vertices  supersample  pixels differing unmerged");
         foreach (var level in levels)
         {
             var f = LevelFrameMs(level, supersample, shots ?? Directory.CreateTempSubdirectory("sweet-days-shots-").FullName);
+            var bareMs = BareRecordedMs(f.Recorded, Path.Combine(shots ?? Path.GetTempPath(), $"day{level}-bare.png"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level}   {f.Ms,7:0.00}  {1000.0 / f.Ms,6:0.0}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Vertices,8}  {f.Supersample,11}  {f.DifferingPixels}"));
+                $"{level}   {f.Ms,7:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.DifferingPixels}"));
         }
     }
 
-    readonly record struct LevelFigures(double Ms, int Draws, int UnmergedDraws, int Vertices, int Supersample, int DifferingPixels);
+    readonly record struct LevelFigures(double Ms, int Draws, int UnmergedDraws, int Vertices, int Supersample, int DifferingPixels, RecordedFrame Recorded);
+
+    /// <summary>The frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
+    internal static double BareRecordedMs(RecordedFrame recorded, string screenshotPath)
+    {
+        using var bare = new BareRecordedScene(recorded, Width, Height);
+        for (var i = 0; i < 30; i++)
+        {
+            bare.Frame();
+        }
+
+        var ms = Time(() => bare.Frame());
+        bare.Frame(screenshotPath);
+        return ms;
+    }
 
     static double BareFrameMs()
     {
@@ -45,6 +61,28 @@ internal static class LevelFrames
     }
 
     static LevelFigures LevelFrameMs(int level, int supersample, string shots)
+    {
+        using var host = OpenLevel(level, supersample);
+        var ms = Time(() => host.Frame());
+        var (draws, vertices) = host.LastMeshStats;
+        var recorded = RecordedFrame.Capture(host.World!);
+        var merged = Path.Combine(shots, $"day{level}-merged.png");
+        var unmerged = Path.Combine(shots, $"day{level}-unmerged.png");
+        host.Redraw(merged);
+        host.MergeStatic = false;
+        host.Redraw(unmerged);
+        var unmergedDraws = host.LastMeshStats.Draws;
+        host.MergeStatic = true;
+        var differing = DifferingPixels(merged, unmerged);
+        host.Stop();
+        return new LevelFigures(ms, draws, unmergedDraws, vertices, host.Supersample, differing, recorded);
+    }
+
+    /// <summary>
+    /// A window on a level as a returning player whose current level it is: started, through its download and
+    /// opening, then a few seconds into play.
+    /// </summary>
+    internal static RaylibHost OpenLevel(int level, int supersample)
     {
         var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
         // A returning player whose current level is the one measured.
@@ -61,7 +99,7 @@ internal static class LevelFrames
             });
         }
 
-        using var host = new RaylibHost(new GameSetup(), new RaylibHostOptions
+        var host = new RaylibHost(new GameSetup(), new RaylibHostOptions
         {
             WindowWidth = Width,
             WindowHeight = Height,
@@ -71,6 +109,7 @@ internal static class LevelFrames
         });
         if (!host.Start())
         {
+            host.Dispose();
             throw new InvalidOperationException("No window could be opened: run under xvfb-run or on a desktop.");
         }
 
@@ -93,18 +132,7 @@ internal static class LevelFrames
             host.Frame();
         }
 
-        var ms = Time(() => host.Frame());
-        var (draws, vertices) = host.LastMeshStats;
-        var merged = Path.Combine(shots, $"day{level}-merged.png");
-        var unmerged = Path.Combine(shots, $"day{level}-unmerged.png");
-        host.Redraw(merged);
-        host.MergeStatic = false;
-        host.Redraw(unmerged);
-        var unmergedDraws = host.LastMeshStats.Draws;
-        host.MergeStatic = true;
-        var differing = DifferingPixels(merged, unmerged);
-        host.Stop();
-        return new LevelFigures(ms, draws, unmergedDraws, vertices, host.Supersample, differing);
+        return host;
     }
 
     /// <summary>Pixels where any channel differs by more than a rounding step.</summary>
