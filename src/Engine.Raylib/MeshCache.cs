@@ -148,7 +148,7 @@ internal sealed unsafe class MeshCache : IDisposable
             }
         }
 
-        RL.UploadMesh(ref m, false);
+        Upload(ref m);
         return m;
     }
 
@@ -161,9 +161,42 @@ internal sealed unsafe class MeshCache : IDisposable
             Write(ref m, i, (uint)vi < (uint)vertices.Length ? vi : 0, vertices, normals, uv, colors);
         }
 
-        RL.UploadMesh(ref m, false);
+        Upload(ref m);
         return m;
     }
+
+    /// <summary>
+    /// Uploads the mesh and frees its CPU vertex arrays: drawing reads the GPU buffers, and the engine keeps its
+    /// own copy for a re-upload. The indices stay, since Raylib draws indexed only while they are set; unloading
+    /// skips the arrays that are null.
+    /// </summary>
+    static void Upload(ref RMesh m)
+    {
+        RL.UploadMesh(ref m, false);
+        CpuBytes += (4L * 3 * 2 * m.VertexCount) + (4L * 2 * m.VertexCount) + (m.Colors is null ? 0 : 4L * m.VertexCount)
+            + (m.TexCoords2 is null ? 0 : 4L * 2 * m.VertexCount);
+        Release(ref m.Vertices);
+        Release(ref m.Normals);
+        Release(ref m.TexCoords);
+        Release(ref m.TexCoords2);
+        if (m.Colors is not null)
+        {
+            RL.MemFree(m.Colors);
+            m.Colors = null;
+        }
+    }
+
+    static void Release(ref float* array)
+    {
+        if (array is not null)
+        {
+            RL.MemFree(array);
+            array = null;
+        }
+    }
+
+    /// <summary>Bytes of vertex data uploaded so far whose CPU copy was freed (benchmarks).</summary>
+    public static long CpuBytes { get; private set; }
 
     static RMesh Allocate(int vertexCount, int triangleCount, bool withColors)
     {
