@@ -15,7 +15,7 @@ public static class LayoutRebuilder
     static List<(int Depth, UIBehaviour Controller)>? topDown;
 
     /// <summary>Asks for the layout around a rect to be rebuilt; the next layout pass does it.</summary>
-    public static void MarkLayoutForRebuild(RectTransform rect) => HierarchyChanges.Note();
+    public static void MarkLayoutForRebuild(RectTransform rect) => HierarchyChanges.NoteLayout();
 
     /// <summary>Rebuilds the layout under a rect now.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform layoutRoot)

@@ -73,7 +73,7 @@ public sealed class UiSystem : IEngineSystem
 
     internal void RegisterLayout(UIBehaviour c)
     {
-        HierarchyChanges.Note();
+        HierarchyChanges.NoteLayout();
         if (!layoutControllers.Contains(c))
         {
             layoutControllers.Add(c);
@@ -82,7 +82,7 @@ public sealed class UiSystem : IEngineSystem
 
     internal void UnregisterLayout(UIBehaviour c)
     {
-        HierarchyChanges.Note();
+        HierarchyChanges.NoteLayout();
         layoutControllers.Remove(c);
     }
 
@@ -130,14 +130,14 @@ public sealed class UiSystem : IEngineSystem
         {
             canvases[i].UpdateRootRect();
         }
-        var before = HierarchyChanges.Count;
+        var before = HierarchyChanges.LayoutCount;
         if (before == settledAt)
         {
             return;
         }
         LayoutPasses++;
         LayoutRebuilder.RebuildAll(this);
-        var after = HierarchyChanges.Count;
+        var after = HierarchyChanges.LayoutCount;
         settledAt = after == before ? after : -1;
     }
 

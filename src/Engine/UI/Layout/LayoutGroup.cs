@@ -23,11 +23,11 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         set
         {
             paddingField = value ?? new RectOffset();
-            HierarchyChanges.Note();
+            HierarchyChanges.NoteLayout();
         }
     }
 
-    public TextAnchor childAlignment { get; set => HierarchyChanges.Set(ref field, value); } = TextAnchor.UpperLeft;
+    public TextAnchor childAlignment { get; set => HierarchyChanges.SetLayout(ref field, value); } = TextAnchor.UpperLeft;
 
     protected List<RectTransform> rectChildren => rectChildrenField;
 
