@@ -26,7 +26,8 @@ if (args.Contains("--levels"))
 {
     var quality = Array.IndexOf(args, "--quality") is var q and >= 0 && q + 1 < args.Length ? args[q + 1] : "auto";
     var shots = Array.IndexOf(args, "--shots") is var sh and >= 0 && sh + 1 < args.Length ? args[sh + 1] : null;
-    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, [1001, 1002, 1003, 1004, 1005], shots);
+    int[] days = Array.IndexOf(args, "--day") is var d and >= 0 && d + 1 < args.Length ? [int.Parse(args[d + 1], System.Globalization.CultureInfo.InvariantCulture)] : [1001, 1002, 1003, 1004, 1005];
+    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, days, shots);
     return;
 }
 

@@ -13,7 +13,7 @@ namespace Game.Bench.Window;
 /// level has started, with the mesh draw calls and vertices of a frame, beside the bare Raylib loop's frame time.
 /// The same frame is drawn again with still parts unmerged, for its draw count and the pixels that differ, and
 /// once more by a bare Raylib loop from the frame's recorded draw list (<see cref="BareRecordedScene"/>).
-/// Start under xvfb-run with --levels [--quality low|high] [--shots folder].
+/// Start under xvfb-run with --levels [--quality low|high] [--shots folder] [--day 1001].
 /// </summary>
 internal static class LevelFrames
 {
@@ -23,17 +23,17 @@ internal static class LevelFrames
     {
         var bare = BareFrameMs();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare Raylib loop (showcase primitives): {bare:0.00} ms/frame"));
-        Console.WriteLine("level  ms/frame  fps     bare ms  ratio  draws  unmerged  bare draws  vertices  supersample  pixels differing unmerged");
+        Console.WriteLine("level  ms/frame  draw ms  unmerged draw ms  fps     bare ms  ratio  draws  unmerged  bare draws  vertices  supersample  pixels differing unmerged");
         foreach (var level in levels)
         {
             var f = LevelFrameMs(level, supersample, shots ?? Directory.CreateTempSubdirectory("sweet-days-shots-").FullName);
             var bareMs = BareRecordedMs(f.Recorded, Path.Combine(shots ?? Path.GetTempPath(), $"day{level}-bare.png"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level}   {f.Ms,7:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.DifferingPixels}"));
+                $"{level}   {f.Ms,7:0.00}  {f.DrawMs,7:0.00}  {f.UnmergedDrawMs,16:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.DifferingPixels}"));
         }
     }
 
-    readonly record struct LevelFigures(double Ms, int Draws, int UnmergedDraws, int Vertices, int Supersample, int DifferingPixels, RecordedFrame Recorded);
+    readonly record struct LevelFigures(double Ms, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int DifferingPixels, RecordedFrame Recorded);
 
     /// <summary>The frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
     internal static double BareRecordedMs(RecordedFrame recorded, string screenshotPath)
@@ -65,6 +65,15 @@ internal static class LevelFrames
         using var host = OpenLevel(level, supersample);
         var ms = Time(() => host.Frame());
         var (draws, vertices) = host.LastMeshStats;
+        var drawMs = Time(() => host.Redraw()); // the same frame drawn again: the window's share without the game's step
+        host.MergeStatic = false;
+        var unmergedDrawMs = Time(() => host.Redraw());
+        host.MergeStatic = true;
+        for (var i = 0; i < StaticBatches.StableFrames + 1; i++)
+        {
+            host.Frame(); // merged again before the pictures are compared
+        }
+
         var recorded = RecordedFrame.Capture(host.World!);
         var merged = Path.Combine(shots, $"day{level}-merged.png");
         var unmerged = Path.Combine(shots, $"day{level}-unmerged.png");
@@ -75,7 +84,7 @@ internal static class LevelFrames
         host.MergeStatic = true;
         var differing = DifferingPixels(merged, unmerged);
         host.Stop();
-        return new LevelFigures(ms, draws, unmergedDraws, vertices, host.Supersample, differing, recorded);
+        return new LevelFigures(ms, drawMs, unmergedDrawMs, draws, unmergedDraws, vertices, host.Supersample, differing, recorded);
     }
 
     /// <summary>
