@@ -78,6 +78,7 @@ internal sealed class RaylibRenderer : IDisposable
             RL.EndTextureMode();
         }
 
+        textures.NextFrame();
         worldPass.ResetStats();
         if (frame is not null)
         {
