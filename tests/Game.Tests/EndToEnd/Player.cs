@@ -33,6 +33,11 @@ sealed class Player : IDisposable
     {
         Directory.CreateDirectory(folder);
         Host = Launch();
+        // A new player's opening coins and intimacy.
+        Host.RunFrames(1);
+        ExpectedGold = UserData.Single.gold;
+        ExpectedIntimacy = UserData.Single.intimacy;
+        Lines.Add(string.Create(CultureInfo.InvariantCulture, $"  a new player starts with {ExpectedGold} coins and intimacy {ExpectedIntimacy}"));
     }
 
     public HeadlessHost Host { get; private set; }

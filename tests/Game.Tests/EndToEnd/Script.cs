@@ -52,8 +52,10 @@ sealed class Script(Player player)
         {
             // The game's own way past a day it cannot play: the dialog offers the next day.
             outcome = "not built";
+            var sure = box.transform.Find("btns/sure")!.gameObject;
+            player.RunUntil(() => sure.activeInHierarchy, 120, "the dialog's next-day button");
             player.CheckNoRawKeys();
-            player.Tap(box.transform.Find("btns/sure")!.gameObject);
+            player.Tap(sure);
             Assert.Equal(next, UserData.Single.currLevel);
         }
         else
@@ -87,10 +89,10 @@ sealed class Script(Player player)
     }
 
     /// <summary>The level's own screen is up and no transition runs.</summary>
-    static bool LevelUp() => !MaskView.IsRunning && UiHandle.Views.Any(v => v && v.gameObject.activeInHierarchy && v is not SkipView);
+    static bool LevelUp() => !MaskView.IsRunning && UiHandle.Views.Any(v => v && v.gameObject.activeInHierarchy && v is not SkipView and not Game.levels.TalkView and not Game.shell.GoldView and not Game.shell.FavorView);
 
-    /// <summary>Handles one screen between days; false when there was nothing to do.</summary>
-    bool Between()
+    /// <summary>Handles a screen that can open over any other (the calendar, an outfit offer); false when none is up.</summary>
+    bool Overlay()
     {
         if (Player.Calendar is { } calendar)
         {
@@ -100,6 +102,21 @@ sealed class Script(Player player)
         if (UiHandle.GetWindow<SkinShowView>() is { } offer && offer && offer.gameObject.activeInHierarchy)
         {
             Offer(offer);
+            return true;
+        }
+        if (Player.Shown<SkinNulockView>())
+        {
+            player.RunUntil(() => !Player.Shown<SkinNulockView>(), 300, "the new outfit's celebration");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Handles one screen between days; false when there was nothing to do.</summary>
+    bool Between()
+    {
+        if (Overlay())
+        {
             return true;
         }
         if (UiHandle.GetWindow<ExpresView>() is { } parcel && parcel && parcel.gameObject.activeInHierarchy)
@@ -189,19 +206,31 @@ sealed class Script(Player player)
         claimByVideo = !claimByVideo;
         if (claimByVideo)
         {
-            // The video pays the award times the needle's multiplier at the tap.
+            // The video pays the award times the needle's multiplier at the tap; the screen stays for no thanks.
             player.Step(1);
             Host.Tap(view.node.sure_Image!.gameObject);
             player.Book(view.award * view.awardScale);
             player.Step(1);
         }
-        else
+        bool left = false;
+        for (int frames = 0; !left && frames < 1200; frames += 5)
         {
-            player.RunUntil(() => view.node.noThanks is { } n && n.gameObject.activeInHierarchy, 400, "no thanks");
-            Host.Tap(view.node.noThanks!.gameObject);
-            player.Book(view.award);
-            player.Step(1);
+            if (Overlay())
+            {
+                continue;
+            }
+            if (view.node.noThanks is { } n && n.gameObject.activeInHierarchy)
+            {
+                Host.Tap(n.gameObject);
+                if (!claimByVideo)
+                {
+                    player.Book(view.award);
+                }
+                left = true;
+            }
+            player.Step(5);
         }
+        Assert.True(left, "the win screen's no thanks showed");
         // No second advance while the screen winds down.
         player.RunUntil(() => !Player.Shown<EndView>(), 600, "the win screen closes");
         Assert.Equal(next, UserData.Single.currLevel);

@@ -22,7 +22,6 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
         using var player = new Player();
         var script = new Script(player);
         player.RunUntil(() => Game.levels.MapBase.ins is not null, 60 * 60, "a new player goes straight into day 1");
-        player.Book(UserData.Single.gold);
         var order = UserDataManager.Instance.level!;
         Assert.Equal(60, order.Length);
         bool lostOnce = false;

@@ -91,10 +91,9 @@ static class Solvers
     static void Place(Player player, bool win)
     {
         var level = (PlaceLevel)MapBase.ins!;
-        var view = UiHandle.GetWindow<PlaceMainView>()!;
-        Until(player, "Place", () => view.btns is { } b && b.gameObject.activeInHierarchy, () =>
+        Until(player, "Place", () => UiHandle.GetWindow<PlaceMainView>() is { btns: { } b } && b.gameObject.activeInHierarchy, () =>
         {
-            var button = view.btns!.Find(level.npcSelectYes == win ? "Yes" : "No")!;
+            var button = UiHandle.GetWindow<PlaceMainView>()!.btns!.Find(level.npcSelectYes == win ? "Yes" : "No")!;
             player.Host.Tap(player.Host.ScreenPointOf(button.gameObject));
         });
     }
@@ -104,9 +103,9 @@ static class Solvers
     {
         _ = win;
         var level = (GrimaceLevel)MapBase.ins!;
-        var view = UiHandle.GetWindow<GrimaceMainView>()!;
-        player.RunUntil(() => view.node.click!.gameObject.activeSelf, 60 * 20, "the drawing controls");
+        player.RunUntil(() => UiHandle.GetWindow<GrimaceMainView>() is { } v && v.node.click!.gameObject.activeSelf, 60 * 20, "the drawing controls");
         var face = Screen(level.inkCanvas!.transform.position);
+        var view = UiHandle.GetWindow<GrimaceMainView>()!;
         player.Host.Drag(face, face + new Vector2(50f, 0f), 5);
         player.Step(1);
         player.RunUntil(() => view.node.sureBtn!.gameObject.activeInHierarchy, 120, "the confirm button");
@@ -118,8 +117,7 @@ static class Solvers
     {
         var level = (CuttLevel)MapBase.ins!;
         var centre = new Vector2(player.Host.World.ScreenWidth / 2f, player.Host.World.ScreenHeight / 2f);
-        var view = UiHandle.GetWindow<CuttSugarView>()!;
-        player.RunUntil(() => !MaskView.IsRunning && view.click is { } c && c.gameObject.activeInHierarchy, 60 * 30, "the candy close-up");
+        player.RunUntil(() => !MaskView.IsRunning && UiHandle.GetWindow<CuttSugarView>() is { } view && view.click is { } c && c.gameObject.activeInHierarchy, 60 * 30, "the candy close-up");
         Until(player, "CuttSugar", () => !level.isGameover, () =>
         {
             player.Host.Press(centre);
@@ -133,9 +131,9 @@ static class Solvers
     static void GuessJuice(Player player, bool win)
     {
         _ = win;
-        var view = UiHandle.GetWindow<GuessJuiceView>()!;
-        Until(player, "GuessJuice", () => view.selectRectTransform is { } s && s.gameObject.activeInHierarchy, () =>
+        Until(player, "GuessJuice", () => UiHandle.GetWindow<GuessJuiceView>() is { selectRectTransform: { } s } && s.gameObject.activeInHierarchy, () =>
         {
+            var view = UiHandle.GetWindow<GuessJuiceView>()!;
             var content = view.content!;
             for (int i = 0; i < content.childCount; i++)
             {
