@@ -5,7 +5,7 @@ namespace Engine.EventSystems;
 /// hit tests every raycaster and delivers enter/exit, down, up, click, drag and drop, then lets the
 /// selected object read the keyboard.
 /// </summary>
-public sealed class PointerInputModule : IEngineSystem, IComponentObserver
+public sealed partial class PointerInputModule : IEngineSystem, IComponentObserver
 {
     const float DoubleClickSeconds = 0.3f;
 
@@ -101,6 +101,7 @@ public sealed class PointerInputModule : IEngineSystem, IComponentObserver
         {
             s.Drain(keys);
         }
+        Poll(records);
         var es = Current(create: true);
         if (es is null)
         {
