@@ -15,6 +15,8 @@ using GrimaceLevel = Game.levels.Grimace.Grimace;
 using GuessLevel = Game.levels.Guess.Guess;
 using JuiceLevel = Game.levels.GuessJuice.GuessJuice;
 using PlaceLevel = Game.minigames.Place.Place;
+using KissLevel = Game.minigames.SecretlyKiss.SecretlyKiss;
+using ShakeLevel = Game.minigames.Shake.Shake;
 using SlapLevel = Game.minigames.Slap.Slap;
 using TruthDareLevel = Game.minigames.TruthDare.TruthDare;
 
@@ -37,6 +39,8 @@ static class Solvers
         ["GuessJuice"] = GuessJuice,
         ["TruthDare"] = TruthDare,
         ["Slap"] = Slap,
+        ["Shake"] = Shake,
+        ["SecretlyKiss"] = SecretlyKiss,
     };
 
     public static Solver? For(string miniGame) => All.GetValueOrDefault(miniGame);
@@ -171,5 +175,67 @@ static class Solvers
             var paper = level.papers.First(p => level.List_Index.Contains(p.index));
             player.Host.Tap(Screen(paper.transform.position + new Vector3(0f, 0.05f, 0f)));
         });
+    }
+
+    /// <summary>
+    /// On her turn's hand-back, slow strokes up and down until the bottle is just past its last stage, then the
+    /// give button: she shakes it over the top and it bursts in her hands. To lose, keeps shaking until it bursts.
+    /// </summary>
+    static void Shake(Player player, bool win)
+    {
+        var finger = new Vector2(player.Host.World.ScreenWidth / 2f, player.Host.World.ScreenHeight * 0.42f);
+        Until(player, "Shake", () => MapBase.ins is ShakeLevel { isPlayerCanAction: true }, () =>
+        {
+            var level = (ShakeLevel)MapBase.ins!;
+            float target = level.eachBottleLevels[4] + 3f;
+            player.Host.Press(finger);
+            player.Step(2);
+            for (int stroke = 0; stroke < 400 && level.isPlayerCanAction && (!win || level.bottleLevelByScore < target); stroke++)
+            {
+                player.Host.MoveTo(finger + new Vector2(0f, stroke % 2 == 0 ? 40f : -40f));
+                player.Step(8);
+            }
+            player.Host.Release(finger);
+            player.Step(2);
+            if (level.isPlayerCanAction && UiHandle.GetWindow<Game.minigames.Shake.ShakeMainView>() is { } view && view.node!.GiveButton.gameObject.activeInHierarchy)
+            {
+                player.Tap(view.node.GiveButton.gameObject);
+            }
+        });
+    }
+
+    /// <summary>Holds and wiggles while her father looks away; lets go from his warning mark until his gaze has closed.</summary>
+    static void SecretlyKiss(Player player, bool win)
+    {
+        _ = win;
+        var centre = new Vector2(player.Host.World.ScreenWidth / 2f, player.Host.World.ScreenHeight * 0.47f);
+        bool held = false;
+        int wiggle = 0;
+        for (int frame = 0; frame < 60 * 240 && !Over; frame++)
+        {
+            var level = MapBase.ins as KissLevel;
+            bool playing = level is { } l && l && !l.isGameover;
+            bool danger = !playing || level!.transform.Find("VKT530_Kiss6_Find(Clone)") is { } mark && mark.gameObject.activeInHierarchy
+                || level.circle is { } c && c && c.GetComponent<MeshRenderer>() is { enabled: true };
+            if (danger && held)
+            {
+                player.Host.Release(centre);
+                held = false;
+            }
+            else if (!danger && !held)
+            {
+                player.Host.Press(centre);
+                held = true;
+            }
+            else if (held)
+            {
+                player.Host.MoveTo(centre + new Vector2(++wiggle % 2 == 0 ? 60f : -60f, 40f));
+            }
+            player.Step(1);
+        }
+        if (held)
+        {
+            player.Host.Release(centre);
+        }
     }
 }
