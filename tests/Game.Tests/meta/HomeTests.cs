@@ -63,7 +63,7 @@ public sealed class HomeTests : IDisposable
     public void PlayWalksTheHeroineToTheLevelThenLoadsIt()
     {
         var start = Home.agent!.transform.position;
-        Host.Tap(UiHandle.GetWindow<HomeView>()!.playButton!.gameObject);
+        Host.Tap(UiHandle.GetWindow<HomeView>()!.node.begin.gameObject);
         Host.RunUntil(() => Home.isRoleMoving, 120, "the walk starts");
         var camStart = Home.homeCamera!.transform.position;
         Host.RunFrames(10);
@@ -72,6 +72,19 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(camStart.y, Home.homeCamera.transform.position.y, 4);
         Assert.Equal(1002, UserData.Single.currLevel);
         Host.RunUntil(() => SceneManager.GetActiveScene().name == "GameScene", 600, "the level loads");
+    }
+
+    [Fact]
+    public void TheGameHoldsStillWhileItsWindowIsInTheBackground()
+    {
+        Assert.False(Application.runInBackground);
+        double before = Host.World.Clock.GameTime;
+        Host.Run(() => Host.World.SetFocus(false));
+        Host.RunFrames(30);
+        Assert.Equal(before, Host.World.Clock.GameTime);
+        Host.Run(() => Host.World.SetFocus(true));
+        Host.RunFrames(30);
+        Assert.Equal(before + 0.5, Host.World.Clock.GameTime, 3);
     }
 
     [Fact]
