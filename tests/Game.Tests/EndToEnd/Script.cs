@@ -28,6 +28,7 @@ sealed class Script(Player player)
     bool parcelClaimed;
     bool parcelDeclined;
     bool claimByVideo;
+    bool bonusClaimed;
     int calendarVisits;
 
     /// <summary>Days whose mini-game has no solver here, each named once.</summary>
@@ -94,6 +95,11 @@ sealed class Script(Player player)
     /// <summary>Handles a screen that can open over any other (the calendar, an outfit offer); false when none is up.</summary>
     bool Overlay()
     {
+        if (UiHandle.GetWindow<BounsView>() is { } bonus && bonus && bonus.gameObject.activeInHierarchy)
+        {
+            Bonus(bonus);
+            return true;
+        }
         if (Player.Calendar is { } calendar)
         {
             SignIn(calendar);
@@ -124,8 +130,13 @@ sealed class Script(Player player)
             Parcel(parcel);
             return true;
         }
+        if (UiHandle.GetWindow<FurnitureView>() is { } furniture && furniture && furniture.gameObject.activeInHierarchy && !MaskView.IsRunning)
+        {
+            Furnish(furniture);
+            return true;
+        }
         if (UiHandle.GetWindow<HomeView>() is { } home && home && home.gameObject.activeInHierarchy && !MaskView.IsRunning
-            && home.playButton is { } play && play.gameObject.activeInHierarchy)
+            && home.node.begin is { } play && play.gameObject.activeInHierarchy)
         {
             player.CheckNoRawKeys();
             player.Tap(play.gameObject);
@@ -208,8 +219,13 @@ sealed class Script(Player player)
         {
             // The video pays the award times the needle's multiplier at the tap; the screen stays for no thanks.
             player.Step(1);
+            int before = UserData.Single.gold;
             Host.Tap(view.node.sure_Image!.gameObject);
-            player.Book(view.award * view.awardScale);
+            // What the needle's caption says once the video has stopped it.
+            int caption = int.Parse(view.node.randomGoldText!.text.TrimStart('+', ' '), CultureInfo.InvariantCulture);
+            Assert.True(UserData.Single.gold - before == caption,
+                $"the claim by video paid {UserData.Single.gold - before}, its caption said {caption} (award {view.award} x {view.awardScale}, {Player.State()})");
+            player.Book(caption);
             player.Step(1);
         }
         bool left = false;
@@ -230,7 +246,7 @@ sealed class Script(Player player)
             }
             player.Step(5);
         }
-        Assert.True(left, "the win screen's no thanks showed");
+        Assert.True(left, "the win screen's no thanks showed: " + Player.State());
         // No second advance while the screen winds down.
         player.RunUntil(() => !Player.Shown<EndView>(), 600, "the win screen closes");
         Assert.Equal(next, UserData.Single.currLevel);
@@ -264,6 +280,60 @@ sealed class Script(Player player)
         {
             player.Tap(close);
             player.RunFor(0.5);
+        }
+    }
+
+    /// <summary>The bonus panel: claimed by video, then declined, in turn.</summary>
+    void Bonus(BounsView view)
+    {
+        player.CheckNoRawKeys();
+        bonusClaimed = !bonusClaimed;
+        if (bonusClaimed)
+        {
+            int pay = int.Parse(view.node.valueText!.text.TrimStart('x'), CultureInfo.InvariantCulture);
+            player.Book(pay);
+            Host.Tap(view.node.Sure!.gameObject);
+            player.Lines.Add(string.Create(CultureInfo.InvariantCulture, $"  bonus: claimed {pay} by video"));
+        }
+        else
+        {
+            player.RunUntil(() => view.node.noThanks is { } n && n.gameObject.activeInHierarchy, 600, "the bonus panel's no thanks");
+            Host.Tap(view.node.noThanks!.gameObject);
+            player.Lines.Add("  bonus: declined");
+        }
+        player.Step(1);
+        player.RunUntil(() => !Player.Shown<BounsView>(), 300, "the bonus panel closes");
+    }
+
+    /// <summary>Buys the first offered item the coins reach, then plays on.</summary>
+    void Furnish(FurnitureView view)
+    {
+        player.RunFor(0.6);
+        player.CheckNoRawKeys();
+        var user = UserData.Single;
+        var cells = view.llg is { } grid ? Enumerable.Range(0, grid.transform.childCount).Select(grid.transform.GetChild)
+            .Where(c => c.gameObject.activeInHierarchy).ToList() : [];
+        foreach (var cell in cells)
+        {
+            if (Game.tables.FurnitureCfg.Tem(cell.name) is { } row && view.getData.Contains(row.key)
+                && user.gold >= row.price && row.limit < user.maxUnlockLevel)
+            {
+                player.Book(-row.price, 0.25f);
+                player.Tap(cell.gameObject);
+                Assert.DoesNotContain(row.key, Game.shell.FurnitureData.Single().getData);
+                player.Lines.Add(string.Create(CultureInfo.InvariantCulture, $"  furniture: bought {row.key} for {row.price}"));
+                player.RunFor(0.6);
+                break;
+            }
+        }
+        if (view && view.gameObject.activeInHierarchy && view.transform.Find("Begin") is { } begin && begin.gameObject.activeInHierarchy)
+        {
+            player.Tap(begin.gameObject);
+            player.RunFor(0.5);
+        }
+        else
+        {
+            player.Lines.Add("  furniture screen: no play button after the purchase (" + Player.State() + ")");
         }
     }
 
