@@ -18,6 +18,7 @@ public sealed class RaylibHost : IDisposable
     Letterbox box;
     int appliedFps = -1;
     bool windowOpen;
+    bool focusSeen;
 
     public RaylibHost(IGameSetup setup, RaylibHostOptions? options = null)
     {
@@ -84,9 +85,21 @@ public sealed class RaylibHost : IDisposable
         var world = World ?? throw new InvalidOperationException("Start the host first.");
         ApplyFrameRate(world);
         FitTarget(world);
+        ReportFocus(world);
         input.Poll(box, PointerInputModule.Of(world));
         world.Step();
         DrawFrame(screenshotPath);
+    }
+
+    /// <summary>Passes focus changes on; a window that never had the focus (a bare X server) is not held.</summary>
+    void ReportFocus(World world)
+    {
+        var focused = RL.IsWindowFocused();
+        focusSeen |= focused;
+        if (focusSeen)
+        {
+            world.SetFocus(focused);
+        }
     }
 
     /// <summary>Shuts the game down (saving its preferences); the window closes on Dispose.</summary>

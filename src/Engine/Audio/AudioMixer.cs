@@ -22,6 +22,7 @@ public sealed class AudioMixer
     private float appliedListenerVolume = 1f;
     private bool wasAudible;
     private bool pauseValue;
+    private bool focusPauseValue;
     private double advanceRemainder;
     private long framesMixedValue;
     private float lastPeakValue;
@@ -40,6 +41,13 @@ public sealed class AudioMixer
     {
         get { lock (gate) { return pauseValue; } }
         set { lock (gate) { pauseValue = value; } }
+    }
+
+    /// <summary>Held while the window is in the background; kept apart from <see cref="pause"/>, which the game owns.</summary>
+    public bool focusPause
+    {
+        get { lock (gate) { return focusPauseValue; } }
+        set { lock (gate) { focusPauseValue = value; } }
     }
 
     public int channelCount
@@ -132,7 +140,7 @@ public sealed class AudioMixer
         lock (gate)
         {
             framesMixedValue += frames;
-            if (pauseValue)
+            if (pauseValue || focusPauseValue)
             {
                 wasAudible = false;
                 return 0f;

@@ -25,6 +25,15 @@ public static class Application
         set => World.Current.TargetFrameRate = value;
     }
 
+    /// <summary>False pauses the game's clock and sound while the window is in the background.</summary>
+    public static bool runInBackground
+    {
+        get => World.Current.RunInBackground;
+        set => World.Current.RunInBackground = value;
+    }
+
+    public static bool isFocused => World.Current.IsFocused;
+
     public static string persistentDataPath => World.Current.DataPath;
 
     public static SystemLanguage systemLanguage => World.Current.Language;

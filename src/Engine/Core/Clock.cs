@@ -87,11 +87,22 @@ public sealed class FrameClock(IClockSource source)
 
     public int FrameCount { get; private set; }
 
+    /// <summary>While set, frames still run but no time passes, game or real.</summary>
+    public bool Paused { get; set; }
+
+    double pausedSeconds;
+
     public void Sample()
     {
         Source.BeginFrame();
-        RealTime = Source.RealSeconds;
-        var d = RealTime - lastReal;
+        var source = Source.RealSeconds;
+        var d = source - pausedSeconds - lastReal;
+        if (Paused)
+        {
+            pausedSeconds += Math.Max(0, d);
+            d = 0;
+        }
+        RealTime = source - pausedSeconds;
         lastReal = RealTime;
         if (d < 0)
         {

@@ -84,6 +84,48 @@ public sealed class World
 
     public bool QuitRequested { get; internal set; }
 
+    /// <summary>Whether the window has the input focus; the host reports changes through <see cref="SetFocus"/>.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Keeps time and sound going while the window is in the background; false pauses both.</summary>
+    public bool RunInBackground { get; set; } = true;
+
+    /// <summary>Raised with the new state when the window gains or loses the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    bool pausedForFocus;
+
+    /// <summary>The host's focus report: without <see cref="RunInBackground"/> a lost focus pauses the clock and the mix.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == IsFocused)
+        {
+            return;
+        }
+        IsFocused = focused;
+        if (!focused && !RunInBackground)
+        {
+            pausedForFocus = true;
+            Clock.Paused = true;
+            SetMixFocusPause(true);
+        }
+        else if (focused && pausedForFocus)
+        {
+            pausedForFocus = false;
+            Clock.Paused = false;
+            SetMixFocusPause(false);
+        }
+        FocusChanged?.Invoke(focused);
+    }
+
+    void SetMixFocusPause(bool paused)
+    {
+        if (Systems.Find<Engine.Audio.AudioMixer>() is { } mixer)
+        {
+            mixer.focusPause = paused;
+        }
+    }
+
     public Lifecycle Lifecycle { get; }
 
     public Scheduler Scheduler { get; }

@@ -25,6 +25,7 @@ public sealed class GameSetup(bool showcase = false) : IGameSetup
         Game.Content.Audio.GameClips.Register(content);
         Game.Content.Skin.SkinParts.Register(content);
         Game.Content.Skin.SkinIcons.Register(content);
+        Game.Content.Entities.Furniture.FurnitureModels.Register(content);
         GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         AdNetworks.Install(world, SimulatedAdNetwork.For(world));
         world.Prefs.SaveFailing = GameDialog.SaveFailing;

@@ -1,7 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
+using Engine.Tweening;
 using Game.levels.Roles;
+using Game.MiniFramework.Handle;
+using Game.services.ads;
 using Game.shell;
 using Game.tables;
 
@@ -11,7 +13,7 @@ namespace Game.meta;
 /// The heroine's room: reads its layout from its children's names, fills the furniture slots, walks the heroine
 /// to a target before a level, and moves the camera between the room view and the overview.
 /// </summary>
-public sealed class Home : MonoBehaviour
+public sealed partial class Home : MonoBehaviour
 {
     /// <summary>The configured level whose row names a pending date; 0 when none.</summary>
     public static int isAppointmentOpen;
@@ -20,6 +22,9 @@ public sealed class Home : MonoBehaviour
     public static bool isOpeningPlot;
 
     public static Home? Ins;
+
+    /// <summary>The seconds the camera takes to turn to the heroine when she arrives.</summary>
+    public const float LookAtTime = 1f;
 
     static Home() => World.RegisterStaticReset(static () =>
     {
@@ -30,18 +35,26 @@ public sealed class Home : MonoBehaviour
 
     [NonSerialized] public Renderer? roofMat;
     [NonSerialized] public Transform? formerWal;
+    [NonSerialized] public Material?[] formerWallMats = [];
+    [NonSerialized] public Transform? behandWall;
+    [NonSerialized] public Material?[] behandWallMats = [];
     [NonSerialized] public readonly Dictionary<int, Transform> things = [];
     [NonSerialized] public readonly Dictionary<int, Transform> cameraPoints = [];
     [NonSerialized] public readonly Dictionary<int, Vector3> agentTarget = [];
+    [NonSerialized] public readonly Dictionary<string, Transform> datingData = [];
+    [NonSerialized] public Transform? currDatingData;
     [NonSerialized] public Camera? homeCamera;
     [NonSerialized] public Vector3 roleBeginPos;
     [NonSerialized] public Vector3 roleBeginRota;
     [NonSerialized] public bool isRoleMoving;
     [NonSerialized] public NavMeshAgent? agent;
     [NonSerialized] public RoleAni? ani;
+    [NonSerialized] public PlayableDirector? cutScenePlayer;
 
     Vector3 roleOldPos;
     Action? moveToTargetCall;
+
+    viewchange? Morph => homeCamera ? homeCamera!.GetComponent<viewchange>() : null;
 
     protected override void Awake()
     {
@@ -49,6 +62,7 @@ public sealed class Home : MonoBehaviour
         homeCamera = GameObject.FindWithTag("MainCamer")?.GetComponent<Camera>() ?? Camera.main;
         var girl = transform.Find("girl");
         agent = girl?.GetComponent<NavMeshAgent>();
+        cutScenePlayer = girl?.GetComponent<PlayableDirector>();
         ani = girl?.Find("Role")?.GetComponent<RoleAni>();
         if (agent is not null)
         {
@@ -62,10 +76,21 @@ public sealed class Home : MonoBehaviour
         if (things.TryGetValue(13, out var wall) && wall.childCount > 0)
             formerWal = wall.GetChild(0);
         ResetFurniture();
+        if (GameObject.Find("DatingData") is { } spots)
+        {
+            for (int i = 0; i < spots.transform.childCount; i++)
+                datingData[spots.transform.GetChild(i).name] = spots.transform.GetChild(i);
+        }
+        if (cutScenePlayer is not null)
+            cutScenePlayer.stopped += OnCutSceneStopped;
+        AdsManager.ShowBanner();
+        Debug.Log("PLECKLOG HOME SHOWBANNER");
     }
 
     protected override void OnDestroy()
     {
+        if (cutScenePlayer is not null)
+            cutScenePlayer.stopped -= OnCutSceneStopped;
         if (Ins == this)
             Ins = null;
     }
@@ -81,40 +106,6 @@ public sealed class Home : MonoBehaviour
 
     static int Number(Transform t) => int.Parse(t.name, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    /// <summary>Empties the model slots and places every item of the player's room.</summary>
-    public void ResetFurniture()
-    {
-        foreach (var (number, slot) in things)
-        {
-            if (number is 12 or 13)
-                continue;
-            for (int i = slot.childCount - 1; i >= 0; i--)
-                DestroyImmediate(slot.GetChild(i).gameObject);
-        }
-        foreach (var id in FurnitureData.Single().useData)
-        {
-            int colon = id.IndexOf(':', StringComparison.Ordinal);
-            if (colon <= 0 || !int.TryParse(id.AsSpan(0, colon), NumberStyles.Integer, CultureInfo.InvariantCulture, out int group))
-                continue;
-            if (!things.TryGetValue(group, out var slot) || FurnitureCfg.Tem(id) is not { } row)
-                continue;
-            if (group is 12 or 13)
-                continue;
-            Place(slot, row.res);
-            if (row.contact.Length > 0 && FurnitureCfg.Tem(row.contact) is { } companion)
-                Place(slot, companion.res);
-        }
-    }
-
-    static void Place(Transform slot, string res)
-    {
-        var model = Resources.Load<GameObject>(string.Format(CultureInfo.InvariantCulture, "Entities/Furniture/{0}", res));
-        if (model is null)
-            return;
-        var item = Instantiate(model, slot);
-        item.transform.localPosition = Vector3.zero;
-    }
-
     /// <summary>Camera to the target's camera point, then the heroine walks there, then <paramref name="call"/>.</summary>
     public void SetTargetPos(int targetType, Action? call, Transform? cameraTarget = null)
     {
@@ -125,7 +116,8 @@ public sealed class Home : MonoBehaviour
         {
             if (agent is null || !agentTarget.TryGetValue(targetType, out var target))
             {
-                Arrive();
+                Debug.LogError("Home: no walk target " + targetType.ToString(CultureInfo.InvariantCulture) + "; going on where she stands");
+                OnEnterAgent(null);
                 return;
             }
             isRoleMoving = true;
@@ -149,15 +141,10 @@ public sealed class Home : MonoBehaviour
             OnEnterAgent(null);
     }
 
-    /// <summary>Ends a walk: the heroine stops and the next screen follows.</summary>
+    /// <summary>Ends a walk: she turns idle, the camera turns to her, and a fade runs the walk's callback in its middle.</summary>
     public void OnEnterAgent(Collider? other)
     {
         _ = other;
-        Arrive();
-    }
-
-    void Arrive()
-    {
         isRoleMoving = false;
         if (agent is not null)
         {
@@ -167,7 +154,19 @@ public sealed class Home : MonoBehaviour
         ani?.SetTrigger("idle");
         var call = moveToTargetCall;
         moveToTargetCall = null;
-        call?.Invoke();
+        if (homeCamera is null || ani is null)
+        {
+            MaskView.Create(call, null);
+            return;
+        }
+        var cam = homeCamera.transform;
+        var look = ani.transform.position + (Vector3.up * 0.9f);
+        var offset = look - cam.position;
+        // The camera drifts about 30 % of the way towards her while it turns.
+        cam.DOLookAt(look, LookAtTime)
+            .OnUpdate(() => cam.position += offset * (0.3f * Time.deltaTime))
+            .SetLink(gameObject)
+            .OnComplete(() => MaskView.Create(call, null));
     }
 
     /// <summary>Walks the heroine to the level's spot, then loads the level; 0 is the current level.</summary>
@@ -181,14 +180,15 @@ public sealed class Home : MonoBehaviour
         SetTargetPos(row?.target ?? 0, () => API.LoadNextLevel(null));
     }
 
-    /// <summary>Overview, tweened; then <paramref name="call"/>.</summary>
+    /// <summary>Overview, tweened, with the projection morphed; then <paramref name="call"/>.</summary>
     public void Pull(Action? call)
     {
         ShowRoom(false);
+        Morph?.Change(0.85f);
         MoveCamera(Define.yuanPoint, call);
     }
 
-    /// <summary>Overview at once.</summary>
+    /// <summary>Overview at once; the projection stays as it is.</summary>
     public void ResetToPull()
     {
         ShowRoom(false);
@@ -198,9 +198,11 @@ public sealed class Home : MonoBehaviour
     /// <summary>Back to the room view; <paramref name="tweenTime"/> -1 tweens the camera, else places it at once.</summary>
     public void Reset(Action? call, bool isCameraOrthogonal, float tweenTime)
     {
-        _ = isCameraOrthogonal;
         ani?.SetTrigger("idle");
         World.Current.Scheduler.Delay(0.7f, () => ShowRoom(true), false, this);
+        // Morphs back only from the overview's projection, so a room view is never turned orthographic.
+        if (isCameraOrthogonal && homeCamera is not null && homeCamera.orthographic)
+            Morph?.Change(0.8f);
         if (agent is not null)
         {
             agent.enabled = true;
@@ -211,6 +213,7 @@ public sealed class Home : MonoBehaviour
             MoveCamera(Define.startcpData, call);
         else
         {
+            CameraController.Instanse?.RemoveTween();
             Place(Define.startcpData);
             call?.Invoke();
         }
@@ -248,7 +251,8 @@ public sealed class Home : MonoBehaviour
     {
         if (roofMat is not null)
             roofMat.enabled = show;
-        formerWal?.gameObject.SetActive(show);
+        if (formerWal is not null && formerWal)
+            formerWal.gameObject.SetActive(show);
     }
 
     void Place(CameraPoint point)
@@ -256,9 +260,10 @@ public sealed class Home : MonoBehaviour
         if (homeCamera is null)
             return;
         homeCamera.transform.position = point.p;
-        homeCamera.transform.eulerAngles = point.r;
+        homeCamera.transform.localEulerAngles = point.r;
     }
 
+    /// <summary>One camera glide through the rig; a newer move replaces one still under way.</summary>
     void MoveCamera(CameraPoint? point, Action? then)
     {
         if (homeCamera is null || point is null)
@@ -266,41 +271,8 @@ public sealed class Home : MonoBehaviour
             then?.Invoke();
             return;
         }
-        StartCoroutine(CameraTween(homeCamera.transform, point, then));
-    }
-
-    static IEnumerator CameraTween(Transform cam, CameraPoint point, Action? then)
-    {
-        var fromP = cam.position;
-        var fromR = cam.rotation;
-        var toR = Quaternion.Euler(point.r);
-        for (float t = 0f; t < point.t; t += Time.deltaTime)
-        {
-            float k = t / point.t;
-            cam.position = Vector3.Lerp(fromP, point.p, k);
-            cam.rotation = Quaternion.Slerp(fromR, toR, k);
-            yield return null;
-        }
-        cam.position = point.p;
-        cam.rotation = toR;
-        then?.Invoke();
-    }
-
-    /// <summary>
-    /// Starts the pending date; dates are not built yet, so it clears the mark and opens the home menu, whose
-    /// play button goes on to the next level.
-    /// </summary>
-    public void AppiontmentBegin()
-    {
-        Debug.LogWarning("Home: dates are not playable yet; the pending date " + isAppointmentOpen.ToString(CultureInfo.InvariantCulture) + " is dropped");
-        isAppointmentOpen = 0;
-        Game.MiniFramework.Handle.UiHandle.OpenWindow<HomeView>(-1);
-    }
-
-    /// <summary>Plays an opening cut-scene; the openings are not built yet, so it only clears the flag.</summary>
-    public void OpeningPlot()
-    {
-        Debug.LogWarning("Home: the opening cut-scenes are not playable yet");
-        isOpeningPlot = false;
+        CameraController.ResetToTrs(homeCamera.transform);
+        CameraController.Instanse?.RemoveTween();
+        CameraController.CameraTween(point, then);
     }
 }

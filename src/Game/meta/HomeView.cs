@@ -1,24 +1,87 @@
 using System.Globalization;
 using Engine;
-using Engine.UI;
+using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
+using Game.services.ads;
+using Game.services.signin;
 using Game.shell;
 
 namespace Game.meta;
 
-/// <summary>The home menu over the room: the day of the current level and Play.</summary>
+/// <summary>
+/// The home menu over the room: the day on the start button, the coin and intimacy counters, and the ways to the
+/// wardrobe, the furniture screen, the settings, the sign-in calendar and a free-coins video.
+/// </summary>
 public sealed class HomeView : BaseView
 {
-    /// <summary>Starts the current level.</summary>
-    public Button? playButton;
-
-    /// <summary>Shows the day of the current level.</summary>
-    public Text? dayText;
+    public HomeViewNode node = null!;
+    public bool isClick;
+    public bool isClickFree;
 
     protected override void Awake()
     {
-        playButton?.onClick.AddListener(OnBegin);
+        node = new HomeViewNode(transform);
+        Bind(node.setting, OnSetting);
+        Bind(node.levelBtn, OnLevel);
+        Bind(node.begin, OnBegin);
+        Bind(node.skinBtn, OnSkin);
+        Bind(node.furnitureBtn, OnFurniture);
+        Bind(node.oppo, OnOppo);
+        Bind(node.free, OnFree);
+        Bind(node.calendar, OnCalendar);
+        Show(node.levelBtn, false);
+        Show(node.Age, false);
+        Show(node.oppo, false);
     }
+
+    static void Bind(Transform? target, Action click)
+    {
+        if (target is not null)
+            EventHandle.Add<EventHandle.Click>(target, _ => click());
+    }
+
+    static void Show(Transform? target, bool show) => target?.gameObject.SetActive(show);
+
+    public override void Init(object[] args)
+    {
+        base.Init(args);
+        isClick = false;
+        Persistence.viewType = 1;
+        if (node.dayText is not null)
+        {
+            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
+            node.dayText.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
+        }
+        UiHandle.OpenWindow<GoldView>(-1);
+        UiHandle.OpenWindow<FavorView>(-1);
+        // An outfit offer earned but not answered yet comes back on the next visit home.
+        SkinOffer.ShowPending();
+        Show(node.free, Define.homeAndLevelRv);
+        Show(node.calendar, PlayerPrefs.GetInt("Pleck_MinLevel", 0) > 0);
+        // The advertising service is ready by the time the menu opens.
+        var calendar = ZorvaModule.Instance;
+        if (calendar.IsCanShowDailyRewards && calendar.showInProgress)
+        {
+            calendar.OpenMonthSignIn(null);
+            Debug.Log("PleckLog home not  showbanner");
+        }
+        else
+        {
+            Debug.Log("PleckLog home showbanner");
+            AdsManager.ShowBanner();
+        }
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        UiHandle.CloseWindow<GoldView>();
+        UiHandle.CloseWindow<FavorView>();
+    }
+
+    public void OnSetting() => UiHandle.OpenWindow<SettingView>(-1);
+
+    public void OnLevel() => UiHandle.OpenWindow<LevelView>(-1);
 
     /// <summary>Closes the menu; the heroine walks to the level's spot and the level loads.</summary>
     public void OnBegin()
@@ -28,19 +91,58 @@ public sealed class HomeView : BaseView
             home.BeginGame(0);
         else
             API.LoadNextLevel(null);
+        if (VardoAnalyticsHelper.Instance is { } analytics && analytics)
+            analytics.LevelStart(UserData.Single.currLevel - 1000, 0, 0);
     }
 
-    public override void Init(object[] args)
+    /// <summary>Closes the menu; she walks to the wardrobe, which opens when she is there.</summary>
+    public void OnSkin()
     {
-        Persistence.viewType = 1;
-        if (dayText is not null)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            // "DAY {0}" in the player's language.
-            var format = Common.GetString("10106", false);
-            dayText.text = string.Format(CultureInfo.InvariantCulture, format.Length > 0 ? format : "DAY {0}", day);
-        }
-        // An outfit offer earned but not answered yet comes back on the next visit home.
-        SkinOffer.ShowPending();
+        Close();
+        if (Home.Ins is { } home)
+            home.SetTargetPos(10, OpenWardrobe);
+        else
+            OpenWardrobe();
     }
+
+    /// <summary>The wardrobe; should its screen fail to open, the room and the menu come back.</summary>
+    static void OpenWardrobe()
+    {
+        if (UiHandle.OpenWindow<SkinView>(-1) is null)
+        {
+            Home.Ins?.Reset(null, false, 0f);
+            API.LoadHomeUi();
+        }
+    }
+
+    /// <summary>Closes the menu; the overview, then the furniture screen in its home mode.</summary>
+    public void OnFurniture()
+    {
+        Close();
+        if (Home.Ins is { } home)
+            home.Pull(() => UiHandle.OpenWindow<FurnitureView>(-1));
+        else
+            UiHandle.OpenWindow<FurnitureView>(-1);
+    }
+
+    public void OnOppo()
+    {
+    }
+
+    /// <summary>A free-coins video; one at a time, and it pays only when the reward is earned.</summary>
+    public void OnFree()
+    {
+        if (isClickFree)
+            return;
+        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.HomeFree, () => isClickFree = true, earned =>
+        {
+            isClickFree = false;
+            if (!earned)
+                return;
+            UserData.Single.gold += Define.freeMoney;
+            CoinPanel.PlayMoney(transform);
+        });
+    }
+
+    public void OnCalendar() => ZorvaModule.Instance.OpenMonthSignIn(null);
 }

@@ -44,6 +44,8 @@ public sealed class ApplicationScene : MonoBehaviour
     protected override void Awake()
     {
         Application.targetFrameRate = 60;
+        // The game holds still while its window is in the background.
+        Application.runInBackground = false;
         gameObject.AddComponent<QendoSound2D>();
         DontDestroyOnLoad(gameObject);
         Debug.LogError("Initialize App");

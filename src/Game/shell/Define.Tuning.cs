@@ -5,6 +5,7 @@ public static partial class Define
     // Coin rewards.
     public const int bonus = 500;
     public const int freeMoney = 300;
+    public const int tipStep = 500;
     public const int endAward = 100;
     public const int appointAward = 500;
 

@@ -63,7 +63,7 @@ public sealed class HomeTests : IDisposable
     public void PlayWalksTheHeroineToTheLevelThenLoadsIt()
     {
         var start = Home.agent!.transform.position;
-        Host.Tap(UiHandle.GetWindow<HomeView>()!.playButton!.gameObject);
+        Host.Tap(UiHandle.GetWindow<HomeView>()!.node.begin.gameObject);
         Host.RunUntil(() => Home.isRoleMoving, 120, "the walk starts");
         var camStart = Home.homeCamera!.transform.position;
         Host.RunFrames(10);

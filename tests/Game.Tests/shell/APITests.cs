@@ -201,7 +201,7 @@ public sealed class APITests : IDisposable
     [Fact]
     public void PlayOnTheHomeScreenLoadsTheCurrentLevel()
     {
-        Host.Tap(UiHandle.GetWindow<HomeView>()!.playButton!.gameObject);
+        Host.Tap(UiHandle.GetWindow<HomeView>()!.node.begin.gameObject);
         RunToStart();
         Assert.Equal("GameScene", SceneManager.GetActiveScene().name);
         Assert.False(UiHandle.GetWindow<HomeView>()!.gameObject.activeSelf);

@@ -1,63 +1,94 @@
 using System.Globalization;
 using Engine;
+using Game.Content.Entities.Furniture;
+using Game.Content.Map;
 using Game.Content.Roles;
 using Game.meta;
+using Game.shell;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// The heroine's room: floor and walls in the furniture slots 12 and 13, the other slots filled from the
-/// player's furniture, the heroine on a walkable floor, and the numbered walk targets with their camera points.
+/// The heroine's room: a floor (slot 12) and a front wall (slot 13) that carry the finishes, the window item as
+/// the back walls (slot 5), one slot per furniture group placed where its change camera looks, the heroine on a
+/// walkable floor, the numbered walk targets with their camera points, and the dating spots.
 /// </summary>
 public static class HomeSceneBuilder
 {
-    /// <summary>Walk targets: every level's spot, 10 the wardrobe, 11 the date.</summary>
+    /// <summary>The overview's orthographic size; a furniture change zooms in to 5.</summary>
+    public const float OverviewSize = 7.5f;
+
+    /// <summary>The room's floor: x from the left wall to the front wall, z from the open front to the back wall.</summary>
+    public static readonly Rect FloorArea = new(-2.53f, -8.4f, 10.33f, 9.89f);
+
+    /// <summary>Slot positions and turns: each item stands where its group's change camera looks.</summary>
+    static readonly (int number, Vector3 at, float yaw)[] Slots =
+    [
+        (0, new Vector3(1f, 0f, -4f), 0f),
+        (1, new Vector3(3.7f, 0f, -6.6f), -45f),
+        (2, new Vector3(7.2f, 0f, -3.6f), -60f),
+        (3, new Vector3(-1.6f, 0f, -6.5f), -90f),
+        (4, new Vector3(1.25f, 0f, 0.5f), 0f),
+        (5, new Vector3(-2.53f, 0f, -2.4f), 0f),
+        (6, new Vector3(-1.3f, 0f, -1.9f), -45f),
+        (7, new Vector3(3.4f, 0f, -2.7f), -45f),
+        (8, new Vector3(-1.5f, 2.5f, 1.45f), 0f),
+        (9, new Vector3(-2.25f, 0f, -4.6f), -90f),
+        (10, new Vector3(5.2f, 0f, 1.2f), 0f),
+        (11, new Vector3(6.8f, 0f, 1.46f), 0f),
+        (12, Vector3.zero, 0f),
+        (13, Vector3.zero, 0f),
+    ];
+
+    /// <summary>Walk targets: every level's spot, 10 the wardrobe (by the mirror), 11 the date (by the door).</summary>
     static readonly (int number, Vector3 at)[] Targets =
     [
-        (0, new Vector3(0.5f, 0f, 1.2f)), (1, new Vector3(-1.2f, 0f, 1.6f)), (2, new Vector3(2.2f, 0f, 2.2f)),
-        (3, new Vector3(-2.6f, 0f, 0.4f)), (4, new Vector3(2.8f, 0f, 0.2f)), (6, new Vector3(1.4f, 0f, 2.8f)),
-        (14, new Vector3(-0.4f, 0f, 2.8f)), (10, new Vector3(-2.8f, 0f, 2.6f)), (11, new Vector3(1.6f, 0f, -0.8f)),
+        (0, new Vector3(0f, 0f, -2.2f)), (1, new Vector3(-0.6f, 0f, -3.6f)), (2, new Vector3(2.2f, 0f, -4f)),
+        (3, new Vector3(-0.4f, 0f, -5.4f)), (4, new Vector3(5f, 0f, -4.6f)), (6, new Vector3(1.9f, 0f, -0.6f)),
+        (14, new Vector3(4.6f, 0f, -0.6f)), (10, new Vector3(5.2f, 0f, 0.2f)), (11, new Vector3(6.7f, 0f, 0.5f)),
     ];
+
+    /// <summary>The dates' plot ids; each spot holds the heroine's pose, the camera's pose and the walk-out camera point.</summary>
+    static readonly string[] Plots = ["1001", "1002", "1003"];
 
     public static void Build(Scene scene)
     {
         _ = scene;
-        var camera = SceneKit.MainCamera(ScenePalette.Sky, new Vector3(0.48f, 2.02f, -4.01f), new Vector3(0.48f, 1f, 2f), 60f);
+        var start = Define.startcpData;
+        var camera = SceneKit.MainCamera(ScenePalette.Sky, start.p, start.p + Vector3.forward, 60f);
         camera.gameObject.tag = "MainCamer";
-        camera.transform.eulerAngles = new Vector3(15f, 0f, 0f);
+        camera.transform.eulerAngles = start.r;
+        camera.orthographicSize = OverviewSize;
+        camera.gameObject.AddComponent<CameraController>();
+        camera.gameObject.AddComponent<viewchange>();
         SceneKit.Sun();
 
         var floor = new GameObject("Floor", typeof(NavMeshSurface)).GetComponent<NavMeshSurface>()!;
-        floor.navMeshData.walkableAreas.Add(new Rect(-3.6f, -3.5f, 7.4f, 7.2f));
+        floor.navMeshData.walkableAreas.Add(new Rect(FloorArea.x + 0.35f, FloorArea.y + 0.3f, FloorArea.width - 0.7f, FloorArea.height - 0.65f));
 
         var home = new GameObject("Home");
         var slots = Child("furniture", home.transform);
-        for (int i = 0; i < 14; i++)
-            Child(i.ToString(CultureInfo.InvariantCulture), slots);
-        var ground = slots.Find("12")!;
-        SceneKit.Shape(PrimitiveType.Plane, "Ground", ground, Vector3.zero, new Vector3(1f, 1f, 1f), ScenePalette.Floor, 0f);
-        var walls = slots.Find("13")!;
-        var side = Child("Walls", walls);
-        SceneKit.Shape(PrimitiveType.Cube, "SideWall", side, new Vector3(-4f, 4f, 0f), new Vector3(0.2f, 8f, 10f), ScenePalette.SideWall, 0f);
-        SceneKit.Shape(PrimitiveType.Cube, "BackWall", side, new Vector3(0f, 4f, 4f), new Vector3(12f, 8f, 0.2f), ScenePalette.Wall, 0f);
-        // Fixed pieces until the furniture models arrive.
-        var window = Child("Room", home.transform);
-        SceneKit.Shape(PrimitiveType.Cube, "WindowFrame", window, new Vector3(1.6f, 2.3f, 3.88f), new Vector3(1.9f, 1.5f, 0.05f), ScenePalette.Frame);
-        SceneKit.Shape(PrimitiveType.Cube, "Window", window, new Vector3(1.6f, 2.3f, 3.84f), new Vector3(1.7f, 1.3f, 0.05f), ScenePalette.Window, 0.8f);
-        var sofa = Child("Sofa", window);
-        sofa.localPosition = new Vector3(-1.2f, 0f, 2.6f);
-        SceneKit.Shape(PrimitiveType.Cube, "Seat", sofa, new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.5f, 0.9f), ScenePalette.Sofa);
-        SceneKit.Shape(PrimitiveType.Cube, "Back", sofa, new Vector3(0f, 0.8f, 0.38f), new Vector3(2.2f, 0.7f, 0.25f), ScenePalette.Sofa);
-        SceneKit.Shape(PrimitiveType.Cylinder, "Rug", window, new Vector3(0.5f, 0.01f, 1.2f), new Vector3(2.4f, 0.01f, 1.6f), ScenePalette.Rug, 0f);
+        foreach (var (number, at, yaw) in Slots)
+        {
+            var slot = Child(number.ToString(CultureInfo.InvariantCulture), slots);
+            slot.localPosition = at;
+            slot.localEulerAngles = new Vector3(0f, yaw, 0f);
+        }
+        Finished(slots.Find("12")!, "Ground", new Vector3(FloorArea.center.x, -0.05f, FloorArea.center.y),
+            new Vector3(FloorArea.width, 0.1f, FloorArea.height), Vector3.up, RoomPalette.Wainscot);
+        Finished(slots.Find("13")!, "FrontWall", new Vector3(FloorArea.xMax + 0.1f, 2.25f, FloorArea.center.y),
+            new Vector3(0.2f, 4.5f, FloorArea.height), Vector3.left, ScenePalette.Wall);
 
         var roof = Child("roof", home.transform);
-        SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(0f, 8.1f, 0f), new Vector3(12f, 0.2f, 10f), ScenePalette.Wall, 0f);
+        SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(FloorArea.center.x, 4.55f, FloorArea.center.y),
+            new Vector3(FloorArea.width + 0.4f, 0.1f, FloorArea.height + 0.2f), ScenePalette.Wall, 0f);
 
-        var girl = new GameObject("girl", typeof(NavMeshAgent));
+        var girl = new GameObject("girl", typeof(NavMeshAgent), typeof(PlayableDirector));
         girl.transform.SetParent(home.transform, false);
-        girl.transform.position = new Vector3(0.5f, 0f, -0.6f);
+        girl.transform.position = new Vector3(0.1f, 0f, -0.5f);
         girl.transform.eulerAngles = new Vector3(0f, 180f, 0f);
         girl.GetComponent<NavMeshAgent>()!.enabled = false;
+        girl.GetComponent<PlayableDirector>()!.playOnAwake = false;
         RoleRig.Heroine().transform.SetParent(girl.transform, false);
 
         var targets = Child("Target", home.transform);
@@ -67,10 +98,39 @@ public static class HomeSceneBuilder
             string name = number.ToString(CultureInfo.InvariantCulture);
             Child(name, targets).position = at;
             var point = Child(name, points);
-            point.position = new Vector3(at.x * 0.5f, 2.2f, at.z - 4.2f);
+            point.position = new Vector3((at.x * 0.6f) + 0.2f, 2.3f, at.z - 4f);
             point.eulerAngles = new Vector3(16f, 0f, 0f);
         }
+        DatingSpots();
         home.AddComponent<Home>();
+    }
+
+    /// <summary>A fixed slab whose face along <paramref name="face"/> shows the finish (material 1); the rest is trim.</summary>
+    static void Finished(Transform slot, string name, Vector3 centre, Vector3 size, Vector3 face, Color trim)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(slot, false);
+        go.transform.position = centre;
+        go.AddComponent<MeshFilter>().sharedMesh = RoomSurfaces.Slab(face, size, name);
+        go.AddComponent<MeshRenderer>().sharedMaterials = [MapKit.Mat(trim, 0.1f), RoomSurfaces.Finish(null)];
+    }
+
+    static void DatingSpots()
+    {
+        var spots = new GameObject("DatingData").transform;
+        for (int i = 0; i < Plots.Length; i++)
+        {
+            var spot = Child(Plots[i], spots);
+            var role = Child("role", spot);
+            role.position = new Vector3(-0.6f + (i * 1.4f), 0f, -1.6f);
+            role.eulerAngles = new Vector3(0f, 180f, 0f);
+            var cam = Child("camera", spot);
+            cam.position = role.position + new Vector3(0.2f, 1.6f, -3.4f);
+            cam.eulerAngles = new Vector3(12f, 0f, 0f);
+            var walk = Child("walk", spot);
+            walk.position = new Vector3(5.4f, 2.4f, -3.6f);
+            walk.eulerAngles = new Vector3(16f, 0f, 0f);
+        }
     }
 
     static Transform Child(string name, Transform parent)

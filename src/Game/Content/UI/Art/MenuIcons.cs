@@ -1,0 +1,103 @@
+using Engine;
+using static Game.Content.UI.Art.Sdf;
+
+namespace Game.Content.UI.Art;
+
+/// <summary>The home menu's button pictures, painted white to be tinted, like the other interface sprites.</summary>
+public static class MenuIcons
+{
+    public const string Gear = "menu_gear";
+    public const string Calendar = "menu_calendar";
+    public const string Dress = "menu_dress";
+    public const string Sofa = "menu_sofa";
+    public const string Chest = "menu_chest";
+    public const string Rays = "menu_rays";
+
+    [Content("UI/Texture/" + Gear)]
+    static Sprite BuildGear()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) =>
+        {
+            float a = MathF.Atan2(y - 64f, x - 64f);
+            float r = 44f + (MathF.Max(0f, MathF.Cos(a * 8f)) > 0.35f ? 10f : 0f);
+            return Subtract(Sdf.Length(x - 64f, y - 64f) - r, Circle(x, y, 64f, 64f, 18f));
+        }, Color.white, 2f);
+        return Whole(c, Gear);
+    }
+
+    [Content("UI/Texture/" + Calendar)]
+    static Sprite BuildCalendar()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => RoundRect(x, y, 64f, 58f, 50f, 46f, 12f), Color.white);
+        c.Fill((x, y) => RoundRect(x, y, 64f, 50f, 40f, 30f, 6f), new Color(1f, 0.72f, 0.8f, 1f));
+        c.Fill((x, y) => Union(RoundRect(x, y, 40f, 108f, 7f, 14f, 6f), RoundRect(x, y, 88f, 108f, 7f, 14f, 6f)), Color.white);
+        c.Fill((x, y) => Heart(x, y, 64f, 48f, 22f), Color.white);
+        return Whole(c, Calendar);
+    }
+
+    [Content("UI/Texture/" + Dress)]
+    static Sprite BuildDress()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => Union(Triangle(x, y, 22f, 14f, 106f, 14f, 64f, 84f), RoundRect(x, y, 64f, 82f, 20f, 18f, 8f)), Color.white);
+        c.Fill((x, y) => Union(Segment(x, y, 50f, 100f, 44f, 118f, 5f), Segment(x, y, 78f, 100f, 84f, 118f, 5f)), Color.white);
+        c.Fill((x, y) => RoundRect(x, y, 64f, 66f, 26f, 4f, 2f), new Color(1f, 0.72f, 0.8f, 1f));
+        return Whole(c, Dress);
+    }
+
+    [Content("UI/Texture/" + Sofa)]
+    static Sprite BuildSofa()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => RoundRect(x, y, 64f, 74f, 40f, 24f, 12f), Color.white);
+        c.Fill((x, y) => RoundRect(x, y, 64f, 46f, 52f, 16f, 10f), Color.white);
+        c.Fill((x, y) => Union(Circle(x, y, 16f, 56f, 14f), Circle(x, y, 112f, 56f, 14f)), Color.white);
+        c.Fill((x, y) => Union(RoundRect(x, y, 30f, 24f, 5f, 8f, 2f), RoundRect(x, y, 98f, 24f, 5f, 8f, 2f)), Color.white);
+        c.Fill((x, y) => MathF.Abs(x - 64f) - 1.5f, new Color(0.85f, 0.8f, 0.9f, 0.6f));
+        return Whole(c, Sofa);
+    }
+
+    /// <summary>A treasure chest in colour (it is shown as it is, not tinted).</summary>
+    [Content("UI/Texture/" + Chest)]
+    static Sprite BuildChest()
+    {
+        var c = new KitCanvas(192, 192);
+        var wood = new Color(0.96f, 0.62f, 0.48f, 1f);
+        var band = new Color(1f, 0.82f, 0.3f, 1f);
+        c.Fill((x, y) => RoundRect(x, y, 96f, 70f, 72f, 48f, 14f), wood);
+        c.Fill((x, y) => Ellipse(x, y, 96f, 122f, 74f, 36f), FurnitureShade(wood));
+        c.Fill((x, y) => RoundRect(x, y, 96f, 104f, 76f, 7f, 3f), band);
+        c.Fill((x, y) => Union(RoundRect(x, y, 56f, 84f, 8f, 62f, 3f), RoundRect(x, y, 136f, 84f, 8f, 62f, 3f)), band);
+        c.Fill((x, y) => RoundRect(x, y, 96f, 96f, 16f, 20f, 6f), band);
+        c.Fill((x, y) => Circle(x, y, 96f, 92f, 6f), new Color(0.55f, 0.35f, 0.3f, 1f));
+        c.Fill((x, y) => Heart(x, y, 96f, 132f, 16f), new Color(1f, 0.62f, 0.72f, 1f));
+        return Whole(c, Chest);
+    }
+
+    /// <summary>Soft rays to turn behind a prize.</summary>
+    [Content("UI/Texture/" + Rays)]
+    static Sprite BuildRays()
+    {
+        var c = new KitCanvas(256, 256);
+        c.Paint((x, y) =>
+        {
+            float dx = x - 128f, dy = y - 128f, r = Sdf.Length(dx, dy);
+            float a = MathF.Atan2(dy, dx);
+            float ray = MathF.Max(0f, MathF.Cos(a * 6f));
+            float fade = Mathf.Clamp01(1f - (r / 128f));
+            return new Color(1f, 1f, 1f, ray * ray * fade * 0.9f);
+        });
+        return Whole(c, Rays);
+    }
+
+    static Color FurnitureShade(Color c) => new(c.r * 1.04f, c.g * 1.08f, c.b * 1.1f, 1f);
+
+    static Sprite Whole(KitCanvas c, string name)
+    {
+        var s = Sprite.Create(c.ToTexture(name));
+        s.name = name;
+        return s;
+    }
+}
