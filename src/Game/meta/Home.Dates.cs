@@ -202,7 +202,7 @@ public sealed partial class Home
         roomBoy!.SetActive(true);
         var right = pose.rotation * Vector3.right;
         roomBoy.transform.position = pose.position - (right * 0.95f);
-        roomBoy.transform.rotation = pose.rotation * Quaternion.Euler(0f, -70f, 0f);
+        roomBoy.transform.rotation = pose.rotation * Quaternion.Euler(0f, 55f, 0f);
     }
 
     void HideRoomBoy()

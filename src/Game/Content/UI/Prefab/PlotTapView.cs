@@ -1,0 +1,33 @@
+using Engine;
+using Game.Content.UI.Art;
+using Game.levels.Timeline;
+using Game.shell;
+using static Game.Content.UI.Art.KitParts;
+
+namespace Game.Content.UI.Prefab;
+
+/// <summary>
+/// The see-through tap area over the room's cut-scenes ("tap") and the pulsing finger mark ("hint") that
+/// shows while a cut-scene waits for a tap.
+/// </summary>
+public static class PlotTapView
+{
+    [Content("UI/Prefab/PlotTapView")]
+    public static GameObject Build()
+    {
+        var root = Stretch("PlotTapView", null);
+        root.gameObject.AddComponent<ResolvePortraitScreen>();
+        var tap = Stretch("tap", root);
+        Flat(tap, Color.white with { a = 0f }, raycast: true);
+        tap.gameObject.AddComponent<CutSceneClickPlay>();
+
+        var hint = Node("hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(150f, 150f));
+        Paint(Node("glow", hint, Centre, Vector2.zero, new Vector2(240f, 240f)), KitSprites.Glow, Color.white with { a = 0.7f });
+        Paint(Node("ring", hint, Centre, Vector2.zero, new Vector2(150f, 150f)), KitSprites.Ring, KitPalette.Pink);
+        Paint(Node("dot", hint, Centre, Vector2.zero, new Vector2(70f, 70f)), KitSprites.Circle, KitPalette.PinkDeep);
+        hint.gameObject.SetActive(false);
+
+        root.gameObject.AddComponent<Game.meta.PlotTapView>();
+        return root.gameObject;
+    }
+}
