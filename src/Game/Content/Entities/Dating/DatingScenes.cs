@@ -14,7 +14,7 @@ namespace Game.Content.Entities.Dating;
 /// </summary>
 public static class DatingScenes
 {
-    public static readonly Vector3 CameraAt = new(0f, 1.45f, -3.2f);
+    public static readonly Vector3 CameraAt = new(0f, 1.5f, -4.1f);
     public static readonly Vector3 LookAt = new(0f, 1.05f, 0f);
 
     /// <summary>Where the kiss shows: between their faces.</summary>
@@ -26,18 +26,18 @@ public static class DatingScenes
         var root = Scene("Dating_0", DatingLook.CinemaWall, DatingLook.Carpet);
         var set = root.transform;
         // The screen glowing behind the doors, and the film posters either side.
-        Box("screenFrame", set, new Vector3(0f, 2.35f, 2.45f), new Vector3(2.6f, 1.3f, 0.05f), DatingLook.Gold, 0.5f);
-        Part(PrimitiveType.Cube, "screen", set, new Vector3(0f, 2.35f, 2.42f), new Vector3(2.4f, 1.1f, 0.02f), DatingLook.Screen, 0.1f);
+        Box("screenFrame", set, new Vector3(0f, 2.55f, 2.45f), new Vector3(1.5f, 0.9f, 0.05f), DatingLook.Gold, 0.5f);
+        Part(PrimitiveType.Cube, "screen", set, new Vector3(0f, 2.55f, 2.42f), new Vector3(1.36f, 0.76f, 0.02f), DatingLook.Screen, 0.1f);
         for (int side = -1; side <= 1; side += 2)
         {
-            var poster = Node("poster", set, new Vector3(side * 1.95f, 1.6f, 2.42f));
-            Box("frame", poster, Vector3.zero, new Vector3(0.9f, 1.3f, 0.04f), DatingLook.Gold, 0.5f);
-            Box("picture", poster, new Vector3(0f, 0f, -0.02f), new Vector3(0.78f, 1.16f, 0.02f), side < 0 ? DatingLook.Berry : DatingLook.Teal, 0.1f);
+            var poster = Node("poster", set, new Vector3(side * 1.3f, 1.55f, 2.42f));
+            Box("frame", poster, Vector3.zero, new Vector3(0.7f, 1.05f, 0.04f), DatingLook.Gold, 0.5f);
+            Box("picture", poster, new Vector3(0f, 0f, -0.02f), new Vector3(0.6f, 0.94f, 0.02f), side < 0 ? DatingLook.Berry : DatingLook.Teal, 0.1f);
             Ball("star", poster, new Vector3(0f, 0.15f, -0.04f), new Vector3(0.3f, 0.3f, 0.05f), DatingLook.Cream, 0.3f);
-            Ring("bulbs", poster, new Vector3(0f, 0.75f, -0.05f), 0.34f, 0.06f, 9, DatingLook.Bulb, 0.6f);
+            Ring("bulbs", poster, new Vector3(0f, 0.62f, -0.05f), 0.3f, 0.06f, 9, DatingLook.Bulb, 0.6f);
         }
-        // The popcorn box on a stand between them and the camera's left.
-        var stand = Node("popcorn", set, new Vector3(-1.25f, 0f, -0.55f));
+        // The popcorn box on a stand behind them, between their shoulders.
+        var stand = Node("popcorn", set, new Vector3(0f, 0f, 0.9f));
         Can("pole", stand, new Vector3(0f, 0.45f, 0f), new Vector3(0.06f, 0.45f, 0.06f), DatingLook.Gold, 0.5f);
         Can("tray", stand, new Vector3(0f, 0.92f, 0f), new Vector3(0.36f, 0.02f, 0.36f), DatingLook.Gold, 0.5f);
         Can("box", stand, new Vector3(0f, 1.1f, 0f), new Vector3(0.2f, 0.16f, 0.2f), DatingLook.Berry, 0.3f);
@@ -47,12 +47,12 @@ public static class DatingScenes
             float a = i * 0.9f;
             Ball("kernel", stand, new Vector3(MathF.Cos(a) * 0.1f, 1.29f + (i % 3 * 0.03f), MathF.Sin(a) * 0.1f), Vector3.one * 0.1f, DatingLook.Butter, 0.2f);
         }
-        // A velvet rope on the right.
+        // A velvet rope across the foyer behind them.
         for (int side = 0; side < 2; side++)
         {
-            Can("post", set, new Vector3(1.05f + (side * 0.7f), 0.45f, -0.4f), new Vector3(0.05f, 0.45f, 0.05f), DatingLook.Gold, 0.6f);
+            Can("post", set, new Vector3(-1.3f + (side * 2.6f), 0.45f, 0.7f), new Vector3(0.05f, 0.45f, 0.05f), DatingLook.Gold, 0.6f);
         }
-        Can("rope", set, new Vector3(1.4f, 0.78f, -0.4f), new Vector3(0.03f, 0.35f, 0.03f), DatingLook.Berry, 0.3f, new Vector3(0f, 0f, 90f));
+        Can("rope", set, new Vector3(0f, 0.82f, 0.7f), new Vector3(0.03f, 1.3f, 0.03f), DatingLook.Berry, 0.3f, new Vector3(0f, 0f, 90f));
         return Finish(root);
     }
 
@@ -86,7 +86,7 @@ public static class DatingScenes
         // Two potted plants frame the window.
         for (int side = -1; side <= 1; side += 2)
         {
-            var plant = Node("plant", set, new Vector3(side * 1.6f, 0f, 1.6f));
+            var plant = Node("plant", set, new Vector3(side * 1.25f, 0f, 1.9f));
             Can("pot", plant, new Vector3(0f, 0.22f, 0f), new Vector3(0.26f, 0.22f, 0.26f), DatingLook.Peach, 0.3f);
             Ball("leaves", plant, new Vector3(0f, 0.75f, 0f), new Vector3(0.6f, 0.75f, 0.6f), DatingLook.Leaf, 0.2f);
         }
@@ -99,21 +99,21 @@ public static class DatingScenes
         var root = Scene("Dating_2", DatingLook.Dusk, DatingLook.Grass);
         var set = root.transform;
         // The Ferris wheel behind them, a striped stall and a bunch of balloons.
-        var wheel = Node("wheel", set, new Vector3(0.4f, 2.6f, 3.2f));
-        Ring("rim", wheel, Vector3.zero, 1.6f, 0.12f, 28, DatingLook.Cream, 0.5f);
+        var wheel = Node("wheel", set, new Vector3(0.3f, 2.75f, 2.3f));
+        Ring("rim", wheel, Vector3.zero, 1.3f, 0.1f, 26, DatingLook.Cream, 0.5f);
         wheel.localRotation = Quaternion.Euler(-90f, 0f, 0f);
         for (int i = 0; i < 8; i++)
         {
             float a = i * 45f;
-            Box("spoke", wheel, Vector3.zero, new Vector3(3.2f, 0.03f, 0.03f), DatingLook.Cream, 0.4f, new Vector3(0f, a, 0f));
+            Box("spoke", wheel, Vector3.zero, new Vector3(2.6f, 0.03f, 0.03f), DatingLook.Cream, 0.4f, new Vector3(0f, a, 0f));
             float r = a * MathF.PI / 180f;
-            Box("car", wheel, new Vector3(MathF.Cos(r) * 1.6f, 0f, MathF.Sin(r) * 1.6f), new Vector3(0.3f, 0.2f, 0.24f),
+            Box("car", wheel, new Vector3(MathF.Cos(r) * 1.3f, 0f, MathF.Sin(r) * 1.3f), new Vector3(0.26f, 0.18f, 0.2f),
                 i % 2 == 0 ? DatingLook.Berry : DatingLook.Teal, 0.4f);
         }
-        Box("legL", set, new Vector3(-0.3f, 1.3f, 3.25f), new Vector3(0.08f, 2.8f, 0.08f), DatingLook.Cream, 0.4f, new Vector3(0f, 0f, -15f));
-        Box("legR", set, new Vector3(1.1f, 1.3f, 3.25f), new Vector3(0.08f, 2.8f, 0.08f), DatingLook.Cream, 0.4f, new Vector3(0f, 0f, 15f));
+        Box("legL", set, new Vector3(-0.15f, 1.35f, 2.35f), new Vector3(0.08f, 2.8f, 0.08f), DatingLook.Cream, 0.4f, new Vector3(0f, 0f, -15f));
+        Box("legR", set, new Vector3(0.75f, 1.35f, 2.35f), new Vector3(0.08f, 2.8f, 0.08f), DatingLook.Cream, 0.4f, new Vector3(0f, 0f, 15f));
 
-        var stall = Node("stall", set, new Vector3(-1.8f, 0f, 1.2f));
+        var stall = Node("stall", set, new Vector3(-1.05f, 0f, 1.6f));
         Box("counter", stall, new Vector3(0f, 0.5f, 0f), new Vector3(1.1f, 1f, 0.6f), DatingLook.Cream, 0.2f);
         for (int i = 0; i < 4; i++)
         {
@@ -127,7 +127,7 @@ public static class DatingScenes
         Ball("earL", bear, new Vector3(-0.09f, 0.36f, 0f), Vector3.one * 0.08f, DatingLook.Peach, 0.2f);
         Ball("earR", bear, new Vector3(0.09f, 0.36f, 0f), Vector3.one * 0.08f, DatingLook.Peach, 0.2f);
 
-        var balloons = Node("balloons", set, new Vector3(1.5f, 0f, 0.4f));
+        var balloons = Node("balloons", set, new Vector3(1.0f, 0f, 0.7f));
         Color[] colors = [DatingLook.Berry, DatingLook.Butter, DatingLook.Teal, DatingLook.Lilac];
         for (int i = 0; i < colors.Length; i++)
         {

@@ -21,10 +21,10 @@ public static class PlotTapView
         Flat(tap, Color.white with { a = 0f }, raycast: true);
         tap.gameObject.AddComponent<CutSceneClickPlay>();
 
-        var hint = Node("hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(150f, 150f));
-        Paint(Node("glow", hint, Centre, Vector2.zero, new Vector2(240f, 240f)), KitSprites.Glow, Color.white with { a = 0.7f });
-        Paint(Node("ring", hint, Centre, Vector2.zero, new Vector2(150f, 150f)), KitSprites.Ring, KitPalette.Pink);
-        Paint(Node("dot", hint, Centre, Vector2.zero, new Vector2(70f, 70f)), KitSprites.Circle, KitPalette.PinkDeep);
+        var hint = Node("hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(120f, 120f));
+        Paint(Node("glow", hint, Centre, Vector2.zero, new Vector2(200f, 200f)), KitSprites.Glow, Color.white with { a = 0.7f });
+        Paint(Node("ring", hint, Centre, Vector2.zero, new Vector2(120f, 120f)), KitSprites.Ring, KitPalette.Pink);
+        Paint(Node("dot", hint, Centre, Vector2.zero, new Vector2(56f, 56f)), KitSprites.Circle, KitPalette.PinkDeep);
         hint.gameObject.SetActive(false);
 
         root.gameObject.AddComponent<Game.meta.PlotTapView>();
