@@ -41,6 +41,14 @@ public sealed class EndView : BaseView
 
     static int PlayedLevel => MapBase.ins is { } level && level ? level.cfgLevel : 0;
 
+    /// <summary>
+    /// The level the last level result was for, kept because a date's result comes after that level's scene
+    /// is gone.
+    /// </summary>
+    public static int resultLevel;
+
+    static EndView() => World.RegisterStaticReset(static () => resultLevel = 0);
+
     /// <summary>The multiplier under the needle at a local x: the centre pays most.</summary>
     public static int AwardScaleAt(float x)
     {
@@ -153,6 +161,7 @@ public sealed class EndView : BaseView
     void LevelResult()
     {
         int played = PlayedLevel;
+        resultLevel = played;
         var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, played));
         bool skinCompletes = SkinProgress(row.skin);
         if (!string.IsNullOrEmpty(row.date))
@@ -394,7 +403,7 @@ public sealed class EndView : BaseView
     /// <summary>The furniture the played level's row delivers: a random parcel, a named item, or none.</summary>
     FurnitureCfg? ParcelFurniture()
     {
-        var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, PlayedLevel));
+        var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, isYuhui ? resultLevel : PlayedLevel));
         if (string.IsNullOrEmpty(row.furniture))
         {
             return null;
