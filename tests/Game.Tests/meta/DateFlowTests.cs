@@ -81,9 +81,18 @@ public sealed class DateFlowTests : IDisposable
             Host.Tap(hud.ansTrs[good].gameObject);
             Host.RunUntil(() => !hud.con!.gameObject.activeSelf, 120, "the answer is taken");
         }
+        int gold = UserData.Single.gold;
+        float intimacy = UserData.Single.intimacy;
         Host.RunUntil(() => Shown<EndView>(), 900, "the date's result");
         Assert.Equal(3, Appointment.ins!.favorScore);
         Assert.True(Appointment.ins.kissEff is { } kiss && kiss.activeSelf);
+        Assert.Equal(gold + 500, UserData.Single.gold);
+        Assert.Equal(intimacy + 1f, UserData.Single.intimacy);
+        Assert.Equal(level, UserData.Single.currLevel);
+
+        Host.RunUntil(() => Shown<HomeView>() || Shown<FurnitureView>(), 1200, "back in the room");
+        Assert.Null(Appointment.ins);
+        Assert.Equal("HomeScene", SceneManager.GetActiveScene().name);
         Assert.Equal(level, UserData.Single.currLevel);
     }
 }
