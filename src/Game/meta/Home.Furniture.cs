@@ -199,36 +199,31 @@ public sealed partial class Home
     public void CreateWall(Transform slot, FurnitureCfg row, float newSize, float oldSize)
     {
         _ = (slot, newSize);
-        Load<Texture>(WallKey(row.res), texture =>
-        {
-            if (texture is null)
-            {
-                ZoomOut(oldSize);
-                return;
-            }
-            Material?[] targets = [At(behandWallMats, 0), At(formerWallMats, 1)];
-            Blend(targets, texture, () =>
-            {
-                wallTexture = texture;
-                ZoomOut(oldSize);
-            });
-        });
+        BlendFinish(WallKey(row.res), () => [At(behandWallMats, 0), At(formerWallMats, 1)], texture => wallTexture = texture, oldSize);
     }
 
     /// <summary>Blends the new floor finish.</summary>
     public void CreateGround(Transform slot, FurnitureCfg row, float newSize, float oldSize)
     {
         _ = (slot, newSize);
-        Load<Texture>(GroundKey(row.res), texture =>
+        BlendFinish(GroundKey(row.res), () => [FloorMaterial()], _ => { }, oldSize);
+    }
+
+    /// <summary>Loads a finish and blends it over the materials; the zoom-out follows, also when nothing arrives.</summary>
+    void BlendFinish(string key, Func<Material?[]> targets, Action<Texture> applied, float oldSize) =>
+        Load<Texture>(key, texture =>
         {
             if (texture is null)
             {
                 ZoomOut(oldSize);
                 return;
             }
-            Blend([FloorMaterial()], texture, () => ZoomOut(oldSize));
+            Blend(targets(), texture, () =>
+            {
+                applied(texture);
+                ZoomOut(oldSize);
+            });
         });
-    }
 
     void Blend(Material?[] targets, Texture texture, Action done)
     {

@@ -86,9 +86,11 @@ public sealed class DateFlowTests : IDisposable
         Host.RunUntil(() => Shown<EndView>(), 900, "the date's result");
         Assert.Equal(3, Appointment.ins!.favorScore);
         Assert.True(Appointment.ins.kissEff is { } kiss && kiss.activeSelf);
-        Assert.Equal(gold + 500, UserData.Single.gold);
         Assert.Equal(intimacy + 1f, UserData.Single.intimacy);
         Assert.Equal(level, UserData.Single.currLevel);
+        Host.RunFor(3.1);
+        Host.Tap(UiHandle.GetWindow<EndView>()!.node.noThanks.gameObject);
+        Assert.Equal(gold + 500, UserData.Single.gold);
 
         Host.RunUntil(() => Shown<HomeView>() || Shown<FurnitureView>(), 1200, "back in the room");
         Assert.Null(Appointment.ins);

@@ -212,7 +212,7 @@ public sealed class EndViewTests : IDisposable
     }
 
     [Fact]
-    public void NoThanksLeavesAfterTwoSecondsForTheHomeSceneAndItsFallbackMenu()
+    public void NoThanksLeavesAfterTwoSecondsForTheHomeSceneAndTheFurnitureScreen()
     {
         Start(1001);
         var view = Game.Open<EndView>();
@@ -226,11 +226,13 @@ public sealed class EndViewTests : IDisposable
         Game.Host.RunFor(0.5);
 
         Assert.Equal((int)API.Scene.HomeScene, Game.ActiveScene);
-        // The furniture screen is not built: the home menu takes its place.
-        Assert.Equal(["FurnitureView"], Game.Missing());
-        Assert.True(ResultHost.Shown<HomeView>());
+        Assert.Empty(Game.Missing());
+        Assert.True(ResultHost.Shown<FurnitureView>());
+        Assert.True(UiHandle.GetWindow<FurnitureView>()!.isResultJump);
+        Assert.False(ResultHost.Shown<HomeView>());
         Assert.False(ResultHost.Shown<EndView>());
-        Assert.False(ResultHost.Shown<GoldView>());
+        // The furniture screen brings its own counters.
+        Assert.True(ResultHost.Shown<GoldView>());
         Assert.Equal(2, Game.InterstitialRequests);
     }
 

@@ -51,8 +51,5 @@ sealed class HomeHost : IDisposable
         return view!;
     }
 
-    public static bool Shown<T>() where T : Game.MiniFramework.Ui.BaseView =>
-        UiHandle.GetWindow<T>() is { } v && v && v.gameObject.activeInHierarchy;
-
     public void Dispose() => Host.Dispose();
 }

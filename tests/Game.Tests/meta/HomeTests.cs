@@ -75,6 +75,19 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void TheGameHoldsStillWhileItsWindowIsInTheBackground()
+    {
+        Assert.False(Application.runInBackground);
+        double before = Host.World.Clock.GameTime;
+        Host.Run(() => Host.World.SetFocus(false));
+        Host.RunFrames(30);
+        Assert.Equal(before, Host.World.Clock.GameTime);
+        Host.Run(() => Host.World.SetFocus(true));
+        Host.RunFrames(30);
+        Assert.Equal(before + 0.5, Host.World.Clock.GameTime, 3);
+    }
+
+    [Fact]
     public void ResetAtOncePlacesTheCameraAndBringsTheRoofBackLater()
     {
         Host.Run(Home.ResetToPull);

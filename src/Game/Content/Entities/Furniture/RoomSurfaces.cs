@@ -23,48 +23,35 @@ internal static class RoomSurfaces
     /// A box of <paramref name="size"/> around its centre whose face along <paramref name="face"/> is sub-mesh 1 and
     /// every other face sub-mesh 0; texture coordinates are in tiles, so a finish keeps its scale on any slab.
     /// </summary>
-    public static Mesh Slab(Vector3 face, Vector3 size, string name)
-    {
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var rest = new List<int>();
-        var front = new List<int>();
-        AddBox(Vector3.zero, size, vertices, normals, uvs, (a, b, c, normal) =>
-        {
-            var into = Vector3.Dot(normal, face) > 0.9f ? front : rest;
-            into.Add(a);
-            into.Add(b);
-            into.Add(c);
-        });
-        var mesh = new Mesh { name = name };
-        mesh.SetVertices(vertices);
-        mesh.SetNormals(normals);
-        mesh.SetUVs(0, uvs);
-        mesh.SetTriangles(rest, 0);
-        mesh.SetTriangles(front, 1);
-        return mesh;
-    }
+    public static Mesh Slab(Vector3 face, Vector3 size, string name) =>
+        Build(name, 2, normal => Vector3.Dot(normal, face) > 0.9f ? 1 : 0, (Vector3.zero, size));
 
     /// <summary>Several boxes as one single-material mesh, with the same tiled coordinates.</summary>
-    public static Mesh Boxes(string name, params (Vector3 centre, Vector3 size)[] boxes)
+    public static Mesh Boxes(string name, params (Vector3 centre, Vector3 size)[] boxes) => Build(name, 1, _ => 0, boxes);
+
+    /// <summary>The boxes as one mesh, each face in the sub-mesh <paramref name="submeshOf"/> gives for its normal.</summary>
+    static Mesh Build(string name, int submeshes, Func<Vector3, int> submeshOf, params (Vector3 centre, Vector3 size)[] boxes)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var uvs = new List<Vector2>();
-        var triangles = new List<int>();
+        var triangles = new List<int>[submeshes];
+        for (int i = 0; i < submeshes; i++)
+            triangles[i] = [];
         foreach (var (centre, size) in boxes)
-            AddBox(centre, size, vertices, normals, uvs, (a, b, c, _) =>
+            AddBox(centre, size, vertices, normals, uvs, (a, b, c, normal) =>
             {
-                triangles.Add(a);
-                triangles.Add(b);
-                triangles.Add(c);
+                var into = triangles[submeshOf(normal)];
+                into.Add(a);
+                into.Add(b);
+                into.Add(c);
             });
         var mesh = new Mesh { name = name };
         mesh.SetVertices(vertices);
         mesh.SetNormals(normals);
         mesh.SetUVs(0, uvs);
-        mesh.SetTriangles(triangles, 0);
+        for (int i = 0; i < submeshes; i++)
+            mesh.SetTriangles(triangles[i], i);
         return mesh;
     }
 

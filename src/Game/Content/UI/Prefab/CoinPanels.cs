@@ -17,14 +17,14 @@ public static class CoinPanels
     public static GameObject Bonus()
     {
         var root = Backdrop("BounsView");
-        var card = Card(root, new Vector2(0f, 40f), new Vector2(860f, 980f));
+        var card = Card(root, new Vector2(0f, 0f), new Vector2(860f, 1120f));
         Title(card, "10122");
         var shine = Node("@shine", root, Centre, new Vector2(0f, 160f), new Vector2(760f, 760f));
         Paint(shine, MenuIcons.Rays, KitPalette.Butter);
         Paint(Node("chest", root, Centre, new Vector2(0f, 150f), new Vector2(400f, 400f)), MenuIcons.Chest, Color.white);
         Pill(root, "@valueText", new Vector2(0f, -130f));
-        VideoButton(root, "@Sure", new Vector2(0f, -330f), "10096");
-        NoThanks(root, "@noThanks", new Vector2(0f, -620f));
+        VideoButton(root, "@Sure", new Vector2(0f, -310f), "10096");
+        NoThanks(root, "@noThanks", new Vector2(0f, -470f));
         root.gameObject.AddComponent<BounsView>();
         return root.gameObject;
     }
@@ -33,7 +33,7 @@ public static class CoinPanels
     public static GameObject Tip()
     {
         var root = Backdrop("TipRewardView");
-        var card = Card(root, new Vector2(0f, 40f), new Vector2(860f, 980f));
+        var card = Card(root, new Vector2(0f, 0f), new Vector2(860f, 1120f));
         Title(card, "10093");
         var shine = Node("shine", root, Centre, new Vector2(0f, 160f), new Vector2(760f, 760f));
         Paint(shine, MenuIcons.Rays, KitPalette.Blush);
@@ -41,8 +41,8 @@ public static class CoinPanels
         Paint(box, MenuIcons.Chest, Color.white);
         var pill = Pill(root, "Gold", new Vector2(0f, -130f));
         pill.text = "$ 500";
-        VideoButton(root, "Sure", new Vector2(0f, -330f), "10093");
-        NoThanks(root, "noThanks", new Vector2(0f, -620f));
+        VideoButton(root, "Sure", new Vector2(0f, -310f), "10093");
+        NoThanks(root, "noThanks", new Vector2(0f, -470f));
         var burst = Node("ef_money", root, Centre, new Vector2(0f, 150f), new Vector2(10f, 10f));
         burst.gameObject.AddComponent<CoinBurst>();
         for (int i = 0; i < 16; i++)
@@ -99,13 +99,14 @@ public static class CoinPanels
         text.gameObject.AddComponent<Shadow>().effectColor = KitPalette.PinkDeep with { a = 0.8f };
     }
 
+    /// <summary>A white pill with a coin; its amount label is a direct child of <paramref name="parent"/>, where the screen finds it.</summary>
     static Text Pill(Transform parent, string name, Vector2 at)
     {
         var size = new Vector2(340f, 110f);
         var bg = Node("pill", parent, Centre, at, size);
         Paint(bg, KitSprites.Round, Color.white, corner: 0.9f);
         Paint(Node("coin", bg, new Vector2(0f, 0.5f), new Vector2(30f, 2f), new Vector2(120f, 120f)), KitSprites.Coin, Color.white);
-        return Label(Node(name, bg, Centre, new Vector2(40f, 0f), new Vector2(size.x - 130f, size.y)), "", 60, KitPalette.Ink);
+        return Label(Node(name, parent, Centre, at + new Vector2(40f, 0f), new Vector2(size.x - 130f, size.y)), "", 60, KitPalette.Ink);
     }
 
     static void VideoButton(Transform parent, string name, Vector2 at, string key)
@@ -122,9 +123,9 @@ public static class CoinPanels
 
     static void NoThanks(Transform parent, string name, Vector2 at)
     {
-        var noThanks = Node(name, parent, Centre, at, new Vector2(420f, 110f));
-        Paint(noThanks, KitSprites.Round, KitPalette.Cream with { a = 0.22f }, raycast: true, corner: 1.4f);
-        FurnitureView.Caption(Stretch("Text", noThanks), "10105", 46, Color.white);
+        var noThanks = Node(name, parent, Centre, at, new Vector2(420f, 100f));
+        Paint(noThanks, KitSprites.Round, KitPalette.Blush, raycast: true, corner: 1.4f);
+        FurnitureView.Caption(Stretch("Text", noThanks), "10105", 44, KitPalette.InkSoft);
         noThanks.gameObject.SetActive(false);
     }
 }

@@ -89,7 +89,7 @@ public static class FurnitureView
         Paint(pill, KitSprites.Round, KitPalette.Butter, corner: 2f);
         var coin = Node("Coin", pill, new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(62f, 62f));
         Paint(coin, KitSprites.Coin, Color.white);
-        Label(Node("Price", pill, Centre, new Vector2(20f, 0f), new Vector2(130f, 60f)), "0", 40, KitPalette.Ink);
+        Label(Node("Price", cell, new Vector2(0.5f, 0f), new Vector2(20f, 42f), new Vector2(130f, 60f)), "0", 40, KitPalette.Ink);
 
         var video = Node("vedio", cell, Vector2.one, new Vector2(-32f, -32f), new Vector2(70f, 70f));
         Paint(video, KitSprites.Circle, KitPalette.Mint);

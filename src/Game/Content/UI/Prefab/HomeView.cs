@@ -25,8 +25,9 @@ public static class HomeView
         var play = Node("play", free, new Vector2(1f, 0f), new Vector2(-18f, 18f), new Vector2(56f, 56f));
         Paint(play, KitSprites.Circle, KitPalette.PinkDeep);
         Paint(Node("icon", play, Centre, new Vector2(3f, 0f), new Vector2(28f, 28f)), KitSprites.Play, Color.white);
-        Label(Node("value", free, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(200f, 50f)), "+" + Define.freeMoney, 38, Color.white)
-            .gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.6f };
+        var value = Node("value", free, new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(130f, 50f));
+        Paint(value, KitSprites.Round, KitPalette.Butter, corner: 2.4f);
+        Label(Stretch("Text", value), "+" + Define.freeMoney, 34, KitPalette.Ink);
         Round("@setting", con, Vector2.one, new Vector2(-120f, -300f), KitPalette.Lilac, MenuIcons.Gear);
 
         var level = Round("@levelBtn", con, new Vector2(1f, 1f), new Vector2(-120f, -460f), KitPalette.Sky, KitSprites.Spinner);
