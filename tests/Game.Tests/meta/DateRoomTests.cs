@@ -29,7 +29,7 @@ public sealed class DateRoomTests : IDisposable
     {
         Home.isAppointmentOpen = level;
         Host.Run(API.LoadHomeUi);
-        Host.RunUntil(() => Playing.Length > 0 || HomeHost.Shown<HomeView>(), 120, "the date's opening starts");
+        Host.RunUntil(() => Playing.Length > 0 || ResultHost.Shown<HomeView>(), 120, "the date's opening starts");
     }
 
     void TapWhenWaiting()
@@ -51,7 +51,7 @@ public sealed class DateRoomTests : IDisposable
         Assert.Equal("12002;12003", Room.appointmentSelect);
         Assert.Equal(0, Home.isAppointmentOpen);
         Assert.Equal("1001_1", Playing);
-        Assert.False(HomeHost.Shown<HomeView>());
+        Assert.False(ResultHost.Shown<HomeView>());
         var spot = Room.datingData["1001"];
         Assert.Equal(spot.GetChild(0).position, Room.agent!.transform.position);
         Assert.True(Room.roomBoy!.activeSelf);
@@ -61,7 +61,7 @@ public sealed class DateRoomTests : IDisposable
     public void ALevelWithoutADateOpensTheHomeMenuWithOneClearLine()
     {
         BeginTheDate(1007);
-        Assert.True(HomeHost.Shown<HomeView>());
+        Assert.True(ResultHost.Shown<HomeView>());
         Assert.Equal("", Playing);
         Assert.Single(Host.Log.Entries, e => e.Message.Contains("names no playable date", StringComparison.Ordinal));
     }
@@ -121,7 +121,7 @@ public sealed class DateRoomTests : IDisposable
         Host.Tap(Tap!.area!.gameObject);
         Host.RunUntil(() => Tap is { IsWaiting: true }, 900, "the pause");
         Host.Tap(Tap!.area!.gameObject);
-        Host.RunUntil(() => HomeHost.Shown<AppointmentSureView>(), 300, "the offer");
+        Host.RunUntil(() => ResultHost.Shown<AppointmentSureView>(), 300, "the offer");
         var offer = UiHandle.GetWindow<AppointmentSureView>()!;
         Assert.Null(Tap);
 
@@ -140,7 +140,7 @@ public sealed class DateRoomTests : IDisposable
         Assert.Equal("1001_1", Player.playableAsset!.name);
 
         Host.RunUntil(() => game.Network.Overlay is null, 900, "the video ends");
-        Assert.False(HomeHost.Shown<AppointmentSureView>());
+        Assert.False(ResultHost.Shown<AppointmentSureView>());
         Host.RunUntil(() => Playing == "1001_2", 60, "the accepted date's cut-scene");
     }
 
@@ -149,11 +149,11 @@ public sealed class DateRoomTests : IDisposable
     {
         BeginTheDate();
         TapWhenWaiting();
-        Host.RunUntil(() => HomeHost.Shown<AppointmentSureView>(), 300, "the offer");
+        Host.RunUntil(() => ResultHost.Shown<AppointmentSureView>(), 300, "the offer");
         game.Network.InstantRewardEarned = false;
         Host.Tap(UiHandle.GetWindow<AppointmentSureView>()!.sureBtn!.gameObject);
         Host.RunFrames(3);
-        Assert.True(HomeHost.Shown<AppointmentSureView>());
+        Assert.True(ResultHost.Shown<AppointmentSureView>());
         Assert.False(UiHandle.GetWindow<AppointmentSureView>()!.isClick);
         Assert.Equal("", Playing);
     }
@@ -163,12 +163,12 @@ public sealed class DateRoomTests : IDisposable
     {
         BeginTheDate();
         TapWhenWaiting();
-        Host.RunUntil(() => HomeHost.Shown<AppointmentSureView>(), 300, "the offer");
+        Host.RunUntil(() => ResultHost.Shown<AppointmentSureView>(), 300, "the offer");
         Host.RunFor(3.1);
         int asked = Interstitials;
         Host.Tap(UiHandle.GetWindow<AppointmentSureView>()!.cancelBtn!.gameObject);
         Assert.Equal(asked + 1, Interstitials);
-        Assert.False(HomeHost.Shown<AppointmentSureView>());
+        Assert.False(ResultHost.Shown<AppointmentSureView>());
         Host.RunUntil(() => Playing == "1001_3", 30, "the declined date's cut-scene");
 
         TapWhenWaiting();
@@ -176,8 +176,8 @@ public sealed class DateRoomTests : IDisposable
         Assert.Equal(Room.roleBeginPos, Room.agent!.transform.position);
         Assert.True(Vector3.Distance(Room.roleBeginRota, Room.agent.transform.eulerAngles) < 0.01f);
         Assert.False(Room.roomBoy!.activeSelf);
-        Host.RunUntil(() => HomeHost.Shown<FurnitureView>(), 300, "the furniture screen");
-        Assert.False(HomeHost.Shown<HomeView>());
+        Host.RunUntil(() => ResultHost.Shown<FurnitureView>(), 300, "the furniture screen");
+        Assert.False(ResultHost.Shown<HomeView>());
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public sealed class DateRoomTests : IDisposable
     {
         BeginTheDate();
         TapWhenWaiting();
-        Host.RunUntil(() => HomeHost.Shown<AppointmentSureView>(), 300, "the offer");
+        Host.RunUntil(() => ResultHost.Shown<AppointmentSureView>(), 300, "the offer");
         Host.Tap(UiHandle.GetWindow<AppointmentSureView>()!.sureBtn!.gameObject);
         Host.RunUntil(() => Playing == "1001_2", 60, "the accepted date's cut-scene");
         TapWhenWaiting();
@@ -213,6 +213,6 @@ public sealed class DateRoomTests : IDisposable
         Host.Run(API.LoadHomeUi);
         Host.RunUntil(() => Playing.StartsWith("open", StringComparison.Ordinal), 60, "another opening");
         TapWhenWaiting();
-        Host.RunUntil(() => HomeHost.Shown<HomeView>(), 600, "the home menu");
+        Host.RunUntil(() => ResultHost.Shown<HomeView>(), 600, "the home menu");
     }
 }

@@ -79,12 +79,12 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
-    public void TheWardrobeButtonWalksHerThereAndComesBackToTheMenuWhileTheWardrobeIsMissing()
+    public void TheWardrobeButtonWalksHerThereAndOpensTheWardrobe()
     {
         var view = Open();
         Game.Host.Tap(view.node.skinBtn.gameObject);
-        Game.Host.RunUntil(() => ResultHost.Shown<HomeView>(), 900, "the menu comes back");
-        Assert.Contains(Game.Host.Log.Entries, e => e.Message.Contains("UI/Prefab/SkinView", StringComparison.Ordinal));
+        Assert.False(ResultHost.Shown<HomeView>());
+        Game.Host.RunUntil(() => ResultHost.Shown<SkinView>(), 900, "the wardrobe");
     }
 
     [Fact]

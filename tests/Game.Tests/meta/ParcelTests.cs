@@ -104,7 +104,9 @@ public sealed class ParcelTests : IDisposable
         game.Host.Tap(sure);
         game.Host.RunUntil(() => game.ActiveScene == (int)API.Scene.HomeScene, 300, "home");
         game.Host.RunFrames(2);
-        Assert.Contains(parcel.key, FurnitureData.Single().getData);
+        // Owned: offered, or already placed by the furniture screen that follows.
+        var data = FurnitureData.Single();
+        Assert.True(data.getData.Contains(parcel.key) || data.useData.Contains(parcel.key));
         Assert.Equal(before + 0.25f, UserData.Single.intimacy);
         Assert.Equal(1, game.Network.RewardedVideosShown);
     }
