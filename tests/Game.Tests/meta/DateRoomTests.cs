@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Timeline;
+using Game.Content.Playable;
 using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.shell;
@@ -55,6 +56,20 @@ public sealed class DateRoomTests : IDisposable
         var spot = Room.datingData["1001"];
         Assert.Equal(spot.GetChild(0).position, Room.agent!.transform.position);
         Assert.True(Room.roomBoy!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1002)]
+    [InlineData(1003)]
+    public void TheCutScenesAreShotWhereTheRoomStandsHerAndTheBoy(int plot)
+    {
+        var spot = Room.datingData[plot.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        Assert.True(spot.childCount >= 3);
+        Assert.Equal(AppointmentPlots.Spot(plot), spot.GetChild(0).position);
+        Assert.Equal(OpeningPlots.Start, Room.roleBeginPos);
+        BeginTheDate(plot switch { 1001 => 1005, 1002 => 1011, _ => 1017 });
+        Assert.True(Vector3.Distance(AppointmentPlots.Spot(plot) + AppointmentPlots.BoyOffset, Room.roomBoy!.transform.position) < 0.001f);
     }
 
     [Fact]

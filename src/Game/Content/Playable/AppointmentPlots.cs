@@ -60,34 +60,25 @@ public static class AppointmentPlots
     }
 
     /// <summary>She jumps for joy, he cheers, and the camera steps back for the walk out.</summary>
-    static TimelineAsset Yes(int plot, int talk)
-    {
-        var s = new Shots(Spot(plot));
-        return new PlotKit(Name(plot, 2))
-            .Shot(0, 1.8, s.Her, s.HerAngles)
-            .Girl(0.2, "happy")
-            .Sound(0.2, "SFX:001_girl_yeah")
-            .Say(0.4, talk, 3)
-            .Shot(1.0, 3.4, s.Both, s.BothAngles)
-            .Boy(1.4, "good")
-            .Girl(2.6, "success")
-            .WaitForTap(3.0)
-            .Shot(3.2, 4.4, s.Wide, s.WideAngles)
-            .Done();
-    }
+    static TimelineAsset Yes(int plot, int talk) =>
+        Reply(plot, 2, talk, ("happy", "SFX:001_girl_yeah", "success"), ("good", false));
 
     /// <summary>She turns cross, he is left puzzled, and she goes back to her room.</summary>
-    static TimelineAsset No(int plot, int talk)
+    static TimelineAsset No(int plot, int talk) =>
+        Reply(plot, 3, talk, ("angry", "SFX:002_girl_unhappy", "sad"), ("Confused", true));
+
+    /// <summary>Her answer close up with its sound and line, then his reaction, a tap, and the spot's view again.</summary>
+    static TimelineAsset Reply(int plot, int step, int talk, (string first, string sound, string then) her, (string trigger, bool closeUp) him)
     {
         var s = new Shots(Spot(plot));
-        return new PlotKit(Name(plot, 3))
+        return new PlotKit(Name(plot, step))
             .Shot(0, 1.8, s.Her, s.HerAngles)
-            .Girl(0.2, "angry")
-            .Sound(0.2, "SFX:002_girl_unhappy")
+            .Girl(0.2, her.first)
+            .Sound(0.2, her.sound)
             .Say(0.4, talk, 3)
-            .Shot(1.0, 3.4, s.Him, s.HimAngles)
-            .Boy(1.4, "Confused")
-            .Girl(2.6, "sad")
+            .Shot(1.0, 3.4, him.closeUp ? s.Him : s.Both, him.closeUp ? s.HimAngles : s.BothAngles)
+            .Boy(1.4, him.trigger)
+            .Girl(2.6, her.then)
             .WaitForTap(3.0)
             .Shot(3.2, 4.4, s.Wide, s.WideAngles)
             .Done();
