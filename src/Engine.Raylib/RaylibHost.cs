@@ -108,8 +108,22 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The exit code when no window can be opened, so callers can tell it from a failure of the game.</summary>
     public const int NoWindowExitCode = 3;
 
+    /// <summary>
+    /// False on a Linux session with neither an X nor a Wayland display: the window library would crash
+    /// trying to reach one, before it could say so.
+    /// </summary>
+    internal static bool HasDisplay(Func<string, string?> environment) =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(environment("DISPLAY"))
+        || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+
     bool OpenWindow()
     {
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            return false;
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the window only ever shows the supersampled target, scaled.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -94,7 +94,8 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         var c = view.BackgroundColor;
-        Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
+        // A render texture keeps the clear colour's alpha, so a preview can show through its card.
+        Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), view.Target is null ? (byte)255 : ToByte(c.a));
         if (view.ClearFlags == CameraClearFlags.Depth)
         {
             Rlgl.ColorMask(false, false, false, false);

@@ -54,9 +54,15 @@ public static class Debug
                 LogLevel.Error => "error",
                 _ => "exception",
             };
-            Console.Error.WriteLine($"[{tag}] {text}");
+            Console.Error.WriteLine($"[{tag}] {StripMarkup(text)}");
         }
     }
+
+    static readonly System.Text.RegularExpressions.Regex Markup = new(
+        @"</?(color|b|i|size|material|quad)(=[^>]*)?>", System.Text.RegularExpressions.RegexOptions.Compiled | System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+
+    /// <summary>A log line without the rich-text tags meant for an on-screen console.</summary>
+    public static string StripMarkup(string text) => text.Contains('<', StringComparison.Ordinal) ? Markup.Replace(text, "") : text;
 }
 
 /// <summary>The captured log of one world.</summary>

@@ -5,7 +5,7 @@ namespace Engine.EventSystems;
 /// hit tests every raycaster and delivers enter/exit, down, up, click, drag and drop, then lets the
 /// selected object read the keyboard.
 /// </summary>
-public sealed class PointerInputModule : IEngineSystem, IComponentObserver
+public sealed partial class PointerInputModule : IEngineSystem, IComponentObserver
 {
     const float DoubleClickSeconds = 0.3f;
 
@@ -45,6 +45,9 @@ public sealed class PointerInputModule : IEngineSystem, IComponentObserver
     /// under a still mouse. The headless host turns this off: its taps act like a finger.
     /// </summary>
     public bool RefreshHoverWhenIdle { get; set; } = true;
+
+    /// <summary>The primary pointer is down: pressed and not yet released.</summary>
+    public bool IsPressed => pressed;
 
     /// <summary>The pointer's state, once any record has arrived.</summary>
     public PointerEventData? PointerData => pointer;
@@ -98,6 +101,7 @@ public sealed class PointerInputModule : IEngineSystem, IComponentObserver
         {
             s.Drain(keys);
         }
+        Poll(records);
         var es = Current(create: true);
         if (es is null)
         {

@@ -4,7 +4,7 @@ namespace Engine;
 /// Vertex data with one or more triangle lists (submeshes). Front faces wind clockwise seen from
 /// the front, so cross(b - a, c - a) points out of the face. Array properties hand out copies.
 /// </summary>
-public class Mesh : EngineObject
+public partial class Mesh : EngineObject
 {
     Vector3[] verticesField = [];
     Vector3[] normalsField = [];

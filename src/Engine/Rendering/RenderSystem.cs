@@ -240,6 +240,15 @@ public sealed class RenderSystem : IEngineSystem
                     return;
                 }
                 break;
+            case SkinnedMeshRenderer skinned:
+                if (skinned.DrawnMesh is not { } blended)
+                {
+                    return;
+                }
+                item.Kind = DrawKind.Mesh;
+                item.Mesh = blended;
+                item.RenderQueue = firstMaterial?.renderQueue ?? 2000;
+                break;
             case SpriteRenderer sr:
                 if (sr.sprite is null)
                 {

@@ -53,32 +53,27 @@ public sealed class AdOverlay : MonoBehaviour
     void Build()
     {
         var root = transform;
-        var backdrop = AdOverlayArt.Node("Backdrop", root, Vector2.zero, Vector2.zero, Vector2.zero);
-        backdrop.anchorMax = Vector2.one;
-        backdrop.gameObject.AddComponent<Image>().color = AdOverlayArt.Backdrop; // also keeps taps off the game
+        KitParts.Flat(KitParts.Stretch("Backdrop", root), Palette.Backdrop, raycast: true); // also keeps taps off the game
 
-        var center = new Vector2(0.5f, 0.5f);
-        var rounded = AdOverlayArt.Rounded(48);
-        var card = AdOverlayArt.Panel("Card", root, center, new Vector2(0f, -20f), new Vector2(860f, 1180f), AdOverlayArt.Card, rounded).transform;
-        var badge = AdOverlayArt.Panel("Badge", card, center, new Vector2(-330f, 520f), new Vector2(130f, 64f), AdOverlayArt.Pink, AdOverlayArt.Rounded(24));
-        AdOverlayArt.Label("Text", badge.transform, Vector2.zero, new Vector2(130f, 64f), "AD", 36, Color.white, FontStyle.Bold);
-        AdOverlayArt.Label("Title", card, new Vector2(0f, 400f), new Vector2(760f, 100f), "Advertisement", 72, AdOverlayArt.Ink, FontStyle.Bold);
+        var card = KitParts.Panel("Card", root, new Vector2(0f, -20f), new Vector2(860f, 1180f), Palette.Cream, 48).transform;
+        var badge = KitParts.Panel("Badge", card, new Vector2(-330f, 520f), new Vector2(130f, 64f), Palette.Pink, 24);
+        KitParts.Label("Text", badge.transform, Vector2.zero, new Vector2(130f, 64f), "AD", 36, Color.white, FontStyle.Bold);
+        KitParts.Label("Title", card, new Vector2(0f, 400f), new Vector2(760f, 100f), "Advertisement", 72, Palette.Ink, FontStyle.Bold);
 
-        var circle = AdOverlayArt.Rounded(64);
-        AdOverlayArt.Panel("Treat", card, center, new Vector2(0f, 90f), new Vector2(400f, 400f), AdOverlayArt.Mint, circle);
-        AdOverlayArt.Panel("Cherry", card, center, new Vector2(90f, 230f), new Vector2(120f, 120f), AdOverlayArt.Pink, circle);
-        AdOverlayArt.Panel("Cream", card, center, new Vector2(0f, 60f), new Vector2(260f, 150f), AdOverlayArt.Butter, AdOverlayArt.Rounded(40));
-        AdOverlayArt.Label("Pitch", card, new Vector2(0f, -210f), new Vector2(760f, 80f), "Sweet treats, every day!", 50, AdOverlayArt.Ink);
+        KitParts.Panel("Treat", card, new Vector2(0f, 90f), new Vector2(400f, 400f), Palette.Mint, 64);
+        KitParts.Panel("Cherry", card, new Vector2(90f, 230f), new Vector2(120f, 120f), Palette.Pink, 64);
+        KitParts.Panel("Cream", card, new Vector2(0f, 60f), new Vector2(260f, 150f), Palette.Butter, 40);
+        KitParts.Label("Pitch", card, new Vector2(0f, -210f), new Vector2(760f, 80f), "Sweet treats, every day!", 50, Palette.Ink);
 
-        countdown = AdOverlayArt.Label("Countdown", card, new Vector2(0f, -330f), new Vector2(760f, 70f), "", 42, AdOverlayArt.Ink);
-        var track = AdOverlayArt.Panel("Bar", card, center, new Vector2(0f, -430f), new Vector2(680f, 30f), AdOverlayArt.Track, AdOverlayArt.Rounded(14));
-        bar = AdOverlayArt.Panel("Fill", track.transform, center, Vector2.zero, new Vector2(680f, 30f), AdOverlayArt.Pink, null);
+        countdown = KitParts.Label("Countdown", card, new Vector2(0f, -330f), new Vector2(760f, 70f), "", 42, Palette.Ink);
+        var track = KitParts.Panel("Bar", card, new Vector2(0f, -430f), new Vector2(680f, 30f), Palette.Blush, 14);
+        bar = KitParts.Panel("Fill", track.transform, Vector2.zero, new Vector2(680f, 30f), Palette.Pink);
         bar.type = Image.Type.Filled;
         bar.fillMethod = Image.FillMethod.Horizontal;
         bar.raycastTarget = false;
 
-        var close = AdOverlayArt.Panel("Close", root, Vector2.one, new Vector2(-110f, -110f), new Vector2(128f, 128f), Color.white, circle);
-        AdOverlayArt.Label("Text", close.transform, Vector2.zero, new Vector2(128f, 128f), "X", 60, AdOverlayArt.Ink, FontStyle.Bold);
+        var close = KitParts.Panel("Close", root, Vector2.one, new Vector2(-110f, -110f), new Vector2(128f, 128f), Color.white, 64);
+        KitParts.Label("Text", close.transform, Vector2.zero, new Vector2(128f, 128f), "X", 60, Palette.Ink, FontStyle.Bold);
         CloseButton = close.gameObject.AddComponent<Button>();
         CloseButton.targetGraphic = close;
         CloseButton.onClick.AddListener(() => Finish(false));

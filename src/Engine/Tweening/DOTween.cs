@@ -43,22 +43,22 @@ public static class DOTween
     }
 
     public static TweenerCore<float> To(DOGetter<float> getter, DOSetter<float> setter, float endValue, float duration) =>
-        new(getter, setter, endValue, duration, TweenMaths.Float);
+        new(getter, setter, endValue, duration, StandardTweenMath.Float);
 
     public static TweenerCore<int> To(DOGetter<int> getter, DOSetter<int> setter, int endValue, float duration) =>
-        new(getter, setter, endValue, duration, TweenMaths.Int);
+        new(getter, setter, endValue, duration, StandardTweenMath.Int);
 
     public static TweenerCore<Vector2> To(DOGetter<Vector2> getter, DOSetter<Vector2> setter, Vector2 endValue, float duration) =>
-        new(getter, setter, endValue, duration, TweenMaths.Vector2);
+        new(getter, setter, endValue, duration, StandardTweenMath.Vector2);
 
     public static TweenerCore<Vector3> To(DOGetter<Vector3> getter, DOSetter<Vector3> setter, Vector3 endValue, float duration) =>
-        new(getter, setter, endValue, duration, TweenMaths.Vector3);
+        new(getter, setter, endValue, duration, StandardTweenMath.Vector3);
 
     public static TweenerCore<Color> To(DOGetter<Color> getter, DOSetter<Color> setter, Color endValue, float duration) =>
-        new(getter, setter, endValue, duration, TweenMaths.Color);
+        new(getter, setter, endValue, duration, StandardTweenMath.Color);
 
     public static TweenerCore<Quaternion> To(DOGetter<Quaternion> getter, DOSetter<Quaternion> setter, Quaternion endValue, float duration) =>
-        new(getter, setter, endValue, duration, TweenMaths.Quaternion);
+        new(getter, setter, endValue, duration, StandardTweenMath.Quaternion);
 
     /// <summary>A tween with no target property: the setter receives values from start to end.</summary>
     public static TweenerCore<float> To(DOSetter<float> setter, float startValue, float endValue, float duration)

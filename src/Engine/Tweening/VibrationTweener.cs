@@ -38,7 +38,7 @@ public sealed class VibrationTweener : Tweener
         float local = span <= 0 ? 1f : Math.Clamp((f - from) / span, 0f, 1f);
         var previous = k == 0 ? Vector3.zero : offsets[k - 1];
         var v = start + Vector3.LerpUnclamped(previous, offsets[k], EaseValue(local));
-        setter(snapping ? TweenMaths.Vector3.Snap(v) : v);
+        setter(snapping ? StandardTweenMath.Vector3.Snap(v) : v);
     }
 
     internal override void MakeFrom(bool relative)
@@ -90,8 +90,9 @@ public sealed class VibrationTweener : Tweener
     }
 
     internal static VibrationTweener Shake(DOGetter<Vector3> getter, DOSetter<Vector3> setter, float duration,
-        Vector3 strength, int vibrato, float randomness, bool ignoreZAxis, bool fadeOut)
+        Vector3 strength, int vibrato, float randomness, bool ignoreZAxis, bool fadeOut, ShakeRandomnessMode mode = ShakeRandomnessMode.Full)
     {
+        float spread = mode == ShakeRandomnessMode.Harmonic ? randomness * 0.25f : randomness;
         float magnitude = strength.magnitude;
         int count = Iterations(vibrato, duration);
         float decay = magnitude / count;
@@ -101,12 +102,12 @@ public sealed class VibrationTweener : Tweener
         {
             if (i > 0)
             {
-                angle = angle - 180f + Rng.Range(-randomness, randomness);
+                angle = angle - 180f + Rng.Range(-spread, spread);
             }
             var dir = new Vector3(MathF.Cos(angle * Mathf.Deg2Rad), MathF.Sin(angle * Mathf.Deg2Rad), 0f);
             if (!ignoreZAxis)
             {
-                dir = Quaternion.AngleAxis(Rng.Range(-randomness, randomness), Vector3.up) * dir;
+                dir = Quaternion.AngleAxis(Rng.Range(-spread, spread), Vector3.up) * dir;
             }
             // Each axis stays within its own strength, which shrinks as the shake fades.
             offsets[i] = Vector3.Scale(dir, strength);

@@ -49,6 +49,9 @@ public sealed class EndView : BaseView
 
     static EndView() => World.RegisterStaticReset(static () => resultLevel = 0);
 
+    /// <summary>The level whose result moved the order on last; a second result for it moves nothing.</summary>
+    MapBase? countedLevel;
+
     /// <summary>The multiplier under the needle at a local x: the centre pays most.</summary>
     public static int AwardScaleAt(float x)
     {
@@ -162,6 +165,17 @@ public sealed class EndView : BaseView
     {
         int played = PlayedLevel;
         resultLevel = played;
+        if (MapBase.ins is { } level && level && level == countedLevel)
+        {
+            // Shown again for a level already counted: the order and the outfit bar stay where they are.
+            Debug.Log($"[EndView] level {played.ToString(CultureInfo.InvariantCulture)} already counted; the order stays");
+            Show(node.yuehuiAixin, false);
+            ShowSkinPanel(false);
+            award = Define.endAward;
+            isYuhui = false;
+            return;
+        }
+        countedLevel = MapBase.ins;
         var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, played));
         bool skinCompletes = SkinProgress(row.skin);
         if (!string.IsNullOrEmpty(row.date))

@@ -9,36 +9,15 @@ using Game.tables;
 namespace Game.meta;
 
 /// <summary>A parcel panel without scratching: free for furniture of type 0 or 1, else for a video. No screen opens it.</summary>
-public sealed class ExpressView : BaseView
+public sealed class ExpressView : OfferPanel
 {
-    public const float NoThanksDelay = 3f;
-
-    public Transform? sureBtn;
-    public Transform? freeGet;
-    public Transform? noThanks;
     public Image? icon;
     public FurnitureCfg? lat;
-    public bool isClick;
-
-    Coroutine? noThanksRoutine;
 
     protected override void Awake()
     {
-        sureBtn = transform.Find("Sure");
-        freeGet = transform.Find("FreeGet");
-        noThanks = transform.Find("noThanks");
+        base.Awake();
         icon = transform.Find("che_new/Furniture/Furniture/icon")?.GetComponent<Image>();
-        Bind(sureBtn, OnSure);
-        Bind(freeGet, OnFreeGet);
-        Bind(noThanks, OnNoThanks);
-    }
-
-    static void Bind(Transform? target, Action click)
-    {
-        if (target is not null)
-        {
-            EventHandle.Add<EventHandle.Click>(target, _ => click());
-        }
     }
 
     public override void Init(object[] args)
@@ -53,25 +32,14 @@ public sealed class ExpressView : BaseView
             return;
         }
         bool free = lat.type is 0 or 1;
-        freeGet?.gameObject.SetActive(free);
-        sureBtn?.gameObject.SetActive(!free);
-        noThanks?.gameObject.SetActive(false);
-        if (noThanksRoutine is not null)
-        {
-            StopCoroutine(noThanksRoutine);
-            noThanksRoutine = null;
-        }
-        if (!free)
-        {
-            noThanksRoutine = StaticUtils.DelayToDo(this, NoThanksDelay, () => noThanks?.gameObject.SetActive(true));
-        }
+        ShowButtons(free);
         if (icon is not null && Uti.GetSprite("furniture/" + lat.icon) is { } sprite)
         {
             icon.sprite = sprite;
         }
     }
 
-    public void OnSure()
+    public override void OnSure()
     {
         if (isClick)
         {
@@ -87,7 +55,7 @@ public sealed class ExpressView : BaseView
         });
     }
 
-    public void OnFreeGet()
+    public override void OnFreeGet()
     {
         if (isClick)
         {
@@ -110,7 +78,7 @@ public sealed class ExpressView : BaseView
         Close();
     }
 
-    public void OnNoThanks()
+    public override void OnNoThanks()
     {
         if (isClick)
         {

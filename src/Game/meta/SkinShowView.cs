@@ -12,36 +12,15 @@ namespace Game.meta;
 /// The outfit offer: the heroine wearing it on the preview rig, taken for free or for a video; declining
 /// draws another outfit to fill the bar next.
 /// </summary>
-public sealed class SkinShowView : BaseView
+public sealed class SkinShowView : OfferPanel
 {
-    public const float NoThanksDelay = 3f;
-
-    public Transform? sureBtn;
-    public Transform? freeGet;
-    public Transform? noThanks;
     public RawImage? rawImg;
     public SkinCfg? st;
-    public bool isClick;
-
-    Coroutine? noThanksRoutine;
 
     protected override void Awake()
     {
-        sureBtn = transform.Find("Sure");
-        freeGet = transform.Find("FreeGet");
-        noThanks = transform.Find("noThanks");
+        base.Awake();
         rawImg = transform.Find("RawImage")?.GetComponent<RawImage>();
-        Bind(sureBtn, OnSure);
-        Bind(freeGet, OnFreeGet);
-        Bind(noThanks, OnNoThanks);
-    }
-
-    static void Bind(Transform? target, Action click)
-    {
-        if (target is not null)
-        {
-            EventHandle.Add<EventHandle.Click>(target, _ => click());
-        }
     }
 
     public override void Init(object[] args)
@@ -58,22 +37,11 @@ public sealed class SkinShowView : BaseView
             return;
         }
         bool free = st.type is 0 or 1 or 6;
-        freeGet?.gameObject.SetActive(free);
-        sureBtn?.gameObject.SetActive(!free);
-        noThanks?.gameObject.SetActive(false);
-        if (noThanksRoutine is not null)
-        {
-            StopCoroutine(noThanksRoutine);
-            noThanksRoutine = null;
-        }
-        if (!free)
-        {
-            noThanksRoutine = StaticUtils.DelayToDo(this, NoThanksDelay, () => noThanks?.gameObject.SetActive(true));
-        }
+        ShowButtons(free);
         SkinRTT.Create(rawImg, st.key);
     }
 
-    public void OnSure()
+    public override void OnSure()
     {
         if (isClick || st is null)
         {
@@ -89,7 +57,7 @@ public sealed class SkinShowView : BaseView
         });
     }
 
-    public void OnFreeGet()
+    public override void OnFreeGet()
     {
         if (isClick)
         {
@@ -123,7 +91,7 @@ public sealed class SkinShowView : BaseView
         UserData.Single.intimacy += 0.5f;
     }
 
-    public void OnNoThanks()
+    public override void OnNoThanks()
     {
         if (isClick)
         {

@@ -64,7 +64,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         // The UI draws over the world: the button's face shows left of its caption, where the layout puts it.
         var scale = column / 1080.0;
         var face = png[(int)(((width - column) / 2) + (280 * scale)), (int)(1520 * scale)];
-        var mint = (Color32)ShowcasePalette.Mint;
+        var mint = (Color32)Palette.Mint;
         var (r, g, b) = ((int)(face >> 24), (int)((face >> 16) & 255), (int)((face >> 8) & 255));
         Assert.True(Math.Abs(r - mint.r) + Math.Abs(g - mint.g) + Math.Abs(b - mint.b) <= 12, $"button face shows as #{face:X8}");
     }
@@ -133,6 +133,20 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(DataPaths.NoHomeMessage, result.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoAndExitsWithItsOwnCode()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var result = DesktopRun.Start(["--frames", "1", "--data-dir", Path.Combine(Path.GetTempPath(), "sweet-days-nodisplay-" + Guid.NewGuid().ToString("N"))],
+            underXvfb: false, timeoutSeconds: 60, environment: new() { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" });
+
+        Assert.Equal(DesktopRun.NoWindowExitCode, result.ExitCode);
+        Assert.Contains("could not open a window", result.Output, StringComparison.Ordinal);
     }
 
     [Fact]

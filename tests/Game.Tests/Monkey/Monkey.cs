@@ -6,6 +6,7 @@ using Game.Boot;
 using Game.levels;
 using Game.meta;
 using Game.MiniFramework.Handle;
+using Game.services.ads;
 using Game.services.signin;
 using Game.shell;
 
@@ -32,6 +33,7 @@ sealed class Monkey : IDisposable
     string state = "";
     double stateSince;
     int lastGold;
+    int lastVideos;
     bool endShown;
     int endOpenings;
     int paidOpening = -1;
@@ -151,10 +153,14 @@ sealed class Monkey : IDisposable
         }
         var calendar = EngineObject.FindObjectOfType<ZorvaMonthSignInView>() is { } sign && sign && sign.gameObject.activeInHierarchy;
         var gold = UserData.Single.gold;
+        // A watched video pays on the menu's free coins and the coin panels.
+        var videos = ((SimulatedAdNetwork)AdNetworks.Current).RewardedVideosShown;
+        var paidByVideo = videos > lastVideos;
+        lastVideos = videos;
         if (gold > lastGold)
         {
             var resultScreen = end || endShown;
-            if (!resultScreen && !calendar && !calendarShown)
+            if (!resultScreen && !calendar && !calendarShown && !paidByVideo)
             {
                 return $"coins rose from {lastGold.ToString(CultureInfo.InvariantCulture)} to {gold.ToString(CultureInfo.InvariantCulture)} with no reward screen";
             }

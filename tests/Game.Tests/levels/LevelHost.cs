@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Game.Boot;
 using Game.levels;
+using Game.meta;
+using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;
@@ -23,14 +25,23 @@ class LevelHost : IDisposable
     /// <param name="level">The current level of a returning player; 0 for a new player.</param>
     /// <param name="started">The level is ready for the test (its map and screen exist).</param>
     /// <param name="skin">The outfit a returning player wears.</param>
+    /// <param name="setUp">
+    /// Runs with the engine's context current before the level starts (stored preferences, listeners for the
+    /// level's first messages); for a returning player before start-up, for a new player right after boot.
+    /// </param>
     public LevelHost(int level, Func<bool> started, string description, int skin = 1001, int maxFrames = 2400,
-        SystemLanguage language = SystemLanguage.English)
+        SystemLanguage language = SystemLanguage.English, Action<LevelHost>? setUp = null, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language);
+        Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language, screenWidth: screenWidth, screenHeight: screenHeight);
+        if (level == 0 && setUp is not null)
+        {
+            Host.Run(() => setUp(this));
+        }
         if (level != 0)
         {
             Host.Run(() =>
             {
+                setUp?.Invoke(this);
                 PlayerPrefs.SetString("IsFirst", "1");
                 PlayerPrefs.SetInt(nameof(UserData.KEY.MAX_UNLOCK_LEVEL), level);
                 PlayerPrefs.SetInt("currlevelId", level);
@@ -90,6 +101,13 @@ class LevelHost : IDisposable
     /// <summary>Adds bus listeners with the engine's context current.</summary>
     public void Listen(Action<MsgHandle, object> add) => Host.Run(() => add(MsgHandle.Instance, owner));
 
+    /// <summary>The level after <paramref name="level"/> in the level order.</summary>
+    public static int NextInOrder(int level)
+    {
+        var order = UserDataManager.Instance.level!;
+        return order[UserDataManager.getArrayIndex(order, level) + 1];
+    }
+
     /// <summary>The open screen of a type, if any.</summary>
     public static T? Window<T>() where T : BaseView => UiHandle.GetWindow<T>();
 
@@ -112,6 +130,42 @@ class LevelHost : IDisposable
             throw new TimeoutException(e.Message + "\nLast log lines:\n" + string.Join("\n", tail), e);
         }
     }
+
+    /// <summary>
+    /// Taps the in-level skip button (a rewarded video that completes at once), then runs on for
+    /// <paramref name="seconds"/>, past every ending the level had scheduled itself. The skip must open the
+    /// win screen at once, and nothing after it may open another result or a fail screen or move the level
+    /// order on a second time.
+    /// </summary>
+    public void SkipAndExpectOneResult(double seconds = 10)
+    {
+        int before = UserData.Single.currLevel;
+        int expected = EndView.NextLevel(UserDataManager.Instance.level ?? [], before);
+        var skip = Window<SkipView>();
+        Assert.True(skip is { } s && s.gameObject.activeInHierarchy, "the skip button is up");
+        Assert.False(Shown<EndView>(), "no result before the skip");
+        int mark = Host.Log.Entries.Count;
+        Host.Tap(skip!.node.Skip.gameObject);
+        Host.RunFrames(1);
+        Assert.True(Shown<EndView>(), "the skip opens the win screen");
+        Assert.Equal(expected, UserData.Single.currLevel);
+
+        int results = 1, fails = 0;
+        bool won = true, lost = false;
+        for (int frame = 0; frame < seconds / HeadlessHost.FrameSeconds; frame++)
+        {
+            Host.RunFrames(1);
+            bool nowWon = Shown<EndView>(), nowLost = Shown<GameoverView>();
+            results += nowWon && !won ? 1 : 0;
+            fails += nowLost && !lost ? 1 : 0;
+            (won, lost) = (nowWon, nowLost);
+        }
+        Assert.Equal((1, 0), (results, fails));
+        Assert.Equal(expected, UserData.Single.currLevel);
+        Assert.Empty(Host.Log.Entries.Skip(mark).Where(e => e.Level >= LogLevel.Error).Select(e => e.Message));
+    }
+
+    static bool Shown<T>() where T : BaseView => Window<T>() is { } v && v && v.gameObject.activeInHierarchy;
 
     public virtual void Dispose() => Host.Dispose();
 }

@@ -316,6 +316,19 @@ public sealed class EndViewTests : IDisposable
     }
 
     [Fact]
+    public void OpeningTheWinScreenAgainForTheSameLevelMovesTheOrderOnOnce()
+    {
+        Start(1003);
+        Game.Open<EndView>();
+        Game.Host.Run(UiHandle.CloseAllWindows);
+        Game.Open<EndView>();
+        Game.Host.RunFor(1);
+
+        Assert.Equal(1004, ResultHost.User.currLevel);
+        Assert.True(Game.Host.Log.Contains("[EndView] level 1003 already counted; the order stays"));
+    }
+
+    [Fact]
     public void ReopeningStartsAFreshResultAndCreationStepsRunOnce()
     {
         Start(1003);

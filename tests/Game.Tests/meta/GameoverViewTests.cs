@@ -1,6 +1,7 @@
 using Engine.Tweening;
 using Game.levels;
 using Game.meta;
+using Game.MiniFramework.Handle;
 using Game.services.ads;
 using Game.shell;
 
@@ -74,6 +75,23 @@ public sealed class GameoverViewTests : IDisposable
         game.Host.RunFor(12);
         // The killed countdown never retries.
         Assert.Same(before, MapBase.ins);
+    }
+
+    [Fact]
+    public void AFailEndsTheLevelOnceSoItsLateWinAfterTheVideoSkipChangesNothing()
+    {
+        var level = MapBase.ins!;
+        game.Host.Run(() => MapBase.End(() => UiHandle.OpenWindow<GameoverView>(-1), "fail"));
+        var view = UiHandle.GetWindow<GameoverView>()!;
+        game.Host.RunFor(1);
+        game.Host.Tap(view.transform.Find("Sure")!.gameObject);
+        game.Host.Run(() => MapBase.End(() => UiHandle.OpenWindow<EndView>(-1), "late win"));
+        game.Host.RunFor(12);
+
+        Assert.True(level.isFinished);
+        Assert.True(ResultHost.Shown<EndView>());
+        Assert.Equal(1005, UserData.Single.currLevel);
+        Assert.True(game.Host.Log.Contains("[Level] 1004 already ended; ignored a second ending late win"));
     }
 
     [Fact]

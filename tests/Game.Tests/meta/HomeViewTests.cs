@@ -83,8 +83,8 @@ public sealed class HomeViewTests : IDisposable
     {
         var view = Open();
         Game.Host.Tap(view.node.skinBtn.gameObject);
+        Game.Host.RunUntil(() => ResultHost.Shown<SkinView>(), 900, "the wardrobe opens");
         Assert.False(ResultHost.Shown<HomeView>());
-        Game.Host.RunUntil(() => ResultHost.Shown<SkinView>(), 900, "the wardrobe");
     }
 
     [Fact]

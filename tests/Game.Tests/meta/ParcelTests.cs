@@ -104,9 +104,7 @@ public sealed class ParcelTests : IDisposable
         game.Host.Tap(sure);
         game.Host.RunUntil(() => game.ActiveScene == (int)API.Scene.HomeScene, 300, "home");
         game.Host.RunFrames(2);
-        // Owned: offered, or already placed by the furniture screen that follows.
-        var data = FurnitureData.Single();
-        Assert.True(data.getData.Contains(parcel.key) || data.useData.Contains(parcel.key));
+        Assert.True(FurnitureData.Single().CheckHas(parcel.key));
         Assert.Equal(before + 0.25f, UserData.Single.intimacy);
         Assert.Equal(1, game.Network.RewardedVideosShown);
     }
@@ -119,6 +117,7 @@ public sealed class ParcelTests : IDisposable
         game.Host.RunFor(3.1);
         game.Host.Tap(view.node.noThanks!.gameObject);
         game.Host.RunUntil(() => game.ActiveScene == (int)API.Scene.HomeScene, 300, "home");
-        Assert.DoesNotContain(parcel.key, FurnitureData.Single().getData);
+        var data = FurnitureData.Single();
+        Assert.DoesNotContain(parcel.key, data.getData.Concat(data.useData));
     }
 }

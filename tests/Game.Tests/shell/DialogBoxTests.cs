@@ -92,7 +92,7 @@ public sealed class DialogBoxTests : IDisposable
     [Fact]
     public void TheBackdropTakesTapsMeantForWhatIsBehindIt()
     {
-        var behind = Game.Content.UI.Art.KitParts.Button("behind", UiHandle.UiRoot, new Vector2(1080f, 1920f), Color.white, "");
+        var behind = Engine.UI.KitParts.Button("behind", UiHandle.UiRoot, new Vector2(1080f, 1920f), Color.white, "");
         behind.SetAsFirstSibling();
         EventHandle.Add<EventHandle.Click>(behind, _ => log.Add("behind"));
         Show(ok: false, cancel: true);

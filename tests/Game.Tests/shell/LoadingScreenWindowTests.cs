@@ -29,7 +29,8 @@ public sealed class LoadingScreenWindowTests(ITestOutputHelper output) : IDispos
             return;
         }
         var shot = Path.Combine(folder, "shot.png");
-        var result = DesktopRun.Start(["--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")], underXvfb: true);
+        // Loading runs on the real clock: a few frames keep the screenshot on it even on a busy machine.
+        var result = DesktopRun.Start(["--frames", "6", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")], underXvfb: true);
         if (result.Output.Contains("Xvfb failed to start", StringComparison.Ordinal) || result.ExitCode == DesktopRun.NoWindowExitCode)
         {
             output.WriteLine($"Skipped: no X server or GL display could be started.\n{result.Output}");
@@ -41,7 +42,7 @@ public sealed class LoadingScreenWindowTests(ITestOutputHelper output) : IDispos
         Assert.True(png.Pixels.Distinct().Count() > 16, "the screenshot is (nearly) one flat colour");
         // The blush backdrop fills the screen behind the title.
         var pixel = png[png.Width / 2, png.Height / 2];
-        var blush = (Engine.Color32)UiArt.Blush;
+        var blush = (Engine.Color32)Engine.Palette.Blush;
         var (r, g, b) = ((int)(pixel >> 24), (int)((pixel >> 16) & 255), (int)((pixel >> 8) & 255));
         Assert.True(Math.Abs(r - blush.r) + Math.Abs(g - blush.g) + Math.Abs(b - blush.b) <= 12, $"the middle shows #{pixel:X8}");
         Assert.Contains("loading progress", result.Output, StringComparison.Ordinal);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.MiniFramework.Handle;
 using Game.shell;
 
@@ -69,7 +70,7 @@ public sealed class PersistenceTests : IDisposable
     public void AClickThroughARelayGivesTheHapticBeforeTheControlsOwnCallback()
     {
         var view = UiHandle.UiRoot;
-        var button = Game.Content.UI.Art.KitParts.Button("button", view, new Vector2(300f, 200f), Color.white, "Go");
+        var button = Engine.UI.KitParts.Button("button", view, new Vector2(300f, 200f), Color.white, "Go");
         var before = UiKitHost.Haptics;
         EventHandle.Add<EventHandle.Click>(button, _ => log.Add($"click after {UiKitHost.Haptics - before} haptic"));
         EventHandle.Add<EventHandle.Down>(button, _ => log.Add($"down after {UiKitHost.Haptics - before} haptic"));

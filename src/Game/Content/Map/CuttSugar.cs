@@ -1,6 +1,6 @@
 using Engine;
 using Game.Content.Roles;
-using static Game.Content.Map.RoomPalette;
+using static Engine.Palette;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

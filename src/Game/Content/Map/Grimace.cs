@@ -1,8 +1,9 @@
 using Engine;
+using Engine.UI;
 using Game.Content.Roles;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.Map.RoomPalette;
+using static Engine.Palette;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

@@ -1,5 +1,5 @@
 using Engine;
-using Game.Content.Showcase;
+using Game.Content.Entities;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Content.Roles;
-using Game.Content.Showcase;
-using static Game.Content.Map.RoomPalette;
+using Game.Content.Entities;
+using static Engine.Palette;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

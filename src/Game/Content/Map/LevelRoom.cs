@@ -1,5 +1,5 @@
 using Engine;
-using static Game.Content.Map.RoomPalette;
+using static Engine.Palette;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

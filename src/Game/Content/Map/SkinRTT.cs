@@ -27,7 +27,7 @@ public static class SkinRTT
         var camera = cameraObject.AddComponent<Camera>();
         camera.cullingMask = 1 << Layer;
         camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = KitPalette.Blush;
+        camera.backgroundColor = Palette.Blush;
         camera.fieldOfView = 32f;
         camera.depth = -5f;
 
@@ -40,10 +40,10 @@ public static class SkinRTT
         light.color = new Color(1f, 0.97f, 0.94f, 1f);
 
         var stage = Node("stage", root.transform, Vector3.zero);
-        Can("backdrop", stage, new Vector3(0f, 1.2f, 1.6f), new Vector3(3.4f, 0.02f, 3.4f), KitPalette.Lavender, 0.05f,
+        Can("backdrop", stage, new Vector3(0f, 1.2f, 1.6f), new Vector3(3.4f, 0.02f, 3.4f), Palette.Lavender, 0.05f,
             euler: new Vector3(90f, 0f, 0f));
-        Can("podium", stage, new Vector3(0f, -0.04f, 0f), new Vector3(1.3f, 0.04f, 1.3f), KitPalette.Cream, 0.2f);
-        Can("rim", stage, new Vector3(0f, -0.05f, 0f), new Vector3(1.42f, 0.035f, 1.42f), KitPalette.Pink, 0.2f);
+        Can("podium", stage, new Vector3(0f, -0.04f, 0f), new Vector3(1.3f, 0.04f, 1.3f), Palette.Cream, 0.2f);
+        Can("rim", stage, new Vector3(0f, -0.05f, 0f), new Vector3(1.42f, 0.035f, 1.42f), Palette.Pink, 0.2f);
 
         var heroine = RoleRig.Heroine();
         heroine.transform.SetParent(root.transform, false);
@@ -54,7 +54,7 @@ public static class SkinRTT
         {
             var a = i * MathF.PI / 4f;
             var dot = Ball("dot", spinner, new Vector3(MathF.Cos(a) * 0.16f, MathF.Sin(a) * 0.16f, 0f), Vector3.one * (0.03f + (0.008f * i)),
-                KitPalette.PinkDeep, 0.2f);
+                Palette.PinkDeep, 0.2f);
             _ = dot;
         }
 

@@ -3,7 +3,7 @@ using Engine.Dialogue;
 using Game.Content.Roles;
 using Game.minigames.Slap;
 using static Game.Content.Map.MapKit;
-using static Game.Content.Map.RoomPalette;
+using static Engine.Palette;
 using SlapLevel = Game.minigames.Slap.Slap;
 
 namespace Game.Content.Map;
@@ -29,7 +29,7 @@ public static class Slap
         camera.position = CameraAt;
         camera.lookAt = LookAt;
         camera.fieldOfView = 52f;
-        root.AddComponent<MapClicks>();
+        root.AddComponent<CameraTaps>();
         LevelRoom.Build(root.transform);
         Table(root.transform);
 

@@ -3,7 +3,7 @@ using Game.Content.Roles;
 using Game.levels.Roles;
 using Game.shell;
 using static Game.Content.Map.MapKit;
-using static Game.Content.Map.RoomPalette;
+using static Engine.Palette;
 
 namespace Game.Content.Map;
 

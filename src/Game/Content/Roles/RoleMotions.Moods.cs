@@ -146,11 +146,12 @@ public static partial class RoleMotions
             HandsOnHips(ref p, 0.6f * k);
             return p;
         });
-        list.Add("look", 1.2f, Back, (s, n) =>
+        // The father's sweep: the head turns and holds while his vision cone opens, stays and closes.
+        list.Add("look", 2.8f, Back, (s, n) =>
         {
             var p = Breathe(s);
-            var k = Env(n);
-            p.head.y += 35f * k;
+            var k = Env(n, 0.08f, 0.1f);
+            p.head.y += 55f * k;
             p.spine.y += 10f * k;
             return p;
         });

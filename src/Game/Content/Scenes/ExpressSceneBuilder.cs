@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Engine.Timeline;
 using Game.Content.UI.Art;
 using static Game.Content.Map.MapKit;
@@ -24,7 +25,7 @@ public static class ExpressSceneBuilder
     public static void Build(Scene scene)
     {
         _ = scene;
-        var camera = SceneKit.MainCamera(ScenePalette.Sky, CameraFrom, LookFrom, 46f);
+        var camera = SceneKit.MainCamera(Palette.Dawn, CameraFrom, LookFrom, 46f);
         camera.gameObject.tag = "MainCamer";
         camera.gameObject.AddComponent<Animator>();
         SceneKit.Sun();
@@ -85,31 +86,31 @@ public static class ExpressSceneBuilder
     static void Hallway(Transform root)
     {
         var hall = Node("hall", root, Vector3.zero);
-        Box("floor", hall, new Vector3(0f, -0.05f, 0f), new Vector3(6f, 0.1f, 8f), ScenePalette.Floor, 0.15f);
+        Box("floor", hall, new Vector3(0f, -0.05f, 0f), new Vector3(6f, 0.1f, 8f), Palette.HomeFloor, 0.15f);
         for (int i = -4; i <= 4; i++)
         {
-            Box("board", hall, new Vector3(i * 0.6f, 0.001f, 0f), new Vector3(0.015f, 0.002f, 8f), ScenePalette.Rug * 0.8f, 0.1f);
+            Box("board", hall, new Vector3(i * 0.6f, 0.001f, 0f), new Vector3(0.015f, 0.002f, 8f), Palette.Butter * 0.8f, 0.1f);
         }
         // The front wall with a doorway 1.2 m wide and 2.2 m high.
-        Box("wallLeft", hall, new Vector3(-1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), ScenePalette.Wall, 0.05f);
-        Box("wallRight", hall, new Vector3(1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), ScenePalette.Wall, 0.05f);
-        Box("lintel", hall, new Vector3(0f, 2.7f, 3f), new Vector3(1.2f, 1f, 0.15f), ScenePalette.Wall, 0.05f);
-        Box("frameL", hall, new Vector3(-0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), ScenePalette.Frame, 0.3f);
-        Box("frameR", hall, new Vector3(0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), ScenePalette.Frame, 0.3f);
-        Box("frameTop", hall, new Vector3(0f, 2.22f, 2.92f), new Vector3(1.36f, 0.08f, 0.06f), ScenePalette.Frame, 0.3f);
+        Box("wallLeft", hall, new Vector3(-1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), Palette.HomeWall, 0.05f);
+        Box("wallRight", hall, new Vector3(1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), Palette.HomeWall, 0.05f);
+        Box("lintel", hall, new Vector3(0f, 2.7f, 3f), new Vector3(1.2f, 1f, 0.15f), Palette.HomeWall, 0.05f);
+        Box("frameL", hall, new Vector3(-0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), Palette.Frame, 0.3f);
+        Box("frameR", hall, new Vector3(0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), Palette.Frame, 0.3f);
+        Box("frameTop", hall, new Vector3(0f, 2.22f, 2.92f), new Vector3(1.36f, 0.08f, 0.06f), Palette.Frame, 0.3f);
         // Outside: a garden path in the sun.
-        Box("garden", hall, new Vector3(0f, -0.06f, 7f), new Vector3(8f, 0.1f, 8f), KitPalette.Mint, 0.1f);
-        Box("path", hall, new Vector3(0f, -0.005f, 5.5f), new Vector3(1.1f, 0.02f, 5f), KitPalette.Cream, 0.1f);
+        Box("garden", hall, new Vector3(0f, -0.06f, 7f), new Vector3(8f, 0.1f, 8f), Palette.MintDeep, 0.1f);
+        Box("path", hall, new Vector3(0f, -0.005f, 5.5f), new Vector3(1.1f, 0.02f, 5f), Palette.Cream, 0.1f);
         foreach (var x in new[] { -2.2f, 2.4f })
         {
-            Can("trunk", hall, new Vector3(x, 0.6f, 7.5f), new Vector3(0.18f, 0.6f, 0.18f), ScenePalette.Rug * 0.7f, 0.2f);
-            Ball("crown", hall, new Vector3(x, 1.6f, 7.5f), new Vector3(1.3f, 1.2f, 1.3f), KitPalette.Mint * 0.85f, 0.2f);
+            Can("trunk", hall, new Vector3(x, 0.6f, 7.5f), new Vector3(0.18f, 0.6f, 0.18f), Palette.Butter * 0.7f, 0.2f);
+            Ball("crown", hall, new Vector3(x, 1.6f, 7.5f), new Vector3(1.3f, 1.2f, 1.3f), Palette.MintDeep * 0.85f, 0.2f);
         }
-        Can("mat", hall, new Vector3(0f, 0.005f, 0.55f), new Vector3(1.6f, 0.01f, 1.2f), KitPalette.Pink, 0.1f);
-        Box("shelf", hall, new Vector3(-2.1f, 0.5f, 1.4f), new Vector3(0.6f, 1f, 0.5f), ScenePalette.Sofa, 0.3f);
-        Ball("vase", hall, new Vector3(-2.1f, 1.15f, 1.4f), new Vector3(0.22f, 0.28f, 0.22f), KitPalette.Lavender, 0.5f);
-        Box("hook", hall, new Vector3(2.2f, 1.7f, 2.9f), new Vector3(0.5f, 0.06f, 0.06f), ScenePalette.Frame, 0.3f);
-        Ball("hat", hall, new Vector3(2.1f, 1.6f, 2.85f), new Vector3(0.3f, 0.16f, 0.3f), KitPalette.Butter, 0.3f);
+        Can("mat", hall, new Vector3(0f, 0.005f, 0.55f), new Vector3(1.6f, 0.01f, 1.2f), Palette.Pink, 0.1f);
+        Box("shelf", hall, new Vector3(-2.1f, 0.5f, 1.4f), new Vector3(0.6f, 1f, 0.5f), Palette.Mint, 0.3f);
+        Ball("vase", hall, new Vector3(-2.1f, 1.15f, 1.4f), new Vector3(0.22f, 0.28f, 0.22f), Palette.Lavender, 0.5f);
+        Box("hook", hall, new Vector3(2.2f, 1.7f, 2.9f), new Vector3(0.5f, 0.06f, 0.06f), Palette.Frame, 0.3f);
+        Ball("hat", hall, new Vector3(2.1f, 1.6f, 2.85f), new Vector3(0.3f, 0.16f, 0.3f), Palette.Butter, 0.3f);
     }
 
     /// <summary>The door on its hinge: "doorRoot" at the hinge, its first child the swinging door with an animator.</summary>
@@ -118,10 +119,10 @@ public static class ExpressSceneBuilder
         var doorRoot = Node("doorRoot", root, new Vector3(-0.6f, 0f, 3f));
         var door = Node("door", doorRoot, Vector3.zero);
         door.gameObject.AddComponent<Animator>();
-        Box("panel", door, new Vector3(0.6f, 1.1f, 0f), new Vector3(1.2f, 2.2f, 0.07f), KitPalette.Lilac, 0.3f);
-        Box("inset", door, new Vector3(0.6f, 1.55f, -0.04f), new Vector3(0.8f, 0.7f, 0.02f), KitPalette.Lavender, 0.3f);
-        Box("inset2", door, new Vector3(0.6f, 0.6f, -0.04f), new Vector3(0.8f, 0.7f, 0.02f), KitPalette.Lavender, 0.3f);
-        Ball("knob", door, new Vector3(1.05f, 1.05f, -0.07f), Vector3.one * 0.08f, KitPalette.Gold, 0.7f);
+        Box("panel", door, new Vector3(0.6f, 1.1f, 0f), new Vector3(1.2f, 2.2f, 0.07f), Palette.Lilac, 0.3f);
+        Box("inset", door, new Vector3(0.6f, 1.55f, -0.04f), new Vector3(0.8f, 0.7f, 0.02f), Palette.Lavender, 0.3f);
+        Box("inset2", door, new Vector3(0.6f, 0.6f, -0.04f), new Vector3(0.8f, 0.7f, 0.02f), Palette.Lavender, 0.3f);
+        Ball("knob", door, new Vector3(1.05f, 1.05f, -0.07f), Vector3.one * 0.08f, Palette.Gold, 0.7f);
         return doorRoot;
     }
 
@@ -132,9 +133,9 @@ public static class ExpressSceneBuilder
         box.AddComponent<Animator>();
         var card = new Color(0.86f, 0.68f, 0.5f, 1f);
         Box("body", box.transform, Vector3.zero, new Vector3(1f, 0.84f, 0.8f), card, 0.15f);
-        Box("tape", box.transform, new Vector3(0f, 0.421f, 0f), new Vector3(0.18f, 0.01f, 0.82f), KitPalette.Butter, 0.3f);
-        Box("tapeFront", box.transform, new Vector3(0f, 0.3f, -0.401f), new Vector3(0.18f, 0.24f, 0.01f), KitPalette.Butter, 0.3f);
-        Box("window", box.transform, new Vector3(0f, -0.05f, -0.402f), new Vector3(0.78f, 0.58f, 0.01f), KitPalette.Cream, 0.1f);
+        Box("tape", box.transform, new Vector3(0f, 0.421f, 0f), new Vector3(0.18f, 0.01f, 0.82f), Palette.Butter, 0.3f);
+        Box("tapeFront", box.transform, new Vector3(0f, 0.3f, -0.401f), new Vector3(0.18f, 0.24f, 0.01f), Palette.Butter, 0.3f);
+        Box("window", box.transform, new Vector3(0f, -0.05f, -0.402f), new Vector3(0.78f, 0.58f, 0.01f), Palette.Cream, 0.1f);
 
         var heart = KitSprites.Get(KitSprites.Heart);
         var icon = Node("icon", box.transform, new Vector3(0f, -0.05f, -0.41f)).gameObject.AddComponent<SpriteRenderer>();
@@ -163,7 +164,7 @@ public static class ExpressSceneBuilder
         c.Fill((x, y) => -1f, (x, y) =>
         {
             var shine = 0.5f + (0.5f * MathF.Sin((x + y) * 0.05f));
-            return Color.Lerp(KitPalette.Lilac, KitPalette.Lavender, shine);
+            return Color.Lerp(Palette.Lilac, Palette.Lavender, shine);
         });
         foreach (var (cx, cy) in new[] { (64f, 130f), (192f, 62f), (128f, 96f), (40f, 40f), (216f, 150f) })
         {

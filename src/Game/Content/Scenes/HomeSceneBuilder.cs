@@ -55,7 +55,7 @@ public static class HomeSceneBuilder
     {
         _ = scene;
         var start = Define.startcpData;
-        var camera = SceneKit.MainCamera(ScenePalette.Sky, start.p, start.p + Vector3.forward, 60f);
+        var camera = SceneKit.MainCamera(Palette.Dawn, start.p, start.p + Vector3.forward, 60f);
         camera.gameObject.tag = "MainCamer";
         camera.transform.eulerAngles = start.r;
         camera.orthographicSize = OverviewSize;
@@ -75,13 +75,13 @@ public static class HomeSceneBuilder
             slot.localEulerAngles = new Vector3(0f, yaw, 0f);
         }
         Finished(slots.Find("12")!, "Ground", new Vector3(FloorArea.center.x, -0.05f, FloorArea.center.y),
-            new Vector3(FloorArea.width, 0.1f, FloorArea.height), Vector3.up, RoomPalette.Wainscot);
+            new Vector3(FloorArea.width, 0.1f, FloorArea.height), Vector3.up, Palette.Wainscot);
         Finished(slots.Find("13")!, "FrontWall", new Vector3(FloorArea.xMax + 0.1f, 2.25f, FloorArea.center.y),
-            new Vector3(0.2f, 4.5f, FloorArea.height), Vector3.left, ScenePalette.Wall);
+            new Vector3(0.2f, 4.5f, FloorArea.height), Vector3.left, Palette.HomeWall);
 
         var roof = Child("roof", home.transform);
         SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(FloorArea.center.x, 4.55f, FloorArea.center.y),
-            new Vector3(FloorArea.width + 0.4f, 0.1f, FloorArea.height + 0.2f), ScenePalette.Wall, 0f);
+            new Vector3(FloorArea.width + 0.4f, 0.1f, FloorArea.height + 0.2f), Palette.HomeWall, 0f);
 
         var girl = new GameObject("girl", typeof(NavMeshAgent), typeof(PlayableDirector));
         girl.transform.SetParent(home.transform, false);

@@ -50,7 +50,7 @@ internal static class SkinCuts
             }
             else
             {
-                kit.Piece(model.Find(sk.Calf(side))!, PrimitiveType.Cylinder, "sock", new Vector3(0f, -0.3f, 0f), new Vector3(0.11f, 0.04f, 0.11f), RolePalette.Cream);
+                kit.Piece(model.Find(sk.Calf(side))!, PrimitiveType.Cylinder, "sock", new Vector3(0f, -0.3f, 0f), new Vector3(0.11f, 0.04f, 0.11f), Palette.Cream);
             }
         }
     }

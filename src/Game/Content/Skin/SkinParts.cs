@@ -36,13 +36,13 @@ public static class SkinParts
         var root = new GameObject(partName);
         sk.Build(root.transform);
         var kind = partName.Split('_') is { Length: > 1 } pieces ? pieces[1] : "";
-        var colour = RolePalette.Pick(RolePalette.Cloth, partName);
-        var trim = RolePalette.Pick(RolePalette.Cloth, partName, 7);
-        var cut = RolePalette.Index(partName, 3, 5);
+        var colour = Palette.Pick(Palette.Outfits, partName);
+        var trim = Palette.Pick(Palette.Outfits, partName, 7);
+        var cut = Palette.Index(partName, 3, 5);
         switch (kind)
         {
             case "hair":
-                SkinCuts.Hair(kit, root.transform, sk, RolePalette.Pick(RolePalette.Hair, partName), cut);
+                SkinCuts.Hair(kit, root.transform, sk, Palette.Pick(Palette.Hair, partName), cut);
                 break;
             case "shoes":
                 SkinCuts.Shoes(kit, root.transform, sk, colour, trim, cut);

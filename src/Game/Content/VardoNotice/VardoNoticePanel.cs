@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.services.prompts;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.VardoNotice;
 
@@ -33,9 +33,9 @@ public static class VardoNoticePanel
         manager.win1 = Window("win1", root,
             "Notice",
             "Sweet Days is now published by Vardo. Your progress, coins and outfits stay just as they are.");
-        manager.okBtn1 = Button("okBtn1", manager.win1, new Vector2(330f, 130f), KitPalette.Mint, "OK").GetComponent<Button>();
+        manager.okBtn1 = Button("okBtn1", manager.win1, new Vector2(330f, 130f), Palette.MintDeep, "OK").GetComponent<Button>();
         ((RectTransform)manager.okBtn1!.transform).anchoredPosition = new Vector2(185f, -300f);
-        manager.infoBtn = Button("infoBtn", manager.win1, new Vector2(330f, 130f), KitPalette.Lilac, "More").GetComponent<Button>();
+        manager.infoBtn = Button("infoBtn", manager.win1, new Vector2(330f, 130f), Palette.Lilac, "More").GetComponent<Button>();
         ((RectTransform)manager.infoBtn!.transform).anchoredPosition = new Vector2(-185f, -300f);
 
         manager.win2 = Window("win2", root, "Your privacy", "");
@@ -45,7 +45,7 @@ public static class VardoNoticePanel
         legal.supportRichText = true;
         legal.raycastTarget = true;
         legal.gameObject.AddComponent<LinkHandler>();
-        manager.okBtn2 = Button("okBtn2", manager.win2, new Vector2(400f, 130f), KitPalette.Mint, "Accept").GetComponent<Button>();
+        manager.okBtn2 = Button("okBtn2", manager.win2, new Vector2(400f, 130f), Palette.MintDeep, "Accept").GetComponent<Button>();
         ((RectTransform)manager.okBtn2!.transform).anchoredPosition = new Vector2(0f, -300f);
         manager.win2.gameObject.SetActive(false);
         return root.gameObject;
@@ -55,10 +55,10 @@ public static class VardoNoticePanel
     {
         var window = Node(name, parent, Centre, Vector2.zero, WindowSize);
         DropShadow(window, Vector2.zero, WindowSize, corner: 0.8f);
-        Paint(Node("rim", window, Centre, Vector2.zero, WindowSize + new Vector2(20f, 20f)), KitSprites.Round, KitPalette.Pink, corner: 0.75f);
-        Paint(Node("bg", window, Centre, Vector2.zero, WindowSize), KitSprites.Round, KitPalette.Cream, raycast: true, corner: 0.8f);
-        Label(Node("title", window, Centre, new Vector2(0f, 330f), new Vector2(760f, 100f)), title, 60, KitPalette.PinkDeep);
-        Label(Node("Text", window, Centre, new Vector2(0f, 40f), new Vector2(740f, 400f)), body, 46, KitPalette.Ink,
+        Paint(Node("rim", window, Centre, Vector2.zero, WindowSize + new Vector2(20f, 20f)), KitSprites.Round, Palette.Pink, corner: 0.75f);
+        Paint(Node("bg", window, Centre, Vector2.zero, WindowSize), KitSprites.Round, Palette.Cream, raycast: true, corner: 0.8f);
+        Label(Node("title", window, Centre, new Vector2(0f, 330f), new Vector2(760f, 100f)), title, 60, Palette.PinkDeep);
+        Label(Node("Text", window, Centre, new Vector2(0f, 40f), new Vector2(740f, 400f)), body, 46, Palette.Ink,
             style: FontStyle.Normal);
         return window;
     }

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;
@@ -13,7 +11,7 @@ namespace Game.levels.CuttSugar;
 /// The candy screen: the press area that drives the needle, the crack bar, the warning light, the star of the
 /// freed shape, the tutorial hints, her answer line and the day. The level drives it through the bus.
 /// </summary>
-public sealed class CuttSugarView : BaseView
+public sealed class CuttSugarView : LevelScreen
 {
     public const float MaxAnswerWidth = 789f;
 
@@ -32,12 +30,6 @@ public sealed class CuttSugarView : BaseView
     [NonSerialized] public bool isGuiding;
     [NonSerialized] public float talkTime;
 
-    static readonly Define.Msg[] listened =
-    [
-        Define.Msg.Show_Talk_Tex, Define.Msg.ShowCutSugerGuid, Define.Msg.Show_Guid, Define.Msg.StartCutSugar,
-        Define.Msg.ShowOrHideRedLight, Define.Msg.CutSugarShowFinishStar, Define.Msg.Update_CutPro,
-    ];
-
     RectTransform? AnswerFrame => answerTex ? answerTex!.transform.parent as RectTransform : null;
 
     protected override void Awake()
@@ -53,38 +45,20 @@ public sealed class CuttSugarView : BaseView
         click = transform.Find("Click");
         redLight = transform.Find("VKT530_Candy10_RedLight")?.GetComponent<Animator>();
         finishStar = transform.Find("VKT530_FinishStar")?.gameObject;
-        if (click)
-        {
-            EventHandle.Add<EventHandle.Down>(click!, _ => OnDown());
-            EventHandle.Add<EventHandle.Up>(click!, _ => OnUp());
-        }
-        var bus = MsgHandle.Instance;
-        bus.Add<string>(Define.Msg.Show_Talk_Tex, this, ShowTalkTex);
-        bus.Add<int, bool>(Define.Msg.ShowCutSugerGuid, this, OnShowCutSugerGuid);
-        bus.Add<bool>(Define.Msg.Show_Guid, this, OnShowGuid);
-        bus.Add(Define.Msg.StartCutSugar, this, StartCutSugar);
-        bus.Add<bool>(Define.Msg.ShowOrHideRedLight, this, ShowOrHideRedLight);
-        bus.Add<bool>(Define.Msg.CutSugarShowFinishStar, this, ShowFinishStar);
-        bus.Add<float>(Define.Msg.Update_CutPro, this, OnUpdateCutPro);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        foreach (var id in listened)
-        {
-            MsgHandle.Instance.Remove(id, this);
-        }
+        ForwardPresses(click, OnDown, OnUp);
+        Listen<string>(Define.Msg.Show_Talk_Tex, ShowTalkTex);
+        Listen<int, bool>(Define.Msg.ShowCutSugerGuid, OnShowCutSugerGuid);
+        Listen<bool>(Define.Msg.Show_Guid, OnShowGuid);
+        Listen(Define.Msg.StartCutSugar, StartCutSugar);
+        Listen<bool>(Define.Msg.ShowOrHideRedLight, ShowOrHideRedLight);
+        Listen<bool>(Define.Msg.CutSugarShowFinishStar, ShowFinishStar);
+        Listen<float>(Define.Msg.Update_CutPro, OnUpdateCutPro);
     }
 
     public override void Init(object[] args)
     {
         cutSugar = MapBase.ins as CuttSugar;
-        if (levelTex)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            levelTex!.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
+        ShowDay(levelTex);
         finishStar?.SetActive(false);
         guidGo?.SetActive(false);
         SetHint(clickTipsCG, 0f, false);
@@ -93,7 +67,7 @@ public sealed class CuttSugarView : BaseView
         node?.slider?.gameObject.SetActive(false);
         talkTime = 0f;
         AnswerFrame?.gameObject.SetActive(false);
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     public override void Close()

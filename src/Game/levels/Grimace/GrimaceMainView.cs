@@ -1,8 +1,5 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.meta;
-using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;
@@ -10,7 +7,7 @@ using Game.shell;
 namespace Game.levels.Grimace;
 
 /// <summary>The Grimace screen: the press area, the day, the progress bar, the confirm button and the two bubbles.</summary>
-public sealed class GrimaceMainView : BaseView
+public sealed class GrimaceMainView : LevelScreen
 {
     public const string GuidePref = "grimace_guid";
 
@@ -22,51 +19,32 @@ public sealed class GrimaceMainView : BaseView
     protected override void Awake()
     {
         node = GrimaceMainViewNode.Bind(transform);
-        if (node.click is { } area)
-        {
-            EventHandle.Add<EventHandle.Down>(area, _ => grimace?.OnDown());
-            EventHandle.Add<EventHandle.Up>(area, _ => grimace?.OnUp());
-        }
+        ForwardPresses(node.click, () => grimace?.OnDown(), () => grimace?.OnUp());
         if (node.sureBtn is { } sure)
         {
             EventHandle.Add<EventHandle.Click>(sure, _ => OnSure());
         }
-        var bus = MsgHandle.Instance;
-        bus.Add<bool>(Define.Msg.ShowUi, this, OnShowUi);
-        bus.Add<string>(Define.Msg.Show_Talk_Tex, this, ShowTalkTex);
-        bus.Add<string>(Define.Msg.Show_Talk_Self, this, OnShowSelfTalkTex);
-        bus.Add<float>(Define.Msg.Update_Pro, this, OnUpdateRpo);
+        Listen<bool>(Define.Msg.ShowUi, OnShowUi);
+        Listen<string>(Define.Msg.Show_Talk_Tex, ShowTalkTex);
+        Listen<string>(Define.Msg.Show_Talk_Self, OnShowSelfTalkTex);
+        Listen<float>(Define.Msg.Update_Pro, OnUpdateRpo);
         if (PlayerPrefs.GetInt(GuidePref, 0) != 0)
         {
             node.guideAnimator = null;
         }
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        var bus = MsgHandle.Instance;
-        foreach (var id in new[] { Define.Msg.ShowUi, Define.Msg.Show_Talk_Tex, Define.Msg.Show_Talk_Self, Define.Msg.Update_Pro })
-        {
-            bus.Remove(id, this);
-        }
-    }
-
     public override void Init(object[] args)
     {
         grimace = MapBase.ins as Grimace;
-        if (node.levelText)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            node.levelText!.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
+        ShowDay(node.levelText);
         Frame(node.answerText)?.gameObject.SetActive(false);
         Frame(node.selfAnswerText)?.gameObject.SetActive(false);
         node.sureBtn?.gameObject.SetActive(false);
         talkTime = 0f;
         SetBar(0f);
         OnShowUi(false);
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     static Transform? Frame(Text? text) => text ? text!.transform.parent : null;

@@ -208,21 +208,10 @@ public partial class Guess
     async Task PlayEmoji(int number, bool right)
     {
         var effect = await AAResourceManager.Instance.PlayEffect("Particles/Prefabs/VKT530_3_Emoji" + number, Vector3.zero, Vector3.one, 6f);
-        if (!this)
+        if (this)
         {
-            return;
+            EatOrNotStage.ShowEmoji(this, effect, Vector3.zero, right);
         }
-        if (effect)
-        {
-            effect!.transform.localRotation = Quaternion.Euler(-90f, 0f, 0f);
-            effect.transform.localPosition = Vector3.zero;
-            if (effect.GetComponent<Animator>() is { } animator)
-            {
-                animator.enabled = false;
-            }
-        }
-        // The stage is closed by the screen's meter step, so it follows even without the effect.
-        StaticUtils.DelayToDo(this, 2f, () => MsgHandle.Instance.Dispatcher(Define.Msg.Show_Evil_Eff, right));
     }
 
     void EndStage()
@@ -232,16 +221,7 @@ public partial class Guess
     }
 
     /// <summary>Clears the stage's foods and brings the baffle back.</summary>
-    public void Reset()
-    {
-        if (_curTrs && itemCon)
-        {
-            _curTrs!.SetParent(itemCon, true);
-        }
-        DestroyFoods();
-        _curTrs = null;
-        baffle?.DOLocalMoveX(0f, 0.5f).SetLink(gameObject);
-    }
+    public void Reset() => EatOrNotStage.ClearTable(ref _curTrs, itemCon, baffle, gameObject);
 
     void Say(string key) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, key, MainView.talkPos);
 

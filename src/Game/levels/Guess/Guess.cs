@@ -160,25 +160,13 @@ public partial class Guess : MapBase
         MsgHandle.Instance.Dispatcher(Define.Msg.Show_Guid, slot == 0);
     }
 
-    void SetState(Role.STATE s)
-    {
-        if (role)
-        {
-            role!.state = s;
-        }
-    }
+    /// <summary>Yes or no for the coming stage.</summary>
+    public bool GetNpcSelect() => EatOrNotRules.PickAnswer(param_a, staCnt, recordState.ToString());
 
-    void DestroyFoods()
-    {
-        if (!itemCon)
-        {
-            return;
-        }
-        for (int i = itemCon!.childCount - 1; i >= 0; i--)
-        {
-            var child = itemCon.GetChild(i);
-            child.DOKill();
-            Destroy(child.gameObject);
-        }
-    }
+    /// <summary>Line 1 of a fresh pick of talk row <paramref name="index"/>; 0 gives line 2 of the last pick.</summary>
+    public string GetTalkId(int index) => EatOrNotRules.PickTalk(index, ref talkGroup);
+
+    void SetState(Role.STATE s) => EatOrNotStage.SetState(role, s);
+
+    void DestroyFoods() => EatOrNotStage.DestroyFoods(itemCon);
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.services.ads;
@@ -15,7 +14,7 @@ namespace Game.levels.GuessJuice;
 /// The juice screen: a strip of ingredient cards, two picks a turn handed to the level; taken cards shrink,
 /// the strip slides left and a fresh ingredient arrives at the end. Counts the turns and starts the blend.
 /// </summary>
-public sealed class GuessJuiceView : BaseView
+public sealed class GuessJuiceView : LevelScreen
 {
     public static Vector3 answerPos;
 
@@ -36,6 +35,7 @@ public sealed class GuessJuiceView : BaseView
     [NonSerialized] public RectTransform? itemRectTransform;
     [NonSerialized] public Transform? content;
     [NonSerialized] public Transform? shouzhi;
+    [NonSerialized] public ItemRTT? itemRtt;
 
     static GuessJuiceView() => World.RegisterStaticReset(static () => answerPos = Vector3.zero);
 
@@ -51,7 +51,7 @@ public sealed class GuessJuiceView : BaseView
         itemRectTransform = transform.Find("@selectRectTransform/mask/@itemRectTransform") as RectTransform;
         content = transform.Find("@selectRectTransform/mask/@Content");
         shouzhi = transform.Find("@shouzhi");
-        MsgHandle.Instance.Add(Define.Msg.JUICE_PRO_ADD, this, OnAddPro);
+        Listen(Define.Msg.JUICE_PRO_ADD, OnAddPro);
         float ratio = Define.narrowFitRatio;
         if (ratio < 1f)
         {
@@ -68,12 +68,6 @@ public sealed class GuessJuiceView : BaseView
         }
     }
 
-    protected override void OnDestroy()
-    {
-        MsgHandle.Instance.Remove(Define.Msg.JUICE_PRO_ADD, this);
-        base.OnDestroy();
-    }
-
     public override void Init(object[] args)
     {
         base.Init(args);
@@ -81,6 +75,9 @@ public sealed class GuessJuiceView : BaseView
         fingerIndex = 0;
         selectRectTransform?.gameObject.SetActive(true);
         guessJuice = MapBase.ins as GuessJuice;
+        // One rig per play: the last play's rig and its textures go with it.
+        RemoveRig();
+        itemRtt = ItemRTT.Create();
         string level = guessJuice ? guessJuice!.cfgLevel.ToString(CultureInfo.InvariantCulture) : "";
         levelTemplate = LevelTemplate.Tem(level, "1");
         itemArr = [];
@@ -105,21 +102,27 @@ public sealed class GuessJuiceView : BaseView
             pro.totalProCnt = int.TryParse(levelTemplate?.param, NumberStyles.Integer, CultureInfo.InvariantCulture, out var turns) ? turns : 0;
             pro.proCnt = 0;
         }
-        if (levelText)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            levelText!.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
+        ShowDay(levelText);
         isHasGuid = (levelTemplate?.teaching ?? false) && guessJuice && guessJuice!.cfgLevel == UserData.Single.currLevel;
         shouzhi?.gameObject.SetActive(isHasGuid);
         Refresh();
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     public override void Close()
     {
         base.Close();
         ClearCards();
+        RemoveRig();
+    }
+
+    void RemoveRig()
+    {
+        if (itemRtt)
+        {
+            itemRtt!.Remove();
+        }
+        itemRtt = null;
     }
 
     void ClearCards()
@@ -147,7 +150,7 @@ public sealed class GuessJuiceView : BaseView
         }
     }
 
-    public void AddItem(int index, int showIndex)
+    public async void AddItem(int index, int showIndex)
     {
         if (!itemRectTransform || !content)
         {
@@ -159,17 +162,17 @@ public sealed class GuessJuiceView : BaseView
         card.gameObject.SetActive(true);
         card.localPosition = new Vector3(posSpace * showIndex - posStart, 0f, 0f);
         var entry = itemArr[index];
-        if (card.Find("icon")?.GetComponent<Graphic>() is { } icon && JuceItemCfg.Tem(entry.key) is { } cfg)
-        {
-            var c = Uti.GetVector(cfg.juColor);
-            icon.color = new Color(c.x / 255f, c.y / 255f, c.z / 255f, 1f);
-        }
-        if (card.Find("name")?.GetComponent<Text>() is { } label)
-        {
-            label.text = entry.key;
-        }
         card.Find("vedio")?.gameObject.SetActive(entry.isLock);
         EventHandle.Add<EventHandle.Click>(card, go => OnTap(go.transform));
+        if (itemRtt is { } rig && rig)
+        {
+            var texture = await rig.ShowItem(entry.key);
+            if (card && card.Find("icon")?.GetComponent<RawImage>() is { } icon)
+            {
+                icon.texture = texture;
+                icon.color = texture is null ? Color.white with { a = 0f } : Color.white;
+            }
+        }
     }
 
     void OnTap(Transform card)
@@ -258,8 +261,9 @@ public sealed class GuessJuiceView : BaseView
         {
             selectRectTransform?.gameObject.SetActive(true);
         }
-        else
+        else if (pro.proCnt == pro.totalProCnt)
         {
+            // Only the last turn's count blends; a stray count after it does nothing.
             guessJuice?.SelectOver();
         }
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tweening;
+using Game.levels;
 using Game.levels.Roles;
 using Game.MiniFramework.Handle;
 using Game.shell;
@@ -152,22 +153,11 @@ public partial class Place
         }
         Common.PlaySoundEffect(selectYes == npcSelectYes ? "SFX:001_boy_yeah" : "SFX:001_boy_scream");
         var effect = await AAResourceManager.Instance.PlayEffect(EmojiKey + emoji, Vector3.zero, Vector3.one, 6f, true);
-        if (!this)
+        if (this)
         {
-            return;
+            eff = effect;
+            EatOrNotStage.ShowEmoji(this, effect, new Vector3(0f, 2.61f, -5.97f), right);
         }
-        eff = effect;
-        if (effect)
-        {
-            effect!.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
-            effect.transform.localPosition = new Vector3(0f, 2.61f, -5.97f);
-            if (effect.GetComponent<Animator>() is { } animator)
-            {
-                animator.enabled = false;
-            }
-        }
-        // The screen's meter step closes the stage, so it follows even without the effect.
-        StaticUtils.DelayToDo(this, 2f, () => MsgHandle.Instance.Dispatcher(Define.Msg.Show_Evil_Eff, right));
     }
 
     void EndStage()
@@ -180,12 +170,6 @@ public partial class Place
     public void Reset()
     {
         SetState(selfRole, Role.STATE.IDLE);
-        if (_curTrs && itemCon)
-        {
-            _curTrs!.SetParent(itemCon, true);
-        }
-        DestroyFoods();
-        _curTrs = null;
-        baffle?.DOLocalMoveX(0f, 0.5f).SetLink(gameObject);
+        EatOrNotStage.ClearTable(ref _curTrs, itemCon, baffle, gameObject);
     }
 }

@@ -168,27 +168,15 @@ public partial class Place : MapBase
         });
     }
 
-    static void SetState(Role? who, Role.STATE s)
-    {
-        if (who)
-        {
-            who!.state = s;
-        }
-    }
+    /// <summary>Yes or no for the coming stage.</summary>
+    public bool GetNpcSelect() => EatOrNotRules.PickAnswer(param_a, staCnt, recordState.ToString());
 
-    void DestroyFoods()
-    {
-        if (!itemCon)
-        {
-            return;
-        }
-        for (int i = itemCon!.childCount - 1; i >= 0; i--)
-        {
-            var child = itemCon.GetChild(i);
-            child.DOKill();
-            Destroy(child.gameObject);
-        }
-    }
+    /// <summary>Line 1 of a fresh pick of talk row <paramref name="index"/>; 0 gives line 2 of the last pick.</summary>
+    public string GetTalkId(int index) => EatOrNotRules.PickTalk(index, ref talkGroup);
+
+    static void SetState(Role? who, Role.STATE s) => EatOrNotStage.SetState(who, s);
+
+    void DestroyFoods() => EatOrNotStage.DestroyFoods(itemCon);
 
     void Say(string key) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, key, PlaceMainView.talkPos);
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.shell;
 using Game.levels.CuttSugar;
 using Game.meta;
 using Game.MiniFramework.Handle;
@@ -180,5 +181,22 @@ public sealed class CuttSugarLevelTests : IDisposable
         Assert.Single(level.haveFinishPice);
         play.Release();
         play.Host.RunUntil(() => UiHandle.GetWindow<EndView>() is { } v && v.gameObject.activeSelf, 900, "the win screen");
+    }
+
+    [Fact]
+    public void ASkipDuringHerLastLineOpensOneResultAndAdvancesOnce()
+    {
+        play.WaitForCandy();
+        var level = play.Level;
+        for (int i = 0; i < 40 && !level.isGameover; i++)
+        {
+            play.Hold(1.5);
+            play.Host.RunFor(0.2);
+        }
+        // The iris covers the skip button; her line after it starts the last wait.
+        play.RunUntil(() => MaskView.IsRunning, 600, "the iris back to the room");
+        play.RunUntil(() => play.Plain.Any(e => e is "talk 20503" or "talk 20504" or "talk 20505"), 600, "her happy line");
+        play.Host.RunFor(2.8);
+        play.SkipAndExpectOneResult();
     }
 }

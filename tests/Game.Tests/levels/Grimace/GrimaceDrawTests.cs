@@ -142,4 +142,15 @@ public sealed class GrimaceDrawTests : IDisposable
     [InlineData(10f, 0.8f)]
     [InlineData(10.01f, 1.6f)]
     public void FillRateSteps(float playTime, float rate) => Assert.Equal(rate, GrimaceLevel.Rate(playTime));
+
+    [Fact]
+    public void ASkipJustBeforeSheWakesFullyOpensOneResultAndAdvancesOnce()
+    {
+        var face = play.Face;
+        play.Host.Drag(face, face + new Vector2(50f, 0f), 5);
+        play.Host.Tap(GrimaceHost.View!.node.sureBtn!.gameObject);
+        Assert.True(play.Level.isGameover);
+        play.Host.RunFor(4.8);
+        play.SkipAndExpectOneResult();
+    }
 }

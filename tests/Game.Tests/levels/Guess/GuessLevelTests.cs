@@ -149,6 +149,19 @@ public sealed class GuessLevelTests : IDisposable
     }
 
     [Fact]
+    public void AMissingMeterGlowStillStepsTheMeterAndStartsTheNextStage()
+    {
+        var content = play.Host.World.Systems.Get<ContentRegistry>();
+        content.Register("Particles/Prefabs/emoji_lv", () => null);
+        content.Register("Particles/Prefabs/emoji_hong", () => null);
+        var level = play.Level;
+        play.WaitForFoods();
+        play.Serve(play.FoodLiked(level.npcSelectYes));
+        play.Host.RunUntil(() => GuessHost.View!.pro!.proCnt == 1, 1500, "the stage is counted without its glow");
+        play.Host.RunUntil(() => level.proIndex == 2, 600, "the second stage starts");
+    }
+
+    [Fact]
     public void AMeterStepWhileTheScreenIsHiddenStartsNoFurtherStage()
     {
         var level = play.Level;
@@ -176,5 +189,20 @@ public sealed class GuessLevelTests : IDisposable
         Assert.Equal(0, level.param_a);
         Assert.Equal(Role.STATE.IDLE, level.role!.state);
         Assert.Equal(0, level.itemCon!.childCount);
+    }
+
+    [Fact]
+    public void ASkipDuringThePauseBeforeTheWinScreenOpensOneResultAndAdvancesOnce()
+    {
+        var view = GuessHost.View!;
+        for (int stage = 1; stage <= 2; stage++)
+        {
+            play.WaitForFoods();
+            play.Serve(play.FoodLiked(play.Level.npcSelectYes));
+            play.RunUntil(() => view.pro!.proCnt == stage, 1500, "the stage is counted");
+        }
+        Assert.True(view.isGameover);
+        play.Host.RunFor(1.2);
+        play.SkipAndExpectOneResult();
     }
 }

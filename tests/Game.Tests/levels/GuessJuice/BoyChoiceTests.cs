@@ -24,7 +24,7 @@ public sealed class BoyChoiceTests : IDisposable
     [InlineData(true, false, 0.9, true)]
     [InlineData(false, false, 0.4, true)]
     [InlineData(false, false, 0.5, false)]
-    public void A_locked_ingredient_is_preferred_right_hand_first(bool rightLocked, bool leftLocked, double draw, bool right)
+    public void ALockedIngredientIsPreferredRightHandFirst(bool rightLocked, bool leftLocked, double draw, bool right)
     {
         bool chosen = false;
         host.Run(() =>

@@ -34,7 +34,7 @@ public sealed class CupTests : IDisposable
     }
 
     [Fact]
-    public void Scores_sum_and_the_later_special_wins()
+    public void ScoresSumAndTheLaterSpecialWins()
     {
         cup.Record(Row(3, 1, "255,0,0", "ice", "IceFx"));
         cup.Record(Row(-8, 0, "0,255,0", "pepper", "PepperFx"));
@@ -46,7 +46,7 @@ public sealed class CupTests : IDisposable
     }
 
     [Fact]
-    public void One_solid_and_one_fluid_give_pulp_from_the_solid()
+    public void OneSolidAndOneFluidGivePulpFromTheSolid()
     {
         cup.Record(Row(1, 0, "0,255,0"));
         cup.Record(Row(1, 1, "255,0,0"));
@@ -59,7 +59,7 @@ public sealed class CupTests : IDisposable
     [Theory]
     [InlineData(0.0, 0f)]
     [InlineData(0.99, 1f)]
-    public void Two_of_a_state_draw_the_pulp_at_random(double draw, float pulpRed)
+    public void TwoOfAStateDrawThePulpAtRandom(double draw, float pulpRed)
     {
         cup.Record(Row(1, 1, "255,0,0"));
         cup.Record(Row(1, 1, "0,0,255"));
@@ -69,7 +69,7 @@ public sealed class CupTests : IDisposable
     }
 
     [Fact]
-    public void Only_fluids_leave_the_drawn_one_out_of_the_mix()
+    public void OnlyFluidsLeaveTheDrawnOneOutOfTheMix()
     {
         cup.Record(Row(1, 0, "200,0,0"));
         cup.Record(Row(1, 0, "0,200,0"));
@@ -80,7 +80,7 @@ public sealed class CupTests : IDisposable
     }
 
     [Fact]
-    public void A_single_ingredient_cuts_the_pulp()
+    public void ASingleIngredientCutsThePulp()
     {
         cup.Record(Row(1, 1, "255,0,0"));
         var (solid, fluid, cut) = Mix(0.0);

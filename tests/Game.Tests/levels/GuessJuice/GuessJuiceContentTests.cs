@@ -11,7 +11,7 @@ public sealed class GuessJuiceContentTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_map_and_every_ingredient_build()
+    public void TheMapAndEveryIngredientBuild()
     {
         host.Run(() =>
         {

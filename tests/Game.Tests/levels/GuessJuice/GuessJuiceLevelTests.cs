@@ -9,7 +9,7 @@ public sealed class GuessJuiceLevelTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Two_turns_of_picks_blend_a_juice_and_end_in_the_win_screen()
+    public void TwoTurnsOfPicksBlendAJuiceAndEndInTheWinScreen()
     {
         Assert.Contains("49", game.Talks);
         for (int turn = 0; turn < 2; turn++)
@@ -26,11 +26,28 @@ public sealed class GuessJuiceLevelTests : IDisposable
     }
 
     [Fact]
-    public void A_second_tap_while_one_is_handled_is_ignored()
+    public void ASecondTapWhileOneIsHandledIsIgnored()
     {
         var view = JuiceHost.View!;
         game.Host.Tap(view.content!.GetChild(0).gameObject);
         game.Host.Tap(view.content.GetChild(1).gameObject);
         Assert.Equal(1, view.fingerIndex);
+    }
+
+    [Fact]
+    public void ASkipWhileTheJuicePoursOpensOneResultAndAdvancesOnce()
+    {
+        for (int turn = 0; turn < 2; turn++)
+        {
+            game.RunUntil(() => JuiceHost.View!.selectRectTransform!.gameObject.activeSelf, 600, "the strip is offered");
+            game.TapCard();
+            game.TapCard();
+            game.RunUntil(() => game.Level.cup!.juiceCnt == turn + 1, 600, "the boy chooses");
+        }
+        // The pour runs on the engine's scheduler and tweens, outside the level's own routines.
+        var jug = game.Level.cup!.cup!;
+        game.RunUntil(() => MathF.Abs(jug.localEulerAngles.z - 275f) < 0.5f, 1200, "the juice pours");
+        game.Host.RunFor(1);
+        game.SkipAndExpectOneResult(14);
     }
 }

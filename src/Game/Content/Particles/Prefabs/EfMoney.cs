@@ -1,7 +1,8 @@
 using Engine;
+using Engine.UI;
 using Game.Content.UI.Art;
 using Game.meta;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.Particles.Prefabs;
 

@@ -1,6 +1,7 @@
 using Engine;
+using Engine.UI;
 using Game.Content.UI.Art;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.Particles.Prefabs;
 
@@ -27,10 +28,10 @@ public static class Emoji
     public static GameObject Relieved() => Face("VKT530_3_Emoji4", "tianshi1");
 
     [Content("Particles/Prefabs/emoji_lv")]
-    public static GameObject Green() => Glow("emoji_lv", KitPalette.Mint);
+    public static GameObject Green() => Glow("emoji_lv", Palette.MintDeep);
 
     [Content("Particles/Prefabs/emoji_hong")]
-    public static GameObject Red() => Glow("emoji_hong", KitPalette.Pink);
+    public static GameObject Red() => Glow("emoji_hong", Palette.Pink);
 
     static GameObject Face(string name, string face)
     {

@@ -1,5 +1,5 @@
 using Engine;
-using Game.Content.UI.Art;
+using Engine.UI;
 
 namespace Game.Content.Particles.Prefabs;
 
@@ -25,7 +25,7 @@ public static class Kiss
         ps.startLifetime = new MinMaxCurve(1.1f, 1.7f);
         ps.startSpeed = new MinMaxCurve(0.15f, 0.35f);
         ps.startSize = new MinMaxCurve(0.05f, 0.1f);
-        ps.startColor = new MinMaxGradient(KitPalette.Pink, KitPalette.PinkDeep);
+        ps.startColor = new MinMaxGradient(Palette.Pink, Palette.PinkDeep);
         ps.gravityModifier = -0.12f;
         ps.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.emission.rateOverTime = 7f;

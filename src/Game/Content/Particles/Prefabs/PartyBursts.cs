@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Content.UI.Art;
 using Game.Content.Particles;
 
@@ -15,15 +16,15 @@ public static class PartyBursts
         count: 14, size: 0.12f, speed: 0.6f, gravity: -0.15f, life: 1.4f);
 
     [Content("Particles/Prefabs/TruthDare_Confetti")]
-    public static GameObject Confetti() => Burst("TruthDare_Confetti", KitSprites.Round, KitPalette.Butter, KitPalette.Sky,
+    public static GameObject Confetti() => Burst("TruthDare_Confetti", KitSprites.Round, Palette.Butter, Palette.Sky,
         count: 40, size: 0.06f, speed: 1.6f, gravity: 0.5f, life: 1.3f);
 
     [Content("Particles/Prefabs/TruthDare_Notes")]
-    public static GameObject Notes() => Burst("TruthDare_Notes", KitSprites.Circle, KitPalette.Lavender, KitPalette.Mint,
+    public static GameObject Notes() => Burst("TruthDare_Notes", KitSprites.Circle, Palette.Lavender, Palette.MintDeep,
         count: 10, size: 0.08f, speed: 0.5f, gravity: -0.2f, life: 1.6f);
 
     [Content("Particles/Prefabs/VKT530_Slap11_Paper")]
-    public static GameObject PaperScraps() => Burst("VKT530_Slap11_Paper", KitSprites.Round, Color.white, KitPalette.Blush,
+    public static GameObject PaperScraps() => Burst("VKT530_Slap11_Paper", KitSprites.Round, Color.white, Palette.Blush,
         count: 18, size: 0.05f, speed: 1.2f, gravity: 0.6f, life: 0.8f);
 
     [Content("Particles/Prefabs/VKT530_Slap11_Stink")]
@@ -31,7 +32,7 @@ public static class PartyBursts
         count: 16, size: 0.18f, speed: 0.35f, gravity: -0.1f, life: 1.6f);
 
     [Content("Particles/Prefabs/VKT530_Slap11_Flour")]
-    public static GameObject Flour() => Burst("VKT530_Slap11_Flour", null, Color.white, KitPalette.Cream,
+    public static GameObject Flour() => Burst("VKT530_Slap11_Flour", null, Color.white, Palette.Cream,
         count: 30, size: 0.22f, speed: 0.8f, gravity: 0.05f, life: 1.6f);
 
     /// <summary>The flour that covers the screen when he finds it: soft white puffs in canvas space, placed at scale 192.</summary>
@@ -49,7 +50,7 @@ public static class PartyBursts
             float a = i * 2.4f;
             float r = 1.2f + (i % 4 * 1.1f);
             var puff = KitParts.Node("puff", root, KitParts.Centre, new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 1.6f), Vector2.one * (3.2f + (i % 3)));
-            KitParts.Paint(puff, KitSprites.Circle, i % 2 == 0 ? Color.white : KitPalette.Cream);
+            KitParts.Paint(puff, KitSprites.Circle, i % 2 == 0 ? Color.white : Palette.Cream);
             puff.gameObject.AddComponent<ScreenPuff>();
         }
         return root.gameObject;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Content.UI.Art;
 
@@ -21,6 +22,40 @@ internal static class EmojiFaces
     static readonly Color Cheek = new(1f, 0.45f, 0.55f, 0.45f);
     static readonly Color Tongue = new(1f, 0.5f, 0.6f, 1f);
     static readonly Color Tear = new(0.45f, 0.72f, 1f, 0.95f);
+
+    [Content("UI/Texture/kit_emoji_tianshi2")]
+    static Sprite BuildTianshi2() => Face("tianshi2");
+
+    [Content("UI/Texture/kit_emoji_tianshi1")]
+    static Sprite BuildTianshi1() => Face("tianshi1");
+
+    [Content("UI/Texture/kit_emoji_emo1")]
+    static Sprite BuildEmo1() => Face("emo1");
+
+    [Content("UI/Texture/kit_emoji_emo2")]
+    static Sprite BuildEmo2() => Face("emo2");
+
+    [Content("UI/Texture/kit_emoji_zhengchang")]
+    static Sprite BuildZhengchang() => Face("zhengchang");
+
+    [Content("UI/Texture/kit_emoji_kaixin2")]
+    static Sprite BuildKaixin2() => Face("kaixin2");
+
+    [Content("UI/Texture/kit_emoji_kaixin1")]
+    static Sprite BuildKaixin1() => Face("kaixin1");
+
+    [Content("UI/Texture/kit_emoji_shangxin2")]
+    static Sprite BuildShangxin2() => Face("shangxin2");
+
+    [Content("UI/Texture/kit_emoji_shangxin1")]
+    static Sprite BuildShangxin1() => Face("shangxin1");
+
+    static Sprite Face(string state)
+    {
+        var c = new KitCanvas(128, 128);
+        Draw(c, state);
+        return KitSprites.Whole(c, KitSprites.Emoji(state));
+    }
 
     public static void Draw(KitCanvas c, string state)
     {

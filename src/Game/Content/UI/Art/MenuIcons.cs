@@ -1,5 +1,6 @@
 using Engine;
-using static Game.Content.UI.Art.Sdf;
+using Engine.UI;
+using static Engine.UI.Sdf;
 
 namespace Game.Content.UI.Art;
 

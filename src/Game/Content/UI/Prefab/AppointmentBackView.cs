@@ -1,7 +1,7 @@
 using Engine;
-using Game.Content.UI.Art;
+using Engine.UI;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -13,12 +13,12 @@ public static class AppointmentBackView
     {
         var root = Stretch("AppointmentBackView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        var back = Button("Back", root, new Vector2(180f, 180f), KitPalette.Lilac, "");
+        var back = Button("Back", root, new Vector2(180f, 180f), Palette.Lilac, "");
         back.anchorMin = back.anchorMax = Vector2.zero;
         back.anchoredPosition = new Vector2(150f, 190f);
         Paint(Node("icon", back, Centre, Vector2.zero, new Vector2(96f, 96f)), KitSprites.Heart, Color.white);
 
-        var next = Button("Next", root, new Vector2(180f, 180f), KitPalette.Mint, "");
+        var next = Button("Next", root, new Vector2(180f, 180f), Palette.Mint, "");
         next.anchorMin = next.anchorMax = new Vector2(1f, 0f);
         next.anchoredPosition = new Vector2(-150f, 190f);
         Paint(Node("icon", next, Centre, new Vector2(6f, 0f), new Vector2(90f, 90f)), KitSprites.Play, Color.white);

@@ -1,8 +1,7 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -26,13 +25,13 @@ public static class AppointmentView
         var at = new Vector2(0f, -200f);
         var size = new Vector2(640f, 90f);
         var shadow = Node("shadow", root, top, at + new Vector2(0f, -10f), size + new Vector2(60f, 60f));
-        Paint(shadow, KitSprites.Shadow, KitPalette.Shadow, corner: 1.4f);
+        Paint(shadow, KitSprites.Shadow, Palette.Shadow, corner: 1.4f);
         var slider = Node("Slider", root, top, at, size);
-        Paint(slider, KitSprites.Round, KitPalette.Cream, corner: 2f);
+        Paint(slider, KitSprites.Round, Palette.Cream, corner: 2f);
         var track = Node("track", slider, Centre, new Vector2(40f, 0f), new Vector2(500f, 40f));
-        Paint(track, KitSprites.Round, KitPalette.Track, corner: 4f);
+        Paint(track, KitSprites.Round, Palette.Track, corner: 4f);
         var fill = Node("value", slider, Centre, new Vector2(40f, 0f), new Vector2(492f, 32f));
-        var bar = Paint(fill, KitSprites.Round, KitPalette.Pink, corner: 4f);
+        var bar = Paint(fill, KitSprites.Round, Palette.Pink, corner: 4f);
         bar.type = Image.Type.Filled;
         bar.fillMethod = Image.FillMethod.Horizontal;
         bar.fillOrigin = (int)Image.OriginHorizontal.Left;
@@ -65,11 +64,11 @@ public static class AppointmentView
         var face = Paint(bubble, KitSprites.Round, Color.white, raycast: true, corner: 1.2f);
         item.gameObject.AddComponent<Button>().targetGraphic = face;
         var dot = Node("dot", item, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(70f, 70f));
-        Paint(dot, KitSprites.Heart, KitPalette.Pink);
+        Paint(dot, KitSprites.Heart, Palette.Pink);
         var text = Node("Text", item, Centre, new Vector2(0f, 0f), new Vector2(size.x - 260f, size.y - 20f));
-        Label(text, "", 42, KitPalette.Ink);
+        Label(text, "", 42, Palette.Ink);
         var select = Node("select", item, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(80f, 80f));
-        Paint(select, KitSprites.Circle, KitPalette.Lavender);
+        Paint(select, KitSprites.Circle, Palette.Lavender);
         Paint(Node("face", select, Centre, Vector2.zero, new Vector2(64f, 64f)), KitSprites.Emoji("emo1"), Color.white);
         select.gameObject.SetActive(false);
     }

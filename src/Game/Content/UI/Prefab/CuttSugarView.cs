@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -19,20 +19,12 @@ public static class CuttSugarView
     [Content("UI/Prefab/CuttSugarView")]
     public static GameObject Build()
     {
-        var root = new GameObject("CuttSugarView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("CuttSugarView");
+        var root = area.gameObject;
 
-        var click = Stretch("Click", area);
-        Flat(click, Color.white with { a = 0f }, raycast: true);
+        LevelScreenArt.PressArea(area, "Click");
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        LevelScreenArt.DayCard(area, "Level", "DAY 1");
 
         RedLight(area);
         Bar(area);
@@ -50,8 +42,8 @@ public static class CuttSugarView
         var size = new Vector2(720f, 64f);
         var bar = Node("@slider", area, new Vector2(0.5f, 1f), new Vector2(0f, -300f), size);
         DropShadow(bar, Vector2.zero, size + new Vector2(24f, 24f), 3f);
-        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, KitPalette.Cream, corner: 3f);
-        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, KitPalette.Track, corner: 3.4f);
+        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, Palette.Cream, corner: 3f);
+        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, Palette.Track, corner: 3.4f);
         var fill = Paint(Node("@sliderImage", bar, Centre, Vector2.zero, size - new Vector2(8f, 8f)), KitSprites.Round, Crack, corner: 3.4f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
@@ -62,7 +54,7 @@ public static class CuttSugarView
         slider.minValue = 0f;
         slider.maxValue = 1f;
         var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
-        Label(caption, "CRACK", 40, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+        Label(caption, "CRACK", 40, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
     }
 
     /// <summary>The warning light: a red glow pulsing round the crack bar.</summary>
@@ -86,7 +78,7 @@ public static class CuttSugarView
         Paint(tail, KitSprites.Round, Color.white, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         var text = Stretch("Text", answer, 15f);
-        var label = Label(text, "", 52, KitPalette.Ink);
+        var label = Label(text, "", 52, Palette.Ink);
         label.horizontalOverflow = HorizontalWrapMode.Wrap;
         answer.gameObject.SetActive(false);
     }
@@ -95,8 +87,8 @@ public static class CuttSugarView
     static void Star(RectTransform area)
     {
         var star = Node("VKT530_FinishStar", area, Centre, new Vector2(0f, 60f), new Vector2(10f, 10f));
-        Paint(Node("glow", star, Centre, Vector2.zero, new Vector2(900f, 900f)), KitSprites.Glow, KitPalette.Butter with { a = 0.7f });
-        var colors = new[] { KitPalette.Gold, KitPalette.Pink, KitPalette.Sky, KitPalette.Mint, KitPalette.Lavender, KitPalette.Butter };
+        Paint(Node("glow", star, Centre, Vector2.zero, new Vector2(900f, 900f)), KitSprites.Glow, Palette.Butter with { a = 0.7f });
+        var colors = new[] { Palette.Gold, Palette.Pink, Palette.Sky, Palette.MintDeep, Palette.Lavender, Palette.Butter };
         for (int i = 0; i < 10; i++)
         {
             float a = i * MathF.PI * 2f / 10f;
@@ -111,8 +103,8 @@ public static class CuttSugarView
     static void Guide(RectTransform area)
     {
         var guid = Stretch("Guid", area);
-        Hint(guid, "Click", "Hold to cut along the line", KitPalette.Mint);
-        Hint(guid, "Release", "Let go before it cracks!", KitPalette.PinkDeep);
+        Hint(guid, "Click", "Hold to cut along the line", Palette.MintDeep);
+        Hint(guid, "Release", "Let go before it cracks!", Palette.PinkDeep);
         guid.gameObject.SetActive(false);
     }
 
@@ -123,7 +115,7 @@ public static class CuttSugarView
         DropShadow(hint, Vector2.zero, hint.sizeDelta, 1.4f);
         Paint(Node("back", hint, Centre, Vector2.zero, hint.sizeDelta), KitSprites.Round, color, corner: 1.4f);
         var text = Stretch("Text", hint, 16f);
-        Label(text, caption, 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+        Label(text, caption, 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
         var ring = Node("ring", hint, Centre, new Vector2(0f, 260f), new Vector2(170f, 170f));
         Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
         ring.gameObject.AddComponent<AutoScale>();

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -19,20 +19,20 @@ public static class DialogBox
     {
         var root = Stretch("DialogBox", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
 
         DropShadow(root, new Vector2(0f, 20f), CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, new Vector2(0f, 20f), CardSize + new Vector2(20f, 20f));
-        Paint(rim, KitSprites.Round, KitPalette.Pink, corner: 0.75f);
+        Paint(rim, KitSprites.Round, Palette.Pink, corner: 0.75f);
         var card = Node("bg", root, Centre, new Vector2(0f, 20f), CardSize);
-        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
         var badge = Node("badge", card, new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(150f, 150f));
-        Paint(badge, KitSprites.Circle, KitPalette.Pink);
+        Paint(badge, KitSprites.Circle, Palette.Pink);
         var heart = Node("heart", badge, Centre, new Vector2(0f, -2f), new Vector2(104f, 104f));
         Paint(heart, KitSprites.Heart, Color.white);
 
         var text = Node("Text", root, Centre, new Vector2(0f, 90f), new Vector2(CardSize.x - 120f, 280f));
-        Label(text, "", 52, KitPalette.Ink);
+        Label(text, "", 52, Palette.Ink);
 
         var btns = Node("btns", root, Centre, new Vector2(0f, -160f), new Vector2(CardSize.x - 100f, 150f));
         var row = btns.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -43,8 +43,8 @@ public static class DialogBox
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = false;
         // Cancel on the left, OK on the right.
-        Button("Cancel", btns, new Vector2(330f, 136f), KitPalette.Lilac, "Cancel").gameObject.SetActive(false);
-        Button("sure", btns, new Vector2(330f, 136f), KitPalette.Mint, "OK").gameObject.SetActive(false);
+        Button("Cancel", btns, new Vector2(330f, 136f), Palette.Lilac, "Cancel").gameObject.SetActive(false);
+        Button("sure", btns, new Vector2(330f, 136f), Palette.MintDeep, "OK").gameObject.SetActive(false);
         return root.gameObject;
     }
 }

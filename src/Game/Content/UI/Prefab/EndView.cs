@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Content.UI.Art;
 using Game.meta;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -24,15 +24,15 @@ public static class EndView
     {
         var root = Stretch("EndView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
 
         ConfettiRain(root);
         var at = new Vector2(0f, 20f);
         DropShadow(root, at, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, at, CardSize + new Vector2(20f, 20f));
-        Paint(rim, KitSprites.Round, KitPalette.Gold, corner: 0.75f);
+        Paint(rim, KitSprites.Round, Palette.Gold, corner: 0.75f);
         var card = Node("card", root, Centre, at, CardSize);
-        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
 
         Banner(root, new Vector2(0f, 570f));
         SkinPanel(root, new Vector2(0f, 330f));
@@ -46,11 +46,11 @@ public static class EndView
         Claim(root, new Vector2(0f, -355f));
 
         var noThanks = Node("@noThanks", root, Centre, new Vector2(0f, -640f), new Vector2(420f, 110f));
-        Paint(noThanks, KitSprites.Round, KitPalette.Cream with { a = 0.22f }, raycast: true, corner: 1.4f);
+        Paint(noThanks, KitSprites.Round, Palette.Cream with { a = 0.22f }, raycast: true, corner: 1.4f);
         Label(Stretch("Text", noThanks), "No, thanks", 46, Color.white);
         noThanks.gameObject.SetActive(false);
 
-        var back = Button("@backBtn", root, new Vector2(220f, 104f), KitPalette.Sky, "Home");
+        var back = Button("@backBtn", root, new Vector2(220f, 104f), Palette.Sky, "Home");
         back.anchorMin = back.anchorMax = new Vector2(0f, 1f);
         back.anchoredPosition = new Vector2(60f + 110f, -270f);
 
@@ -66,7 +66,7 @@ public static class EndView
         var fall = confetti.gameObject.AddComponent<Game.meta.Confetti>();
         fall.width = 1080f;
         fall.height = 1500f;
-        Color[] colors = [KitPalette.Pink, KitPalette.Butter, KitPalette.Mint, KitPalette.Sky, KitPalette.Lilac];
+        Color[] colors = [Palette.Pink, Palette.Butter, Palette.MintDeep, Palette.Sky, Palette.Lilac];
         for (int i = 0; i < 18; i++)
         {
             var piece = Node("piece", confetti, Centre, Vector2.zero, i % 3 == 0 ? new Vector2(22f, 22f) : new Vector2(16f, 34f));
@@ -77,16 +77,16 @@ public static class EndView
     static void Banner(Transform root, Vector2 at)
     {
         var glow = Node("glow", root, Centre, at + new Vector2(0f, 10f), new Vector2(900f, 520f));
-        Paint(glow, KitSprites.Glow, KitPalette.Butter with { a = 0.9f });
+        Paint(glow, KitSprites.Glow, Palette.Butter with { a = 0.9f });
         glow.gameObject.AddComponent<AutoScale>();
         var size = new Vector2(640f, 150f);
         DropShadow(root, at, size, corner: 1f);
         var band = Node("title", root, Centre, at, size);
-        Paint(band, KitSprites.Round, KitPalette.Pink, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.Pink, corner: 1f);
         var shine = Node("shine", band, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(440f, 26f));
         Paint(shine, KitSprites.Round, Color.white with { a = 0.3f }, corner: 4f);
         var text = Label(Stretch("Text", band), "Well done!", 76, Color.white);
-        text.gameObject.AddComponent<Shadow>().effectColor = KitPalette.PinkDeep with { a = 0.8f };
+        text.gameObject.AddComponent<Shadow>().effectColor = Palette.PinkDeep with { a = 0.8f };
     }
 
     /// <summary>"Skin": the outfit's silhouette, its icon filled up from the bottom, and the percent below.</summary>
@@ -94,17 +94,17 @@ public static class EndView
     {
         var skin = Node("Skin", root, Centre, at, new Vector2(300f, 300f));
         var halo = Node("halo", skin, Centre, Vector2.zero, new Vector2(290f, 290f));
-        Paint(halo, KitSprites.Circle, KitPalette.Blush);
+        Paint(halo, KitSprites.Circle, Palette.Blush);
         var shade = Node("@skinBg_Image", skin, Centre, new Vector2(0f, 10f), new Vector2(210f, 210f));
-        Paint(shade, KitSprites.Heart, KitPalette.Track);
+        Paint(shade, KitSprites.Heart, Palette.Track);
         var icon = Node("@skin_Image", skin, Centre, new Vector2(0f, 10f), new Vector2(210f, 210f));
-        var fill = Paint(icon, KitSprites.Heart, KitPalette.PinkDeep);
+        var fill = Paint(icon, KitSprites.Heart, Palette.PinkDeep);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Vertical;
         fill.fillOrigin = (int)Image.OriginVertical.Bottom;
         fill.fillAmount = 0f;
         var pro = Node("pro", skin, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(200f, 76f));
-        Paint(pro, KitSprites.Round, KitPalette.PinkDeep, corner: 1.6f);
+        Paint(pro, KitSprites.Round, Palette.PinkDeep, corner: 1.6f);
         Label(Stretch("@proText", pro), "0%", 44, Color.white);
     }
 
@@ -112,12 +112,12 @@ public static class EndView
     {
         var size = new Vector2(360f, 110f);
         var rim = Node("goldRim", root, Centre, at, size + new Vector2(12f, 12f));
-        Paint(rim, KitSprites.Round, KitPalette.Gold, corner: 0.85f);
+        Paint(rim, KitSprites.Round, Palette.Gold, corner: 0.85f);
         var bg = Node("goldBg", root, Centre, at, size);
         Paint(bg, KitSprites.Round, Color.white, corner: 0.9f);
         var coin = Node("coin", bg, new Vector2(0f, 0.5f), new Vector2(20f, 2f), new Vector2(130f, 130f));
         Paint(coin, KitSprites.Coin, Color.white);
-        Label(Node("@gold_Text", bg, Centre, new Vector2(40f, 0f), new Vector2(size.x - 130f, size.y)), "100", 62, KitPalette.Ink);
+        Label(Node("@gold_Text", bg, Centre, new Vector2(40f, 0f), new Vector2(size.x - 130f, size.y)), "100", 62, Palette.Ink);
     }
 
     /// <summary>"award/award/con": the x2, x3, x4, x3, x2 bands and the needle ("@awardZhen") that swings over them.</summary>
@@ -126,21 +126,21 @@ public static class EndView
         var award = Node("award", root, Centre, at, new Vector2(TrackWidth + 40f, 170f));
         var inner = Node("award", award, Centre, Vector2.zero, new Vector2(TrackWidth, 110f));
         var frame = Node("frame", inner, Centre, new Vector2(0f, -14f), new Vector2(TrackWidth + 20f, 96f));
-        Paint(frame, KitSprites.Round, KitPalette.Ink with { a = 0.18f }, corner: 1.6f);
+        Paint(frame, KitSprites.Round, Palette.Ink with { a = 0.18f }, corner: 1.6f);
         var con = Node("con", inner, Centre, Vector2.zero, new Vector2(TrackWidth, 110f));
         float half = TrackWidth / 2f;
         // Bands: outer x2 beyond 197, x3 from 86, x4 in the centre.
-        Band(con, "x2", -half, -197f, KitPalette.Lilac);
-        Band(con, "x3", -197f, -86f, KitPalette.Sky);
-        Band(con, "x4", -86f, 86f, KitPalette.Gold);
-        Band(con, "x3", 86f, 197f, KitPalette.Sky);
-        Band(con, "x2", 197f, half, KitPalette.Lilac);
+        Band(con, "x2", -half, -197f, Palette.Lilac);
+        Band(con, "x3", -197f, -86f, Palette.Sky);
+        Band(con, "x4", -86f, 86f, Palette.Gold);
+        Band(con, "x3", 86f, 197f, Palette.Sky);
+        Band(con, "x2", 197f, half, Palette.Lilac);
 
         var needle = Node("@awardZhen", con, Centre, new Vector2(0f, 20f), new Vector2(60f, 150f));
         var stem = Node("stem", needle, Centre, new Vector2(0f, -12f), new Vector2(16f, 118f));
-        Paint(stem, KitSprites.Round, KitPalette.PinkDeep, corner: 6f);
+        Paint(stem, KitSprites.Round, Palette.PinkDeep, corner: 6f);
         var knob = Node("knob", needle, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(52f, 52f));
-        Paint(knob, KitSprites.Circle, KitPalette.PinkDeep);
+        Paint(knob, KitSprites.Circle, Palette.PinkDeep);
         var dot = Node("dot", knob, Centre, Vector2.zero, new Vector2(22f, 22f));
         Paint(dot, KitSprites.Circle, Color.white);
     }
@@ -158,7 +158,7 @@ public static class EndView
         var size = new Vector2(620f, 170f);
         DropShadow(root, at, size, corner: 1.2f);
         var button = Node("@sure_Image", root, Centre, at, size);
-        Paint(button, KitSprites.Round, KitPalette.Mint, raycast: true, corner: 1.2f);
+        Paint(button, KitSprites.Round, Palette.MintDeep, raycast: true, corner: 1.2f);
         button.gameObject.AddComponent<Animator>().runtimeAnimatorController = Pulse();
         var sure = Stretch("sure", button);
         var shine = Node("shine", sure, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(400f, 30f));
@@ -166,9 +166,9 @@ public static class EndView
         var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(110f, 110f));
         Paint(badge, KitSprites.Circle, Color.white);
         var play = Node("icon", badge, Centre, new Vector2(6f, 0f), new Vector2(60f, 60f));
-        Paint(play, KitSprites.Play, KitPalette.Mint);
+        Paint(play, KitSprites.Play, Palette.MintDeep);
         var amount = Label(Node("@randomGoldText", sure, Centre, new Vector2(10f, 0f), new Vector2(320f, 150f)), "+ 400", 60, Color.white);
-        amount.gameObject.AddComponent<Shadow>().effectColor = (KitPalette.Mint * 0.6f) with { a = 0.8f };
+        amount.gameObject.AddComponent<Shadow>().effectColor = (Palette.MintDeep * 0.6f) with { a = 0.8f };
         var coin = Node("coin", sure, new Vector2(1f, 0.5f), new Vector2(-90f, 2f), new Vector2(120f, 120f));
         Paint(coin, KitSprites.Coin, Color.white);
 

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -30,11 +30,11 @@ public static class EvilPro
         slider.maxValue = 1f;
 
         var track = Node("Background", root, Centre, Vector2.zero, new Vector2(Size.x, TrackHeight + 16f));
-        Paint(track, KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        Paint(track, KitSprites.Round, Palette.Cream, corner: 1.6f);
         var devil = Node("devil", track, new Vector2(0f, 0.5f), new Vector2((Size.x * 0.25f) + 4f, 0f), new Vector2((Size.x * 0.5f) - 8f, TrackHeight));
-        Paint(devil, KitSprites.Round, KitPalette.Lavender, corner: 2f);
+        Paint(devil, KitSprites.Round, Palette.Lavender, corner: 2f);
         var angel = Node("angel", track, new Vector2(1f, 0.5f), new Vector2((-Size.x * 0.25f) - 4f, 0f), new Vector2((Size.x * 0.5f) - 8f, TrackHeight));
-        Paint(angel, KitSprites.Round, KitPalette.Butter, corner: 2f);
+        Paint(angel, KitSprites.Round, Palette.Butter, corner: 2f);
         var middle = Node("middle", track, Centre, Vector2.zero, new Vector2(8f, TrackHeight + 4f));
         Paint(middle, KitSprites.Round, Color.white, corner: 12f);
 
@@ -45,8 +45,8 @@ public static class EvilPro
 
         var icon = Node("Image", handle, Centre, Vector2.zero, new Vector2(140f, 140f));
         Paint(icon, KitSprites.Circle, Color.white with { a = 0.9f });
-        Glow(icon, "emoji_tianshi2", KitPalette.Gold);
-        Glow(icon, "emoji_emo2", KitPalette.Plum);
+        Glow(icon, "emoji_tianshi2", Palette.Gold);
+        Glow(icon, "emoji_emo2", Palette.Plum);
         var face = Node("emoji", icon, Centre, Vector2.zero, new Vector2(150f, 150f));
         Paint(face, KitSprites.Emoji(nameof(MyWidget.EvilPro.Ani.zhengchang)), Color.white);
         face.gameObject.AddComponent<Animator>().runtimeAnimatorController = Idle();

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -22,19 +22,19 @@ public static class ExpresView
 
         var band = Node("title", root, Centre, new Vector2(0f, 700f), new Vector2(520f, 130f));
         DropShadow(root, band.anchoredPosition, band.sizeDelta, corner: 1f);
-        Paint(band, KitSprites.Round, KitPalette.PinkDeep, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.PinkDeep, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10095";
 
-        var sure = Button("@Sure", root, new Vector2(560f, 160f), KitPalette.Mint, "");
+        var sure = Button("@Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
         sure.anchoredPosition = new Vector2(0f, -600f);
         sure.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10093";
         ((RectTransform)sure.Find("Text")!).offsetMin = new Vector2(90f, 0f);
         var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
         Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, KitPalette.Mint);
+        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
 
         var no = Node("@noThanks", root, Centre, new Vector2(0f, -780f), new Vector2(420f, 90f));
-        var noLabel = Label(no, "", 44, KitPalette.Ink);
+        var noLabel = Label(no, "", 44, Palette.Ink);
         noLabel.gameObject.AddComponent<LocalizatioTex>().stringID = "10097";
         noLabel.raycastTarget = true;
 
@@ -53,7 +53,7 @@ public static class ExpresView
             ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
             ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
             ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Pink),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
         })
         {
             Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);

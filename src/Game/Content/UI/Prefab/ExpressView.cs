@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -14,21 +14,21 @@ public static class ExpressView
     {
         var root = Stretch("ExpressView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
         var truck = Node("che_new", root, Centre, new Vector2(0f, 160f), new Vector2(700f, 700f));
-        Paint(truck, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(truck, KitSprites.Round, Palette.Cream, corner: 0.8f);
         var holder = Node("Furniture", truck, Centre, Vector2.zero, new Vector2(520f, 520f));
-        Paint(holder, KitSprites.Glow, KitPalette.Butter);
+        Paint(holder, KitSprites.Glow, Palette.Butter);
         Paint(Node("Furniture", holder, Centre, Vector2.zero, new Vector2(440f, 440f)), KitSprites.Circle, Color.white with { a = 0f });
         Paint(Node("icon", holder.Find("Furniture")!, Centre, Vector2.zero, new Vector2(380f, 380f)), KitSprites.Heart, Color.white);
         var band = Node("title", root, Centre, new Vector2(0f, 600f), new Vector2(520f, 130f));
-        Paint(band, KitSprites.Round, KitPalette.PinkDeep, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.PinkDeep, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10095";
 
-        var sure = Button("Sure", root, new Vector2(560f, 160f), KitPalette.Mint, "");
+        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
         sure.anchoredPosition = new Vector2(0f, -420f);
         sure.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10093";
-        var free = Button("FreeGet", root, new Vector2(560f, 160f), KitPalette.PinkDeep, "");
+        var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
         free.anchoredPosition = new Vector2(0f, -420f);
         free.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10096";
         var no = Node("noThanks", root, Centre, new Vector2(0f, -600f), new Vector2(420f, 90f));

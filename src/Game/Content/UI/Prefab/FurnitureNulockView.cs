@@ -1,7 +1,8 @@
 using Engine;
+using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -13,9 +14,9 @@ public static class FurnitureNulockView
     {
         var root = Stretch("FurnitureNulockView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
         var shine = Node("shine", root, Centre, new Vector2(0f, 100f), new Vector2(1200f, 1200f));
-        Paint(shine, KitSprites.Glow, KitPalette.Butter with { a = 0.8f });
+        Paint(shine, KitSprites.Glow, Palette.Butter with { a = 0.8f });
         for (int i = 0; i < 12; i++)
         {
             var ray = Node("ray", shine, Centre, Vector2.zero, new Vector2(90f, 1100f));
@@ -25,7 +26,7 @@ public static class FurnitureNulockView
         var picture = Node("fun", root, Centre, new Vector2(0f, 100f), new Vector2(480f, 480f));
         Paint(picture, KitSprites.Heart, Color.white).gameObject.SetActive(false);
         var band = Node("title", root, Centre, new Vector2(0f, 560f), new Vector2(520f, 130f));
-        Paint(band, KitSprites.Round, KitPalette.Plum, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10098";
         root.gameObject.AddComponent<Game.meta.FurnitureNulockView>();
         return root.gameObject;

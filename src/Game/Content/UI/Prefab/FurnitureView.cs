@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Content.UI.Art;
 using Game.MiniFramework.Extends;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -28,9 +28,9 @@ public static class FurnitureView
         var trayAt = new Vector2(0f, 390f);
         DropShadow(root, BottomCentre(root, trayAt), traySize, corner: 0.8f);
         var tray = Node("Tray", root, new Vector2(0.5f, 0f), trayAt, traySize);
-        Paint(tray, KitSprites.Round, KitPalette.Cream, raycast: true, corner: 0.8f);
+        Paint(tray, KitSprites.Round, Palette.Cream, raycast: true, corner: 0.8f);
         var tab = Node("Tab", tray, new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(340f, 100f));
-        Paint(tab, KitSprites.Round, KitPalette.Pink, corner: 1.2f);
+        Paint(tab, KitSprites.Round, Palette.Pink, corner: 1.2f);
         Caption(Stretch("Text", tab), "10084", 50, Color.white);
 
         var view = Node("Scroll", root, new Vector2(0.5f, 0f), trayAt + new Vector2(0f, 80f), new Vector2(960f, 480f));
@@ -51,7 +51,7 @@ public static class FurnitureView
         grid.visualArea = viewport;
         grid.template = cell;
 
-        var begin = Button("Begin", root, new Vector2(560f, 160f), KitPalette.PinkDeep, "");
+        var begin = Button("Begin", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
         begin.anchorMin = begin.anchorMax = new Vector2(0.5f, 0f);
         begin.anchoredPosition = new Vector2(0f, 120f);
         var text = begin.Find("Text")!.GetComponent<Text>()!;
@@ -61,7 +61,7 @@ public static class FurnitureView
         Label(day, "", 34, Color.white with { a = 0.9f });
 
         var back = Node("BackBtn", root, new Vector2(0f, 1f), new Vector2(60f + 60f, -290f), new Vector2(120f, 120f));
-        Paint(back, KitSprites.Circle, KitPalette.Sky, raycast: true);
+        Paint(back, KitSprites.Circle, Palette.Sky, raycast: true);
         var arrow = Node("Arrow", back, Centre, new Vector2(-4f, 0f), new Vector2(56f, 56f));
         Paint(arrow, KitSprites.Play, Color.white).transform.localEulerAngles = new Vector3(0f, 0f, 180f);
 
@@ -82,24 +82,24 @@ public static class FurnitureView
         var cell = Node("Cell", content, Centre, Vector2.zero, CellSize);
         Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.4f);
         var halo = Node("Halo", cell, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(170f, 170f));
-        Paint(halo, KitSprites.Circle, KitPalette.Blush);
+        Paint(halo, KitSprites.Circle, Palette.Blush);
         var icon = Node("Icon", cell, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(170f, 170f));
         icon.gameObject.AddComponent<Image>().raycastTarget = false;
         var pill = Node("PriceBg", cell, new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(186f, 60f));
-        Paint(pill, KitSprites.Round, KitPalette.Butter, corner: 2f);
+        Paint(pill, KitSprites.Round, Palette.Butter, corner: 2f);
         var coin = Node("Coin", pill, new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(62f, 62f));
         Paint(coin, KitSprites.Coin, Color.white);
-        Label(Node("Price", cell, new Vector2(0.5f, 0f), new Vector2(20f, 42f), new Vector2(130f, 60f)), "0", 40, KitPalette.Ink);
+        Label(Node("Price", cell, new Vector2(0.5f, 0f), new Vector2(20f, 42f), new Vector2(130f, 60f)), "0", 40, Palette.Ink);
 
         var video = Node("vedio", cell, Vector2.one, new Vector2(-32f, -32f), new Vector2(70f, 70f));
-        Paint(video, KitSprites.Circle, KitPalette.Mint);
+        Paint(video, KitSprites.Circle, Palette.MintDeep);
         Paint(Node("Play", video, Centre, new Vector2(3f, 0f), new Vector2(34f, 34f)), KitSprites.Play, Color.white);
         video.gameObject.SetActive(false);
 
         var not = Stretch("not", cell);
         Paint(not, KitSprites.Round, new Color(0.5f, 0.46f, 0.55f, 0.45f), corner: 1.4f);
         var badge = Node("Badge", not, Vector2.one, new Vector2(-32f, -32f), new Vector2(70f, 70f));
-        Paint(badge, KitSprites.Circle, KitPalette.PinkDeep);
+        Paint(badge, KitSprites.Circle, Palette.PinkDeep);
         Paint(Node("Cross", badge, Centre, Vector2.zero, new Vector2(34f, 34f)), KitSprites.Cross, Color.white);
         not.gameObject.SetActive(false);
         cell.gameObject.SetActive(false);

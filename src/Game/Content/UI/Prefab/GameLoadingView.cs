@@ -22,28 +22,28 @@ public static class GameLoadingView
         area.sizeDelta = Vector2.zero;
 
         // Catches every tap while loading.
-        UiArt.Stretch("Back", root.transform).gameObject.AddComponent<Image>().color = UiArt.Blush;
+        KitParts.Stretch("Back", root.transform).gameObject.AddComponent<Image>().color = Palette.Blush;
         Bubbles(root.transform);
         Heart(root.transform, new Vector2(0f, 560f));
 
-        UiArt.Label("Title", root.transform, new Vector2(0f, 250f), new Vector2(1000f, 160f), "Sweet Days", 128, UiArt.Ink, FontStyle.Bold);
-        UiArt.Label("Subtitle", root.transform, new Vector2(0f, 130f), new Vector2(1000f, 70f), "a little love story, day by day", 46, UiArt.DeepPink);
+        KitParts.Label("Title", root.transform, new Vector2(0f, 250f), new Vector2(1000f, 160f), "Sweet Days", 128, Palette.Ink, FontStyle.Bold);
+        KitParts.Label("Subtitle", root.transform, new Vector2(0f, 130f), new Vector2(1000f, 70f), "a little love story, day by day", 46, Palette.PinkDeep);
 
-        var pro = UiArt.Panel("pro", root.transform, new Vector2(0f, -520f), new Vector2(TrackWidth, 64f), UiArt.White, 32);
+        var pro = KitParts.Panel("pro", root.transform, new Vector2(0f, -520f), new Vector2(TrackWidth, 64f), Palette.White, 32);
         pro.raycastTarget = false;
-        view.progressBar = Fill("bar", pro.transform, 4f, 40f, UiArt.Pink, 20);
-        Fill("value", pro.transform, -22f, 6f, UiArt.Butter, 3);
-        view.percentText = UiArt.Label("Percent", root.transform, new Vector2(0f, -440f), new Vector2(760f, 70f), "Loading... 0%", 44, UiArt.Ink);
+        view.progressBar = Fill("bar", pro.transform, 4f, 40f, Palette.Pink, 20);
+        Fill("value", pro.transform, -22f, 6f, Palette.Butter, 3);
+        view.percentText = KitParts.Label("Percent", root.transform, new Vector2(0f, -440f), new Vector2(760f, 70f), "Loading... 0%", 44, Palette.Ink);
 
-        view.android_logo = Badge("android_logo", root.transform, "Google Play", UiArt.Ink);
-        view.ios_logo = Badge("ios_logo", root.transform, "App Store", UiArt.Ink);
+        view.android_logo = Badge("android_logo", root.transform, "Google Play", Palette.Ink);
+        view.ios_logo = Badge("ios_logo", root.transform, "App Store", Palette.Ink);
         return root;
     }
 
     /// <summary>A bar along the track from its left end; the screen shows its fill as width.</summary>
     static Image Fill(string name, Transform track, float y, float height, Color color, int radius)
     {
-        var image = UiArt.Panel(name, track, Vector2.zero, new Vector2(height, height), color, radius);
+        var image = KitParts.Panel(name, track, Vector2.zero, new Vector2(height, height), color, radius);
         var rect = (RectTransform)image.transform;
         rect.anchorMin = new Vector2(0f, 0.5f);
         rect.anchorMax = new Vector2(0f, 0.5f);
@@ -57,9 +57,9 @@ public static class GameLoadingView
 
     static Image Badge(string name, Transform parent, string caption, Color color)
     {
-        var badge = UiArt.Panel(name, parent, new Vector2(0f, -800f), new Vector2(340f, 96f), color, 48);
+        var badge = KitParts.Panel(name, parent, new Vector2(0f, -800f), new Vector2(340f, 96f), color, 48);
         badge.raycastTarget = false;
-        UiArt.Label("Text", badge.transform, Vector2.zero, new Vector2(340f, 96f), caption, 40, UiArt.White, FontStyle.Bold);
+        KitParts.Label("Text", badge.transform, Vector2.zero, new Vector2(340f, 96f), caption, 40, Palette.White, FontStyle.Bold);
         return badge;
     }
 
@@ -67,26 +67,26 @@ public static class GameLoadingView
     {
         (Vector2 At, float Size, Color Color)[] bubbles =
         [
-            (new Vector2(-420f, 820f), 300f, UiArt.Lilac), (new Vector2(450f, 700f), 220f, UiArt.Sky),
-            (new Vector2(-470f, -300f), 240f, UiArt.Mint), (new Vector2(430f, -180f), 160f, UiArt.Butter),
-            (new Vector2(380f, -900f), 260f, UiArt.Lilac), (new Vector2(-360f, -880f), 130f, UiArt.Sky),
+            (new Vector2(-420f, 820f), 300f, Palette.Lavender), (new Vector2(450f, 700f), 220f, Palette.Sky),
+            (new Vector2(-470f, -300f), 240f, Palette.Mint), (new Vector2(430f, -180f), 160f, Palette.Butter),
+            (new Vector2(380f, -900f), 260f, Palette.Lavender), (new Vector2(-360f, -880f), 130f, Palette.Sky),
         ];
         foreach (var (at, size, color) in bubbles)
         {
             var c = color;
             c.a = 0.55f;
-            UiArt.Circle("Bubble", parent, at, size, c);
+            KitParts.Circle("Bubble", parent, at, size, c);
         }
     }
 
     static void Heart(Transform parent, Vector2 at)
     {
-        var heart = UiArt.Node("Heart", parent, UiArt.Center, at, new Vector2(300f, 300f));
-        UiArt.Circle("Left", heart, new Vector2(-62f, 40f), 190f, UiArt.Pink);
-        UiArt.Circle("Right", heart, new Vector2(62f, 40f), 190f, UiArt.Pink);
-        var tip = UiArt.Panel("Tip", heart, new Vector2(0f, -30f), new Vector2(190f, 190f), UiArt.Pink, 20);
+        var heart = KitParts.Node("Heart", parent, KitParts.Centre, at, new Vector2(300f, 300f));
+        KitParts.Circle("Left", heart, new Vector2(-62f, 40f), 190f, Palette.Pink);
+        KitParts.Circle("Right", heart, new Vector2(62f, 40f), 190f, Palette.Pink);
+        var tip = KitParts.Panel("Tip", heart, new Vector2(0f, -30f), new Vector2(190f, 190f), Palette.Pink, 20);
         tip.raycastTarget = false;
         tip.transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        UiArt.Circle("Shine", heart, new Vector2(-80f, 80f), 50f, UiArt.White);
+        KitParts.Circle("Shine", heart, new Vector2(-80f, 80f), 50f, Palette.White);
     }
 }

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -19,51 +19,51 @@ public static class GameoverView
     {
         var root = Stretch("GameoverView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
 
         var at = new Vector2(0f, 40f);
         DropShadow(root, at, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, at, CardSize + new Vector2(20f, 20f));
-        Paint(rim, KitSprites.Round, KitPalette.Lilac, corner: 0.75f);
+        Paint(rim, KitSprites.Round, Palette.Lilac, corner: 0.75f);
         var card = Node("card", root, Centre, at, CardSize);
-        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
 
         var bandSize = new Vector2(580f, 150f);
         var bandAt = new Vector2(0f, 530f);
         DropShadow(root, bandAt, bandSize, corner: 1f);
         var band = Node("title", root, Centre, bandAt, bandSize);
-        Paint(band, KitSprites.Round, KitPalette.Plum, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
         var shine = Node("shine", band, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(400f, 26f));
         Paint(shine, KitSprites.Round, Color.white with { a = 0.28f }, corner: 4f);
         Label(Stretch("Text", band), "Oh no!", 76, Color.white).gameObject.AddComponent<Shadow>().effectColor =
-            (KitPalette.Plum * 0.6f) with { a = 0.8f };
+            (Palette.Plum * 0.6f) with { a = 0.8f };
 
         var face = Node("face", root, Centre, new Vector2(0f, 340f), new Vector2(170f, 170f));
         Paint(face, KitSprites.Emoji("shangxin1"), Color.white);
 
         var time = Node("Time", root, Centre, new Vector2(0f, 90f), new Vector2(300f, 300f));
         var track = Node("track", time, Centre, Vector2.zero, new Vector2(300f, 300f));
-        Paint(track, KitSprites.Ring, KitPalette.Track);
+        Paint(track, KitSprites.Ring, Palette.Track);
         var ring = Node("value", time, Centre, Vector2.zero, new Vector2(300f, 300f));
-        var fill = Paint(ring, KitSprites.Ring, KitPalette.PinkDeep);
+        var fill = Paint(ring, KitSprites.Ring, Palette.PinkDeep);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Radial360;
         fill.fillOrigin = (int)Image.Origin360.Top;
         fill.fillClockwise = false;
         fill.fillAmount = 1f;
-        Label(Node("Text", time, Centre, Vector2.zero, new Vector2(240f, 200f)), "10", 120, KitPalette.Ink);
+        Label(Node("Text", time, Centre, Vector2.zero, new Vector2(240f, 200f)), "10", 120, Palette.Ink);
 
-        Label(Node("hint", root, Centre, new Vector2(0f, -110f), new Vector2(760f, 70f)), "The level starts again soon", 40, KitPalette.InkSoft);
+        Label(Node("hint", root, Centre, new Vector2(0f, -110f), new Vector2(760f, 70f)), "The level starts again soon", 40, Palette.InkSoft);
 
-        var sure = Button("Sure", root, new Vector2(560f, 160f), KitPalette.Mint, "Skip level");
+        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "Skip level");
         sure.anchoredPosition = new Vector2(0f, -250f);
         var label = sure.Find("Text")!;
         ((RectTransform)label).offsetMin = new Vector2(90f, 0f);
         var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
         Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, KitPalette.Mint);
+        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
 
-        var retry = Button("Retry", root, new Vector2(420f, 130f), KitPalette.Lilac, "Retry");
+        var retry = Button("Retry", root, new Vector2(420f, 130f), Palette.Lilac, "Retry");
         retry.anchoredPosition = new Vector2(0f, -640f);
         retry.gameObject.SetActive(false);
 

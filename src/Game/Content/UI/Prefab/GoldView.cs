@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -20,16 +20,16 @@ public static class GoldView
         var corner = new Vector2(0f, 1f);
         var at = new Vector2(60f + (size.x * 0.5f), -130f);
         var shadow = Node("shadow", root, corner, at + new Vector2(0f, -10f), size + new Vector2(50f, 50f));
-        Paint(shadow, KitSprites.Shadow, KitPalette.Shadow, corner: 1.4f);
+        Paint(shadow, KitSprites.Shadow, Palette.Shadow, corner: 1.4f);
         var rim = Node("rim", root, corner, at, size + new Vector2(12f, 12f));
-        Paint(rim, KitSprites.Round, KitPalette.Gold, corner: 0.85f);
+        Paint(rim, KitSprites.Round, Palette.Gold, corner: 0.85f);
         var bg = Node("bg", root, corner, at, size);
-        Paint(bg, KitSprites.Round, KitPalette.Cream, corner: 0.9f);
+        Paint(bg, KitSprites.Round, Palette.Cream, corner: 0.9f);
 
         var coin = Node("coin", bg, new Vector2(0f, 0.5f), new Vector2(10f, 2f), new Vector2(128f, 128f));
         Paint(coin, KitSprites.Coin, Color.white);
         var value = Node("value", bg, Centre, new Vector2(40f, 0f), new Vector2(size.x - 120f, size.y));
-        Label(value, "0", 54, KitPalette.Ink);
+        Label(value, "0", 54, Palette.Ink);
         return root.gameObject;
     }
 }

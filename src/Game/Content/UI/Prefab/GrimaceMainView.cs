@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -17,30 +17,22 @@ public static class GrimaceMainView
     [Content("UI/Prefab/GrimaceMainView")]
     public static GameObject Build()
     {
-        var root = new GameObject("GrimaceMainView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("GrimaceMainView");
+        var root = area.gameObject;
 
-        var click = Stretch("@click", area);
-        Flat(click, Color.white with { a = 0f }, raycast: true);
+        LevelScreenArt.PressArea(area, "@click");
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        LevelScreenArt.DayCard(area, "@levelText", "DAY 1");
 
         Bar(area);
-        Bubble(area, "Answer", "@answerText", new Vector2(0f, 420f), KitPalette.Cream, KitPalette.Ink);
-        Bubble(area, "SelfAnswer", "@selfAnswerText", new Vector2(0f, -420f), KitPalette.Sky, Color.white);
+        Bubble(area, "Answer", "@answerText", new Vector2(0f, 420f), Palette.Cream, Palette.Ink);
+        Bubble(area, "SelfAnswer", "@selfAnswerText", new Vector2(0f, -420f), Palette.Sky, Color.white);
 
         var tip = Node("@Tip", area, Centre, new Vector2(0f, -640f), new Vector2(700f, 120f));
-        Paint(Node("back", tip, Centre, Vector2.zero, tip.sizeDelta), KitSprites.Round, KitPalette.Ink with { a = 0.45f }, corner: 1.4f);
+        Paint(Node("back", tip, Centre, Vector2.zero, tip.sizeDelta), KitSprites.Round, Palette.Ink with { a = 0.45f }, corner: 1.4f);
         Label(Stretch("Text", tip, 12f), "Hold and drag to draw on her face!", 46, Color.white);
 
-        var sure = Button("@sureBtn", area, new Vector2(300f, 130f), KitPalette.Pink, "Done");
+        var sure = Button("@sureBtn", area, new Vector2(300f, 130f), Palette.Pink, "Done");
         sure.anchorMin = sure.anchorMax = new Vector2(0.5f, 0f);
         sure.anchoredPosition = new Vector2(0f, 170f);
 
@@ -56,9 +48,9 @@ public static class GrimaceMainView
         slider.interactable = false;
         slider.transition = Selectable.Transition.None;
         DropShadow(bar, Vector2.zero, BarSize + new Vector2(16f, 16f), 1.6f);
-        Paint(Node("Background", bar, Centre, Vector2.zero, BarSize + new Vector2(16f, 16f)), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        Paint(Node("Background", bar, Centre, Vector2.zero, BarSize + new Vector2(16f, 16f)), KitSprites.Round, Palette.Cream, corner: 1.6f);
         var fill = Node("@sliderImage", bar, Centre, Vector2.zero, BarSize - new Vector2(8f, 8f));
-        var image = Paint(fill, KitSprites.Round, KitPalette.Pink, corner: 2f);
+        var image = Paint(fill, KitSprites.Round, Palette.Pink, corner: 2f);
         image.type = Image.Type.Filled;
         image.fillMethod = Image.FillMethod.Horizontal;
         image.fillAmount = 0f;
@@ -89,7 +81,7 @@ public static class GrimaceMainView
         {
             Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, skin, corner: 3f);
         }
-        Paint(Node("cuff", hand, Centre, new Vector2(16f, -132f), new Vector2(128f, 38f)), KitSprites.Round, KitPalette.Pink, corner: 3f);
+        Paint(Node("cuff", hand, Centre, new Vector2(16f, -132f), new Vector2(128f, 38f)), KitSprites.Round, Palette.Pink, corner: 3f);
         var animator = hand.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("GrimaceGuide")
             .State("shouzhi_fuhao", new AnimationClip("shouzhi_fuhao", 1.6f, WrapMode.Loop)

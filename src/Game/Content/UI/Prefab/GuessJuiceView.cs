@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -14,17 +14,10 @@ public static class GuessJuiceView
     [Content("UI/Prefab/GuessJuiceView")]
     public static GameObject Build()
     {
-        var root = new GameObject("GuessJuiceView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("GuessJuiceView");
+        var root = area.gameObject;
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink);
+        LevelScreenArt.DayCard(area, "@levelText", "DAY 1", glow: false);
 
         var pips = ProcessItem.Build(area);
         pips.name = "@pro";
@@ -36,21 +29,25 @@ public static class GuessJuiceView
 
         var panel = Node("@selectRectTransform", area, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1000f, 260f));
         DropShadow(panel, Vector2.zero, panel.sizeDelta, 1.4f);
-        Paint(Node("bg", panel, Centre, Vector2.zero, panel.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.4f);
+        Paint(Node("bg", panel, Centre, Vector2.zero, panel.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.4f);
         var mask = Node("mask", panel, Centre, Vector2.zero, new Vector2(960f, 240f));
+        // Cards past the panel's edge are neither drawn nor tappable.
+        mask.gameObject.AddComponent<RectMask2D>();
         Node("@Content", mask, Centre, new Vector2(-100f, 0f), new Vector2(10f, 10f));
 
         var item = Node("@itemRectTransform", mask, Centre, Vector2.zero, new Vector2(180f, 200f));
-        Paint(item, KitSprites.Round, KitPalette.Sky, raycast: true, corner: 1.2f);
-        Paint(Node("icon", item, Centre, new Vector2(0f, 16f), new Vector2(120f, 120f)), KitSprites.Circle, Color.white);
-        Label(Node("name", item, Centre, new Vector2(0f, -72f), new Vector2(170f, 40f)), "", 28, KitPalette.Ink);
+        Paint(item, KitSprites.Round, Palette.Sky, raycast: true, corner: 1.2f);
+        Paint(Node("plate", item, Centre, new Vector2(0f, -6f), new Vector2(150f, 150f)), KitSprites.Circle, Color.white with { a = 0.55f });
+        var icon = Node("icon", item, Centre, new Vector2(0f, 0f), new Vector2(176f, 176f)).gameObject.AddComponent<RawImage>();
+        icon.raycastTarget = false;
+        icon.color = Color.white with { a = 0f };
         var video = Node("vedio", item, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(56f, 56f));
-        Paint(video, KitSprites.Circle, KitPalette.Pink);
+        Paint(video, KitSprites.Circle, Palette.Pink);
         Label(Node("play", video, Centre, Vector2.zero, new Vector2(56f, 56f)), ">", 36, Color.white);
         item.gameObject.SetActive(false);
 
         var finger = Node("@shouzhi", area, new Vector2(0.5f, 0f), new Vector2(-200f, 150f), new Vector2(90f, 90f));
-        Paint(finger, KitSprites.Circle, KitPalette.Blush with { a = 0.85f });
+        Paint(finger, KitSprites.Circle, Palette.Blush with { a = 0.85f });
         finger.gameObject.SetActive(false);
 
         root.AddComponent<global::Game.levels.GuessJuice.GuessJuiceView>();

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Content.UI.Art;
 using Game.meta;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -20,34 +20,34 @@ public static class HomeView
         root.gameObject.AddComponent<ResolvePortraitScreen>();
         var con = Stretch("con", root);
 
-        Round("@calendar", con, new Vector2(0f, 1f), new Vector2(120f, -300f), KitPalette.Butter, MenuIcons.Calendar);
-        var free = Round("@free", con, new Vector2(0f, 1f), new Vector2(120f, -460f), KitPalette.Mint, KitSprites.Coin, iconTint: Color.white);
+        Round("@calendar", con, new Vector2(0f, 1f), new Vector2(120f, -300f), Palette.Butter, MenuIcons.Calendar);
+        var free = Round("@free", con, new Vector2(0f, 1f), new Vector2(120f, -460f), Palette.MintDeep, KitSprites.Coin, iconTint: Color.white);
         var play = Node("play", free, new Vector2(1f, 0f), new Vector2(-18f, 18f), new Vector2(56f, 56f));
-        Paint(play, KitSprites.Circle, KitPalette.PinkDeep);
+        Paint(play, KitSprites.Circle, Palette.PinkDeep);
         Paint(Node("icon", play, Centre, new Vector2(3f, 0f), new Vector2(28f, 28f)), KitSprites.Play, Color.white);
         var value = Node("value", free, new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(130f, 50f));
-        Paint(value, KitSprites.Round, KitPalette.Butter, corner: 2.4f);
-        Label(Stretch("Text", value), "+" + Define.freeMoney, 34, KitPalette.Ink);
-        Round("@setting", con, Vector2.one, new Vector2(-120f, -300f), KitPalette.Lilac, MenuIcons.Gear);
+        Paint(value, KitSprites.Round, Palette.Butter, corner: 2.4f);
+        Label(Stretch("Text", value), "+" + Define.freeMoney, 34, Palette.Ink);
+        Round("@setting", con, Vector2.one, new Vector2(-120f, -300f), Palette.Lilac, MenuIcons.Gear);
 
-        var level = Round("@levelBtn", con, new Vector2(1f, 1f), new Vector2(-120f, -460f), KitPalette.Sky, KitSprites.Spinner);
+        var level = Round("@levelBtn", con, new Vector2(1f, 1f), new Vector2(-120f, -460f), Palette.Sky, KitSprites.Spinner);
         level.gameObject.SetActive(true);
         Node("@oppo", con, Centre, Vector2.zero, new Vector2(10f, 10f));
         Node("@Age", con, Centre, Vector2.zero, new Vector2(10f, 10f));
         Node("@crossRectTransform", con, Centre, Vector2.zero, new Vector2(10f, 10f));
         Node("@FloatIconRectTransform", con, Centre, Vector2.zero, new Vector2(10f, 10f));
 
-        Side("@skinBtn", con, new Vector2(170f, 330f), KitPalette.Pink, MenuIcons.Dress, "10085", Mark.Type.Skin);
-        Side("@furnitureBtn", con, new Vector2(-170f, 330f), KitPalette.Sky, MenuIcons.Sofa, "10084", Mark.Type.Furniture);
+        Side("@skinBtn", con, new Vector2(170f, 330f), Palette.Pink, MenuIcons.Dress, "10085", Mark.Type.Skin);
+        Side("@furnitureBtn", con, new Vector2(-170f, 330f), Palette.Sky, MenuIcons.Sofa, "10084", Mark.Type.Furniture);
 
         var size = new Vector2(460f, 200f);
         DropShadow(con, new Vector2(0f, 330f - 960f), size, corner: 1.1f);
         var begin = Node("@begin", con, new Vector2(0.5f, 0f), new Vector2(0f, 330f), size);
-        Paint(begin, KitSprites.Round, KitPalette.PinkDeep, raycast: true, corner: 1.1f);
+        Paint(begin, KitSprites.Round, Palette.PinkDeep, raycast: true, corner: 1.1f);
         Paint(Node("shine", begin, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 34f)), KitSprites.Round, Color.white with { a = 0.28f }, corner: 4f);
         Label(Node("@dayText", begin, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(400f, 60f)), "", 40, Color.white with { a = 0.92f });
         var start = FurnitureView.Caption(Node("Text", begin, Centre, new Vector2(0f, -24f), new Vector2(420f, 100f)), "10111", 76, Color.white);
-        start.gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.45f };
+        start.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.45f };
         begin.gameObject.AddComponent<AutoScale>();
 
         root.gameObject.AddComponent<Game.meta.HomeView>();
@@ -73,7 +73,7 @@ public static class HomeView
         FurnitureView.Caption(Node("Text", button, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(210f, 56f)), caption, 40, Color.white)
             .gameObject.AddComponent<Shadow>().effectColor = (color * 0.6f) with { a = 0.8f };
         var badge = Node("mark", button, Vector2.one, new Vector2(-14f, -14f), new Vector2(56f, 56f));
-        var image = Paint(badge, KitSprites.Circle, KitPalette.PinkDeep);
+        var image = Paint(badge, KitSprites.Circle, Palette.PinkDeep);
         Paint(Node("dot", badge, Centre, Vector2.zero, new Vector2(22f, 22f)), KitSprites.Circle, Color.white);
         var m = badge.gameObject.AddComponent<Mark>();
         m.img = image;

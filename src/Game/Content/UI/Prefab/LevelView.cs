@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Content.UI.Art;
 using Game.MiniFramework.Extends;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -21,20 +21,20 @@ public static class LevelView
     {
         var root = Stretch("LevelView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
         DropShadow(root, Vector2.zero, CardSize, corner: 0.8f);
-        Paint(Node("bg", root, Centre, Vector2.zero, CardSize), KitSprites.Round, KitPalette.Cream, corner: 0.8f);
-        Label(Node("title", root, Centre, new Vector2(0f, 720f), new Vector2(700f, 90f)), "Developer", 58, KitPalette.PinkDeep);
+        Paint(Node("bg", root, Centre, Vector2.zero, CardSize), KitSprites.Round, Palette.Cream, corner: 0.8f);
+        Label(Node("title", root, Centre, new Vector2(0f, 720f), new Vector2(700f, 90f)), "Developer", 58, Palette.PinkDeep);
 
         var close = Node("Close", root, Centre, new Vector2(420f, 740f), new Vector2(100f, 100f));
-        Paint(close, KitSprites.Circle, KitPalette.Lilac, raycast: true);
+        Paint(close, KitSprites.Circle, Palette.Lilac, raycast: true);
         Paint(Node("cross", close, Centre, Vector2.zero, new Vector2(54f, 54f)), KitSprites.Cross, Color.white);
 
         Dropdown("Quality", root, new Vector2(-220f, 590f), "Quality");
         Dropdown("Group", root, new Vector2(220f, 590f), "Group");
         Field("TimeScale", root, new Vector2(-220f, 430f), "Time scale", "1");
         Field("Gold", root, new Vector2(220f, 430f), "Coins", "0");
-        Label(Node("uid", root, Centre, new Vector2(0f, 320f), new Vector2(860f, 60f)), "", 30, KitPalette.InkSoft,
+        Label(Node("uid", root, Centre, new Vector2(0f, 320f), new Vector2(860f, 60f)), "", 30, Palette.InkSoft,
             style: FontStyle.Normal);
 
         LevelList(root);
@@ -44,10 +44,10 @@ public static class LevelView
 
     static void Dropdown(string name, Transform parent, Vector2 at, string caption)
     {
-        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(400f, 50f)), caption, 34, KitPalette.Ink);
+        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(400f, 50f)), caption, 34, Palette.Ink);
         var box = Node(name, parent, Centre, at, new Vector2(400f, 90f));
         var face = Paint(box, KitSprites.Round, Color.white, raycast: true, corner: 1.6f);
-        var text = Label(Stretch("Label", box, 16f), "", 38, KitPalette.Ink);
+        var text = Label(Stretch("Label", box, 16f), "", 38, Palette.Ink);
         var dropdown = box.gameObject.AddComponent<Engine.UI.Dropdown>();
         dropdown.targetGraphic = face;
         dropdown.captionText = text;
@@ -56,11 +56,11 @@ public static class LevelView
 
     static void Field(string name, Transform parent, Vector2 at, string caption, string placeholder)
     {
-        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(400f, 50f)), caption, 34, KitPalette.Ink);
+        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(400f, 50f)), caption, 34, Palette.Ink);
         var box = Node(name, parent, Centre, at, new Vector2(400f, 90f));
         var face = Paint(box, KitSprites.Round, Color.white, raycast: true, corner: 1.6f);
-        var hint = Label(Stretch("Placeholder", box, 16f), placeholder, 38, KitPalette.InkSoft with { a = 0.6f }, style: FontStyle.Normal);
-        var text = Label(Stretch("Text", box, 16f), "", 38, KitPalette.Ink);
+        var hint = Label(Stretch("Placeholder", box, 16f), placeholder, 38, Palette.InkSoft with { a = 0.6f }, style: FontStyle.Normal);
+        var text = Label(Stretch("Text", box, 16f), "", 38, Palette.Ink);
         var input = box.gameObject.AddComponent<InputField>();
         input.targetGraphic = face;
         input.textComponent = text;
@@ -71,7 +71,7 @@ public static class LevelView
     {
         var viewSize = new Vector2(860f, 1000f);
         var view = Node("Scroll View", root, Centre, new Vector2(0f, -240f), viewSize);
-        Paint(view, KitSprites.Round, KitPalette.Blush, raycast: true, corner: 1.2f);
+        Paint(view, KitSprites.Round, Palette.Blush, raycast: true, corner: 1.2f);
         var viewport = Stretch("Viewport", view, 20f);
         viewport.gameObject.AddComponent<RectMask2D>();
         var content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(viewSize.x - 40f, 0f));
@@ -84,12 +84,12 @@ public static class LevelView
         var cell = Node("Cell", content, Centre, Vector2.zero, CellSize);
         Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.4f);
         var day = Node("Text", cell, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(240f, 60f));
-        Label(day, "", 46, KitPalette.PinkDeep);
+        Label(day, "", 46, Palette.PinkDeep);
         // One line: the longest mini-game name just fits the cell.
-        Label(Node("t", cell, Centre, new Vector2(0f, 10f), new Vector2(250f, 44f)), "", 28, KitPalette.Ink).horizontalOverflow =
+        Label(Node("t", cell, Centre, new Vector2(0f, 10f), new Vector2(250f, 44f)), "", 28, Palette.Ink).horizontalOverflow =
             HorizontalWrapMode.Overflow;
-        Label(Node("t1", cell, Centre, new Vector2(0f, -36f), new Vector2(240f, 36f)), "", 24, KitPalette.InkSoft, style: FontStyle.Normal);
-        Label(Node("t2", cell, Centre, new Vector2(0f, -70f), new Vector2(240f, 36f)), "", 24, KitPalette.InkSoft, style: FontStyle.Normal);
+        Label(Node("t1", cell, Centre, new Vector2(0f, -36f), new Vector2(240f, 36f)), "", 24, Palette.InkSoft, style: FontStyle.Normal);
+        Label(Node("t2", cell, Centre, new Vector2(0f, -70f), new Vector2(240f, 36f)), "", 24, Palette.InkSoft, style: FontStyle.Normal);
         cell.gameObject.SetActive(false);
 
         var grid = content.gameObject.AddComponent<LoopLayoutGrid>();

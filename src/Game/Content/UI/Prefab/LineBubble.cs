@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -22,9 +22,9 @@ internal static class LineBubble
         Paint(tail, KitSprites.Round, tint, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         Paint(Stretch("back", card), KitSprites.Round, tint, corner: 1.4f);
-        Paint(Stretch("face", card, 10f), KitSprites.Round, KitPalette.Cream, corner: 1.5f);
+        Paint(Stretch("face", card, 10f), KitSprites.Round, Palette.Cream, corner: 1.5f);
         var text = Stretch(labelName, card, 40f);
-        var label = Label(text, "", 58, KitPalette.Ink);
+        var label = Label(text, "", 58, Palette.Ink);
         card.gameObject.SetActive(false);
         return label;
     }

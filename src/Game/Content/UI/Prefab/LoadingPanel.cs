@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -19,29 +19,29 @@ public static class LoadingPanel
     {
         var root = Stretch("LoadingPanel", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
         var panel = root.gameObject.AddComponent<Game.shell.LoadingPanel>();
         panel.mRotateSpeed = -300f;
 
         DropShadow(root, Vector2.zero, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, Vector2.zero, CardSize + new Vector2(20f, 20f));
-        Paint(rim, KitSprites.Round, KitPalette.Lavender, corner: 0.75f);
+        Paint(rim, KitSprites.Round, Palette.Lavender, corner: 0.75f);
         var card = Node("bg", root, Centre, Vector2.zero, CardSize);
-        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
 
-        panel.android_logo = Badge(card, "android_logo", KitPalette.Mint);
-        panel.ios_logo = Badge(card, "ios_logo", KitPalette.Sky);
+        panel.android_logo = Badge(card, "android_logo", Palette.MintDeep);
+        panel.ios_logo = Badge(card, "ios_logo", Palette.Sky);
 
         var text = Node("content", card, Centre, new Vector2(0f, 10f), new Vector2(CardSize.x - 100f, 160f));
-        panel.content = Label(text, "", 48, KitPalette.Ink);
+        panel.content = Label(text, "", 48, Palette.Ink);
 
         var spinner = Node("loading", card, Centre, new Vector2(0f, -170f), new Vector2(120f, 120f));
-        Paint(spinner, KitSprites.Spinner, KitPalette.Pink);
+        Paint(spinner, KitSprites.Spinner, Palette.Pink);
         spinner.gameObject.SetActive(false);
         panel.mTsfLoading = spinner;
 
         var close = Node("AdPanelCloseBtn", card, Vector2.one, new Vector2(-20f, -20f), new Vector2(96f, 96f));
-        var face = Paint(close, KitSprites.Circle, KitPalette.Lilac, raycast: true);
+        var face = Paint(close, KitSprites.Circle, Palette.Lilac, raycast: true);
         var button = close.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         var cross = Node("x", close, Centre, Vector2.zero, new Vector2(56f, 56f));

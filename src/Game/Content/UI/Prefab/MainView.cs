@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -21,30 +21,14 @@ public static class MainView
     [Content("UI/Prefab/MainView")]
     public static GameObject Build()
     {
-        var root = new GameObject("MainView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("MainView");
+        var root = area.gameObject;
 
-        var click = Stretch("clickArea", area);
-        Flat(click, Color.white with { a = 0f }, raycast: true);
+        LevelScreenArt.PressArea(area, "clickArea");
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 1", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        LevelScreenArt.DayCard(area, "Level", "DAY 1");
 
-        var pipCard = Node("proCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -285f), new Vector2(300f, 96f));
-        Paint(pipCard, KitSprites.Round, KitPalette.Cream with { a = 0.85f }, corner: 2f);
-        var pips = ProcessItem.Build(area);
-        pips.name = "pro";
-        Anchor(pips, new Vector2(0.5f, 1f), new Vector2(0f, -285f));
-
-        var slider = EvilPro.Build(area);
-        slider.name = "Slider";
-        Anchor(slider, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+        LevelScreenArt.StageMeter(area);
 
         var answer = Node("Answer", area, Centre, AnswerPlace, new Vector2(10f, 10f));
         _ = answer;
@@ -57,25 +41,18 @@ public static class MainView
         return root;
     }
 
-    static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-    }
-
     /// <summary>The boy's prompt while the served food waits: a speech bubble at the bottom.</summary>
     static void Tip(RectTransform area)
     {
         var tip = Node("Tip", area, Centre, new Vector2(0f, -640f), new Vector2(640f, 150f));
         DropShadow(tip, Vector2.zero, tip.sizeDelta, 1.4f);
         var back = Node("back", tip, Centre, Vector2.zero, tip.sizeDelta);
-        Paint(back, KitSprites.Round, KitPalette.Sky, corner: 1.4f);
+        Paint(back, KitSprites.Round, Palette.Sky, corner: 1.4f);
         var tail = Node("tail", tip, Centre, new Vector2(-180f, 72f), new Vector2(50f, 50f));
-        Paint(tail, KitSprites.Round, KitPalette.Sky, corner: 6f);
+        Paint(tail, KitSprites.Round, Palette.Sky, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         var text = Stretch("Text", tip, 16f);
-        Label(text, "Guess what it is!", 58, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+        Label(text, "Guess what it is!", 58, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
         tip.gameObject.AddComponent<AutoScale>();
         tip.gameObject.SetActive(false);
     }
@@ -88,7 +65,7 @@ public static class MainView
         Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
         ring.gameObject.AddComponent<AutoScale>();
         var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        var outline = KitPalette.Ink with { a = 0.55f };
+        var outline = Palette.Ink with { a = 0.55f };
         foreach (var (n, pos, size, color) in new[]
         {
             ("fingerLine", new Vector2(0f, 20f), new Vector2(58f, 132f), outline),
@@ -97,7 +74,7 @@ public static class MainView
             ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
             ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
             ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), skin * 0.94f),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Pink),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
         })
         {
             var part = Node(n, hand, Centre, pos, size);

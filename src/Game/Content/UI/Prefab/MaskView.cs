@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 

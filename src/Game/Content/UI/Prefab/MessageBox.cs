@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -15,7 +15,7 @@ public static class MessageBox
         var root = Node("MessageBox", null, Centre, new Vector2(0f, 120f), size);
         DropShadow(root, Vector2.zero, size, corner: 1f);
         var pill = Stretch("bg", root);
-        Paint(pill, KitSprites.Round, KitPalette.ToastBack, corner: 0.65f);
+        Paint(pill, KitSprites.Round, Palette.ToastBack, corner: 0.65f);
         var rim = Stretch("rim", root, 6f);
         Paint(rim, KitSprites.Round, Color.white with { a = 0.08f }, corner: 0.7f);
 

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -20,27 +20,12 @@ public static class PlaceMainView
     [Content("UI/Prefab/PlaceMainView")]
     public static GameObject Build()
     {
-        var root = new GameObject("PlaceMainView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("PlaceMainView");
+        var root = area.gameObject;
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
-        var level = Node("Level", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "DAY 2", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        LevelScreenArt.DayCard(area, "Level", "DAY 2");
 
-        var pipCard = Node("proCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -285f), new Vector2(300f, 96f));
-        Paint(pipCard, KitSprites.Round, KitPalette.Cream with { a = 0.85f }, corner: 2f);
-        var pips = ProcessItem.Build(area);
-        pips.name = "pro";
-        Anchor(pips, new Vector2(0.5f, 1f), new Vector2(0f, -285f));
-
-        var slider = EvilPro.Build(area);
-        slider.name = "Slider";
-        Anchor(slider, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+        LevelScreenArt.StageMeter(area);
 
         Node("Answer", area, Centre, new Vector2(0f, 530f), new Vector2(10f, 10f));
         SelfAnswer(area);
@@ -53,24 +38,17 @@ public static class PlaceMainView
         return root;
     }
 
-    static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-    }
-
     /// <summary>The boy's own bubble, above the bar; the screen sizes it to its text.</summary>
     static void SelfAnswer(RectTransform area)
     {
         var bubble = Node("SelfAnswer", area, Centre, new Vector2(0f, -430f), new Vector2(640f, 150f));
         var back = Stretch("back", bubble);
-        Paint(back, KitSprites.Round, KitPalette.Sky, corner: 1.4f);
+        Paint(back, KitSprites.Round, Palette.Sky, corner: 1.4f);
         var tail = Node("tail", bubble, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(50f, 50f));
-        Paint(tail, KitSprites.Round, KitPalette.Sky, corner: 6f);
+        Paint(tail, KitSprites.Round, Palette.Sky, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         var text = Node("Text", bubble, Centre, Vector2.zero, new Vector2(789f, 100f));
-        Label(text, "", 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Ink with { a = 0.5f };
+        Label(text, "", 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
         bubble.gameObject.SetActive(false);
     }
 
@@ -78,9 +56,9 @@ public static class PlaceMainView
     static RectTransform Bar(RectTransform area)
     {
         var bar = Node("btns", area, Centre, BarPlace, new Vector2(900f, 200f));
-        var yes = Button("Yes", bar, new Vector2(380f, 160f), KitPalette.Mint, "YES");
+        var yes = Button("Yes", bar, new Vector2(380f, 160f), Palette.MintDeep, "YES");
         yes.anchoredPosition = YesPlace;
-        var no = Button("No", bar, new Vector2(380f, 160f), KitPalette.PinkDeep, "NO");
+        var no = Button("No", bar, new Vector2(380f, 160f), Palette.PinkDeep, "NO");
         no.anchoredPosition = NoPlace;
         var animator = bar.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("btns")
@@ -112,7 +90,7 @@ public static class PlaceMainView
             ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
             ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
             ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Pink),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
         })
         {
             Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);

@@ -1,8 +1,8 @@
 using Engine;
-using Game.Content.UI.Art;
+using Engine.UI;
 using Game.levels.Timeline;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -23,8 +23,8 @@ public static class PlotTapView
 
         var hint = Node("hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(120f, 120f));
         Paint(Node("glow", hint, Centre, Vector2.zero, new Vector2(200f, 200f)), KitSprites.Glow, Color.white with { a = 0.7f });
-        Paint(Node("ring", hint, Centre, Vector2.zero, new Vector2(120f, 120f)), KitSprites.Ring, KitPalette.Pink);
-        Paint(Node("dot", hint, Centre, Vector2.zero, new Vector2(56f, 56f)), KitSprites.Circle, KitPalette.PinkDeep);
+        Paint(Node("ring", hint, Centre, Vector2.zero, new Vector2(120f, 120f)), KitSprites.Ring, Palette.Pink);
+        Paint(Node("dot", hint, Centre, Vector2.zero, new Vector2(56f, 56f)), KitSprites.Circle, Palette.PinkDeep);
         hint.gameObject.SetActive(false);
 
         root.gameObject.AddComponent<Game.meta.PlotTapView>();

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -31,14 +31,14 @@ public static class ProcessItem
         row.childForceExpandHeight = false;
 
         var pip = Node("Image", root, Centre, Vector2.zero, new Vector2(Pip, Pip));
-        Paint(pip, KitSprites.Circle, KitPalette.Cream);
+        Paint(pip, KitSprites.Circle, Palette.Cream);
         var done = Node("done", pip, Centre, Vector2.zero, new Vector2(Pip, Pip));
-        Paint(done, KitSprites.Circle, KitPalette.Pink);
+        Paint(done, KitSprites.Circle, Palette.Pink);
         var tick = Node("tick", done, Centre, new Vector2(0f, -1f), new Vector2(Pip * 0.8f, Pip * 0.8f));
         Paint(tick, KitSprites.Tick, Color.white);
         done.gameObject.SetActive(false);
         var next = Node("next", pip, Centre, Vector2.zero, new Vector2(Pip + 26f, Pip + 26f));
-        Paint(next, KitSprites.Ring, KitPalette.Gold);
+        Paint(next, KitSprites.Ring, Palette.Gold);
         next.gameObject.AddComponent<AutoScale>();
         next.gameObject.SetActive(false);
         pip.gameObject.SetActive(false);

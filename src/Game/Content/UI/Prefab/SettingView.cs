@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -22,34 +22,34 @@ public static class SettingView
     {
         var root = Stretch("SettingView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
 
         DropShadow(root, Vector2.zero, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, Vector2.zero, CardSize + new Vector2(20f, 20f));
-        Paint(rim, KitSprites.Round, KitPalette.Pink, corner: 0.75f);
+        Paint(rim, KitSprites.Round, Palette.Pink, corner: 0.75f);
         var card = Node("bg", root, Centre, Vector2.zero, CardSize);
-        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
 
         var ribbon = Node("title", root, Centre, new Vector2(0f, (CardSize.y / 2f) - 10f), new Vector2(560f, 140f));
-        Paint(ribbon, KitSprites.Round, KitPalette.PinkDeep, corner: 1.1f);
+        Paint(ribbon, KitSprites.Round, Palette.PinkDeep, corner: 1.1f);
         var title = Label(Stretch("Text", ribbon), "SETTINGS", 62, Color.white);
         title.gameObject.AddComponent<LocalizatioTex>().stringID = "10108";
-        title.gameObject.AddComponent<Shadow>().effectColor = (KitPalette.PinkDeep * 0.7f) with { a = 0.6f };
+        title.gameObject.AddComponent<Shadow>().effectColor = (Palette.PinkDeep * 0.7f) with { a = 0.6f };
 
         var close = Node("Close", root, Centre, new Vector2((CardSize.x / 2f) - 30f, (CardSize.y / 2f) - 30f), new Vector2(120f, 120f));
-        Paint(close, KitSprites.Circle, KitPalette.Lilac, raycast: true);
+        Paint(close, KitSprites.Circle, Palette.Lilac, raycast: true);
         Paint(Node("cross", close, Centre, Vector2.zero, new Vector2(64f, 64f)), KitSprites.Cross, Color.white);
 
-        SwitchRow("MUSIC", root, 400f, "Music", KitPalette.Pink);
-        SwitchRow("AUDIO", root, 220f, "Sound", KitPalette.Sky);
-        SwitchRow("SHAKE", root, 40f, "Vibration", KitPalette.Mint);
+        SwitchRow("MUSIC", root, 400f, "Music", Palette.Pink);
+        SwitchRow("AUDIO", root, 220f, "Sound", Palette.Sky);
+        SwitchRow("SHAKE", root, 40f, "Vibration", Palette.MintDeep);
 
         Overseas(root);
         Domestic(root);
 
         var view = root.gameObject.AddComponent<Game.meta.SettingView>();
         view.version = Label(Node("version", root, Centre, new Vector2(0f, -(CardSize.y / 2f) + 60f), new Vector2(600f, 60f)),
-            "", 36, KitPalette.InkSoft);
+            "", 36, Palette.InkSoft);
         return root.gameObject;
     }
 
@@ -65,10 +65,10 @@ public static class SettingView
         Paint(icon, KitSprites.Circle, accent);
         Label(Stretch("Text", icon), caption[..1], 50, Color.white);
         var captionRect = Node("caption", row, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(320f, 100f));
-        Label(captionRect, caption, 52, KitPalette.Ink, TextAnchor.MiddleLeft);
+        Label(captionRect, caption, 52, Palette.Ink, TextAnchor.MiddleLeft);
 
         var background = Node("Background", row, new Vector2(1f, 0.5f), new Vector2(-(SwitchSize.x / 2f) - 30f, 0f), SwitchSize);
-        Paint(background, KitSprites.Round, KitPalette.Track, corner: 1.9f);
+        Paint(background, KitSprites.Round, Palette.Track, corner: 1.9f);
         var off = Node("Off", background, Centre, new Vector2(30f, 0f), new Vector2(130f, 80f));
         Label(off, "OFF", 40, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10127";
         Paint(Node("knob", background, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(80f, 80f)), KitSprites.Circle, Color.white);
@@ -95,16 +95,16 @@ public static class SettingView
     {
         var group = Stretch("overseas", root);
         var privacyGroup = Node("Privacy_Restore_Group", group, Centre, new Vector2(0f, -150f), new Vector2(780f, 140f));
-        var gdpr = Button("Gdpr", privacyGroup, new Vector2(520f, 130f), KitPalette.Lilac, "PRIVACY");
+        var gdpr = Button("Gdpr", privacyGroup, new Vector2(520f, 130f), Palette.Lilac, "PRIVACY");
         gdpr.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10109";
 
-        Label(Node("follow", group, Centre, new Vector2(0f, -300f), new Vector2(780f, 70f)), "Follow us", 42, KitPalette.InkSoft);
+        Label(Node("follow", group, Centre, new Vector2(0f, -300f), new Vector2(780f, 70f)), "Follow us", 42, Palette.InkSoft);
         var links = Node("Url", group, Centre, new Vector2(0f, -420f), new Vector2(780f, 130f));
         (string Key, string Glyph, Color Color)[] badges =
         [
-            ("Facebook", "f", new Color(0.42f, 0.6f, 0.95f, 1f)), ("Instagram", "IG", KitPalette.PinkDeep),
-            ("YouTube", "YT", new Color(0.95f, 0.45f, 0.45f, 1f)), ("Twitter", "X", KitPalette.Sky),
-            ("Vardo", "V", KitPalette.Plum),
+            ("Facebook", "f", new Color(0.42f, 0.6f, 0.95f, 1f)), ("Instagram", "IG", Palette.PinkDeep),
+            ("YouTube", "YT", new Color(0.95f, 0.45f, 0.45f, 1f)), ("Twitter", "X", Palette.Sky),
+            ("Vardo", "V", Palette.Plum),
         ];
         for (int i = 0; i < badges.Length; i++)
         {
@@ -118,9 +118,9 @@ public static class SettingView
     static void Domestic(Transform root)
     {
         var group = Stretch("domestic", root);
-        var connect = Button("connectUs", group, new Vector2(520f, 130f), KitPalette.Sky, "Contact us");
+        var connect = Button("connectUs", group, new Vector2(520f, 130f), Palette.Sky, "Contact us");
         connect.anchoredPosition = new Vector2(0f, -180f);
-        var privacy = Button("privacy", group, new Vector2(520f, 130f), KitPalette.Lilac, "Privacy policy");
+        var privacy = Button("privacy", group, new Vector2(520f, 130f), Palette.Lilac, "Privacy policy");
         privacy.anchoredPosition = new Vector2(0f, -360f);
         group.gameObject.SetActive(false);
     }

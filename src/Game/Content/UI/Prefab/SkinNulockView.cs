@@ -1,7 +1,8 @@
 using Engine;
+using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -13,7 +14,7 @@ public static class SkinNulockView
     {
         var root = Stretch("SkinNulockView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
         SkinShowView.OfferCard(root, "10098");
         root.gameObject.AddComponent<Game.meta.SkinNulockView>();
         return root.gameObject;

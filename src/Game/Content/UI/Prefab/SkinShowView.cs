@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -14,18 +14,18 @@ public static class SkinShowView
     {
         var root = Stretch("SkinShowView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
         OfferCard(root, "10092");
 
-        var sure = Button("Sure", root, new Vector2(560f, 160f), KitPalette.Mint, "");
+        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
         sure.anchoredPosition = new Vector2(0f, -560f);
         Caption(sure, "10104");
         var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
         Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, KitPalette.Mint);
+        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
         ((RectTransform)sure.Find("Text")!).offsetMin = new Vector2(90f, 0f);
 
-        var free = Button("FreeGet", root, new Vector2(560f, 160f), KitPalette.PinkDeep, "");
+        var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
         free.anchoredPosition = new Vector2(0f, -560f);
         Caption(free, "10096");
 
@@ -41,7 +41,7 @@ public static class SkinShowView
     internal static void OfferCard(RectTransform root, string titleKey)
     {
         var shine = Node("shine", root, Centre, new Vector2(0f, 160f), new Vector2(1300f, 1300f));
-        Paint(shine, KitSprites.Glow, KitPalette.Butter with { a = 0.8f });
+        Paint(shine, KitSprites.Glow, Palette.Butter with { a = 0.8f });
         for (int i = 0; i < 12; i++)
         {
             var ray = Node("ray", shine, Centre, Vector2.zero, new Vector2(90f, 1200f));
@@ -51,10 +51,10 @@ public static class SkinShowView
         var at = new Vector2(0f, 160f);
         var size = new Vector2(640f, 860f);
         DropShadow(root, at, size, corner: 0.8f);
-        Paint(Node("frame", root, Centre, at, size + new Vector2(24f, 24f)), KitSprites.Round, KitPalette.Gold, corner: 0.8f);
+        Paint(Node("frame", root, Centre, at, size + new Vector2(24f, 24f)), KitSprites.Round, Palette.Gold, corner: 0.8f);
         Node("RawImage", root, Centre, at, size).gameObject.AddComponent<RawImage>().raycastTarget = false;
         var band = Node("title", root, Centre, new Vector2(0f, 640f), new Vector2(560f, 140f));
-        Paint(band, KitSprites.Round, KitPalette.Plum, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
         Label(Stretch("Text", band), "", 68, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = titleKey;
     }
 

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Content.UI.Art;
 using Game.MiniFramework.Extends;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -21,24 +21,24 @@ public static class SkinView
     {
         var root = Stretch("SkinView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, KitPalette.Blush, raycast: true);
+        Flat(root, Palette.Blush, raycast: true);
 
         var stageAt = new Vector2(0f, 250f);
         var stageSize = new Vector2(560f, 700f);
         DropShadow(root, stageAt, stageSize, corner: 0.8f);
-        Paint(Node("stage", root, Centre, stageAt, stageSize + new Vector2(18f, 18f)), KitSprites.Round, KitPalette.Lilac, corner: 0.8f);
+        Paint(Node("stage", root, Centre, stageAt, stageSize + new Vector2(18f, 18f)), KitSprites.Round, Palette.Lilac, corner: 0.8f);
         var picture = Node("RawImage", root, Centre, stageAt, stageSize);
         picture.gameObject.AddComponent<RawImage>().raycastTarget = false;
 
         var band = Node("title", root, Centre, new Vector2(0f, 660f), new Vector2(420f, 110f));
-        Paint(band, KitSprites.Round, KitPalette.PinkDeep, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.PinkDeep, corner: 1f);
         Label(Stretch("Text", band), "", 60, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10085";
 
         var sparkle = Node("skin_xingxing", root, Centre, stageAt, Vector2.zero);
         for (int i = 0; i < 10; i++)
         {
             var star = Node("star", sparkle, Centre, Vector2.zero, new Vector2(56f, 56f));
-            Paint(star, i % 2 == 0 ? KitSprites.Heart : KitSprites.Glow, i % 3 == 0 ? KitPalette.Gold : KitPalette.Pink);
+            Paint(star, i % 2 == 0 ? KitSprites.Heart : KitSprites.Glow, i % 3 == 0 ? Palette.Gold : Palette.Pink);
         }
         var burst = sparkle.gameObject.AddComponent<Game.meta.CoinBurst>();
         burst.distance = 360f;
@@ -47,7 +47,7 @@ public static class SkinView
         Grid(root);
 
         var back = Node("Back", root, new Vector2(0f, 1f), new Vector2(120f, -330f), new Vector2(130f, 130f));
-        Paint(back, KitSprites.Circle, KitPalette.Lilac, raycast: true);
+        Paint(back, KitSprites.Circle, Palette.Lilac, raycast: true);
         Paint(Node("arrow", back, Centre, Vector2.zero, new Vector2(70f, 70f)), BackArrow.Name, Color.white);
 
         root.gameObject.AddComponent<Game.meta.SkinView>();
@@ -58,7 +58,7 @@ public static class SkinView
     {
         var viewSize = new Vector2(1020f, 780f);
         var view = Node("Scroll", root, Centre, new Vector2(0f, -540f), viewSize);
-        Paint(view, KitSprites.Round, KitPalette.Cream, raycast: true, corner: 0.9f);
+        Paint(view, KitSprites.Round, Palette.Cream, raycast: true, corner: 0.9f);
         var viewport = Stretch("Viewport", view, 24f);
         viewport.gameObject.AddComponent<RectMask2D>();
         var content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(viewSize.x - 48f, 0f));
@@ -71,27 +71,27 @@ public static class SkinView
         var cell = Node("Cell", content, Centre, Vector2.zero, CellSize);
         Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.3f);
         var select = Node("Select", cell, Centre, Vector2.zero, CellSize + new Vector2(14f, 14f));
-        Paint(select, KitSprites.Round, KitPalette.Mint, corner: 1.3f);
+        Paint(select, KitSprites.Round, Palette.MintDeep, corner: 1.3f);
         select.SetAsFirstSibling();
         Paint(Node("Icon", cell, Centre, new Vector2(0f, 18f), new Vector2(190f, 190f)), KitSprites.Circle, Color.white);
 
         var locked = Node("lock", cell, Centre, Vector2.zero, CellSize);
-        Paint(locked, KitSprites.Round, KitPalette.Veil, corner: 1.3f);
+        Paint(locked, KitSprites.Round, Palette.Veil, corner: 1.3f);
         var padlock = Node("padlock", locked, Centre, Vector2.zero, new Vector2(90f, 90f));
-        Paint(padlock, KitSprites.Circle, KitPalette.Ink);
-        Paint(Node("shackle", padlock, Centre, new Vector2(0f, 40f), new Vector2(60f, 60f)), KitSprites.Ring, KitPalette.Ink);
+        Paint(padlock, KitSprites.Circle, Palette.Ink);
+        Paint(Node("shackle", padlock, Centre, new Vector2(0f, 40f), new Vector2(60f, 60f)), KitSprites.Ring, Palette.Ink);
         Paint(Node("hole", padlock, Centre, Vector2.zero, new Vector2(22f, 22f)), KitSprites.Circle, Color.white);
 
         var video = Node("vedio", cell, new Vector2(1f, 1f), new Vector2(-38f, -38f), new Vector2(64f, 64f));
-        Paint(video, KitSprites.Circle, KitPalette.Plum);
+        Paint(video, KitSprites.Circle, Palette.Plum);
         Paint(Node("play", video, Centre, new Vector2(3f, 0f), new Vector2(34f, 34f)), KitSprites.Play, Color.white);
 
         var money = Node("money", cell, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(170f, 54f));
-        Paint(money, KitSprites.Round, KitPalette.Gold, corner: 2.5f);
+        Paint(money, KitSprites.Round, Palette.Gold, corner: 2.5f);
         Paint(Node("coin", money, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(42f, 42f)), KitSprites.Coin, Color.white);
         Label(Node("Text", money, Centre, new Vector2(18f, 0f), new Vector2(110f, 50f)), "", 36, Color.white);
         var not = Node("not", money, Centre, Vector2.zero, new Vector2(170f, 54f));
-        Paint(not, KitSprites.Round, KitPalette.Veil, corner: 2.5f);
+        Paint(not, KitSprites.Round, Palette.Veil, corner: 2.5f);
         cell.gameObject.SetActive(false);
 
         var grid = content.gameObject.AddComponent<LoopLayoutGrid>();

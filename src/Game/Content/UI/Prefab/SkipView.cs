@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -22,15 +22,15 @@ public static class SkipView
         var corner = Vector2.one;
         var at = new Vector2(-50f - (size.x * 0.5f), -290f);
         var shadow = Node("shadow", root, corner, at + new Vector2(0f, -10f), size + new Vector2(50f, 50f));
-        Paint(shadow, KitSprites.Shadow, KitPalette.Shadow, corner: 1.4f);
+        Paint(shadow, KitSprites.Shadow, Palette.Shadow, corner: 1.4f);
         var skip = Node("@Skip", root, corner, at, size);
-        Paint(skip, KitSprites.Round, KitPalette.Butter, raycast: true, corner: 1.1f);
+        Paint(skip, KitSprites.Round, Palette.Butter, raycast: true, corner: 1.1f);
         skip.gameObject.AddComponent<Button>().targetGraphic = skip.GetComponent<Image>();
         var badge = Node("play", skip, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(76f, 76f));
         Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, KitPalette.GoldDeep);
+        Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, Palette.GoldDeep);
         var text = Label(Node("Text", skip, Centre, new Vector2(40f, 0f), new Vector2(150f, size.y)), "Skip", 48, Color.white);
-        text.gameObject.AddComponent<Shadow>().effectColor = KitPalette.GoldDeep with { a = 0.8f };
+        text.gameObject.AddComponent<Shadow>().effectColor = Palette.GoldDeep with { a = 0.8f };
         skip.gameObject.AddComponent<AutoScale>();
 
         root.gameObject.AddComponent<Game.minigames.SkipView>();

@@ -15,8 +15,8 @@ public static class SlapView
         area.anchorMin = Vector2.zero;
         area.anchorMax = Vector2.one;
         area.sizeDelta = Vector2.zero;
-        var top = LineBubble.Build(area, "DialogTop", "Label_DialogTop", new Vector2(0.5f, 1f), new Vector2(0f, -330f), KitPalette.Pink, tailUp: false);
-        var bottom = LineBubble.Build(area, "DialogBottom", "Label_DialogBottom", new Vector2(0.5f, 0f), new Vector2(0f, 300f), KitPalette.Sky, tailUp: true);
+        var top = LineBubble.Build(area, "DialogTop", "Label_DialogTop", new Vector2(0.5f, 1f), new Vector2(0f, -330f), Palette.Pink, tailUp: false);
+        var bottom = LineBubble.Build(area, "DialogBottom", "Label_DialogBottom", new Vector2(0.5f, 0f), new Vector2(0f, 300f), Palette.Sky, tailUp: true);
         var view = root.AddComponent<global::Game.minigames.Slap.SlapView>();
         view.Label_DialogTop = top;
         view.Label_DialogBottom = bottom;

@@ -18,10 +18,10 @@ public static class TalkView
         area.anchorMax = Vector2.one;
         area.sizeDelta = Vector2.zero;
 
-        var talk = UiArt.Panel("Talk", root.transform, Vector2.zero, new Vector2(400f, 110f), UiArt.White, 36);
+        var talk = KitParts.Panel("Talk", root.transform, Vector2.zero, new Vector2(400f, 110f), Palette.White, 36);
         talk.raycastTarget = false;
         talk.transform.localPosition = DefaultPlace;
-        var tail = UiArt.Panel("Tail", talk.transform, Vector2.zero, new Vector2(44f, 44f), UiArt.White, 8);
+        var tail = KitParts.Panel("Tail", talk.transform, Vector2.zero, new Vector2(44f, 44f), Palette.White, 8);
         var tailRect = (RectTransform)tail.transform;
         tailRect.anchorMin = new Vector2(0.5f, 0f);
         tailRect.anchorMax = new Vector2(0.5f, 0f);
@@ -29,7 +29,7 @@ public static class TalkView
         tailRect.localRotation = Quaternion.Euler(0f, 0f, 45f);
         tail.raycastTarget = false;
 
-        var text = UiArt.Label("Text", talk.transform, Vector2.zero, Vector2.zero, "", 46, UiArt.Ink);
+        var text = KitParts.Label("Text", talk.transform, Vector2.zero, Vector2.zero, "", 46, Palette.Ink);
         var textRect = (RectTransform)text.transform;
         textRect.anchorMin = Vector2.zero;
         textRect.anchorMax = Vector2.one;

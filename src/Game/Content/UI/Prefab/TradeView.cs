@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Content.UI.Art;
 using Game.MiniFramework.Extends;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -28,9 +28,9 @@ public static class TradeView
         var top = new Vector2(0.5f, 1f);
         var card = Node("dayCard", root, top, new Vector2(0f, -150f), new Vector2(460f, 120f));
         DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, KitPalette.Cream, corner: 1.6f);
+        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
         var level = Node("LevelTex", root, top, new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "", 76, KitPalette.Ink).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Blush;
+        Label(level, "", 76, Palette.Ink).gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
 
         PriceMeter(root, top);
         Node("Answer", root, Centre, new Vector2(0f, 470f), new Vector2(10f, 10f));
@@ -48,7 +48,7 @@ public static class TradeView
         // Left of the skip button, which sits at the top right.
         var pro = Node("pro", root, top, new Vector2(-125f, -300f), new Vector2(680f, 120f));
         DropShadow(pro, Vector2.zero, pro.sizeDelta, 1.4f);
-        Paint(Node("card", pro, Centre, Vector2.zero, pro.sizeDelta), KitSprites.Round, KitPalette.Cream with { a = 0.95f }, corner: 1.4f);
+        Paint(Node("card", pro, Centre, Vector2.zero, pro.sizeDelta), KitSprites.Round, Palette.Cream with { a = 0.95f }, corner: 1.4f);
         Paint(Node("good", pro, new Vector2(0f, 0.5f), new Vector2(58f, 0f), new Vector2(80f, 80f)), KitSprites.Emoji("kaixin2"), Color.white);
         Paint(Node("bad", pro, new Vector2(1f, 0.5f), new Vector2(-58f, 0f), new Vector2(80f, 80f)), KitSprites.Emoji("shangxin2"), Color.white);
 
@@ -59,9 +59,9 @@ public static class TradeView
         slider.minValue = -1f;
         slider.maxValue = 1f;
         var track = Node("Background", meter, Centre, Vector2.zero, new Vector2(440f, 40f));
-        Paint(track, KitSprites.Round, KitPalette.Track, corner: 2f);
-        Paint(Node("gain", track, new Vector2(0f, 0.5f), new Vector2(111f, 0f), new Vector2(214f, 28f)), KitSprites.Round, KitPalette.Mint, corner: 2.4f);
-        Paint(Node("loss", track, new Vector2(1f, 0.5f), new Vector2(-111f, 0f), new Vector2(214f, 28f)), KitSprites.Round, KitPalette.Pink, corner: 2.4f);
+        Paint(track, KitSprites.Round, Palette.Track, corner: 2f);
+        Paint(Node("gain", track, new Vector2(0f, 0.5f), new Vector2(111f, 0f), new Vector2(214f, 28f)), KitSprites.Round, Palette.MintDeep, corner: 2.4f);
+        Paint(Node("loss", track, new Vector2(1f, 0.5f), new Vector2(-111f, 0f), new Vector2(214f, 28f)), KitSprites.Round, Palette.Pink, corner: 2.4f);
         Paint(Node("middle", track, Centre, Vector2.zero, new Vector2(8f, 48f)), KitSprites.Round, Color.white, corner: 12f);
         var area = Stretch("HandleArea", meter);
         area.sizeDelta = new Vector2(-40f, 0f);
@@ -76,7 +76,7 @@ public static class TradeView
         float width = (4f * CellSize.x) + (3f * Spacing);
         var view = Node("Scroll View", root, bottom, ListPlace, new Vector2(width + 60f, CellSize.y + 60f));
         DropShadow(view, Vector2.zero, view.sizeDelta, 1.2f);
-        Paint(view, KitSprites.Round, KitPalette.Blush with { a = 0.95f }, corner: 1.2f);
+        Paint(view, KitSprites.Round, Palette.Blush with { a = 0.95f }, corner: 1.2f);
         var viewport = Stretch("Viewport", view, 30f);
         var content = Node("Content", viewport, new Vector2(0f, 0.5f), Vector2.zero, new Vector2(0f, CellSize.y));
         content.pivot = new Vector2(0f, 0.5f);
@@ -88,7 +88,7 @@ public static class TradeView
 
         var cell = Node("Cell", content, Centre, Vector2.zero, CellSize);
         Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.3f);
-        Paint(Node("rim", cell, Centre, Vector2.zero, CellSize - new Vector2(16f, 16f)), KitSprites.Round, KitPalette.Cream, corner: 1.5f);
+        Paint(Node("rim", cell, Centre, Vector2.zero, CellSize - new Vector2(16f, 16f)), KitSprites.Round, Palette.Cream, corner: 1.5f);
         Paint(Node("icon", cell, Centre, Vector2.zero, CellSize - new Vector2(36f, 36f)), KitSprites.Circle, Color.white);
         cell.gameObject.SetActive(false);
 
@@ -115,7 +115,7 @@ public static class TradeView
             ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
             ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
             ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), KitPalette.Sky),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Sky),
         })
         {
             Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);

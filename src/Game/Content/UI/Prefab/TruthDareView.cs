@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.shell;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -21,12 +21,12 @@ public static class TruthDareView
         area.anchorMax = Vector2.one;
         area.sizeDelta = Vector2.zero;
 
-        var top = LineBubble.Build(area, "DialogTop", "Label_DialogTop", new Vector2(0.5f, 1f), new Vector2(0f, -330f), KitPalette.Pink, tailUp: false);
-        var bottom = LineBubble.Build(area, "DialogBottom", "Label_DialogBottom", new Vector2(0.5f, 0f), new Vector2(0f, 760f), KitPalette.Sky, tailUp: true);
+        var top = LineBubble.Build(area, "DialogTop", "Label_DialogTop", new Vector2(0.5f, 1f), new Vector2(0f, -330f), Palette.Pink, tailUp: false);
+        var bottom = LineBubble.Build(area, "DialogBottom", "Label_DialogBottom", new Vector2(0.5f, 0f), new Vector2(0f, 760f), Palette.Sky, tailUp: true);
 
         var modes = Node("RootModeSelect", area, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(940f, 220f));
-        var truth = ModeButton(modes, "Btn_ModeTruth", new Vector2(-235f, 0f), KitPalette.Mint, "20303");
-        var dare = ModeButton(modes, "Btn_ModeDare", new Vector2(235f, 0f), KitPalette.PinkDeep, "20304");
+        var truth = ModeButton(modes, "Btn_ModeTruth", new Vector2(-235f, 0f), Palette.MintDeep, "20303");
+        var dare = ModeButton(modes, "Btn_ModeDare", new Vector2(235f, 0f), Palette.PinkDeep, "20304");
         modes.gameObject.SetActive(false);
 
         var list = Node("List_Select", area, new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(860f, 420f));
@@ -37,7 +37,7 @@ public static class TruthDareView
         column.childControlHeight = false;
         column.childForceExpandWidth = false;
         column.childForceExpandHeight = false;
-        var answer = Button("Obj_SelectBtn", list, new Vector2(820f, 150f), KitPalette.Plum, "");
+        var answer = Button("Obj_SelectBtn", list, new Vector2(820f, 150f), Palette.Plum, "");
         answer.gameObject.SetActive(false);
 
         var view = root.AddComponent<global::Game.minigames.TruthDare.TruthDareView>();

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using Game.services.signin;
-using static Game.Content.UI.Art.KitParts;
+using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
@@ -28,31 +28,31 @@ public static class ZorvaMonthSignInViewTemplate
     public static GameObject Build(Transform canvas)
     {
         var root = Stretch("ZorvaMonthSignInView", canvas);
-        Flat(root, KitPalette.Veil, raycast: true);
+        Flat(root, Palette.Veil, raycast: true);
         var view = root.gameObject.AddComponent<ZorvaMonthSignInView>();
 
         DropShadow(root, CardAt, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, CardAt, CardSize + new Vector2(20f, 20f));
-        Paint(rim, KitSprites.Round, KitPalette.Pink, corner: 0.75f);
+        Paint(rim, KitSprites.Round, Palette.Pink, corner: 0.75f);
         var card = Node("bg", root, Centre, CardAt, CardSize);
-        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
 
         var ribbon = Node("ribbon", root, Centre, new Vector2(0f, CardAt.y + (CardSize.y * 0.5f)), new Vector2(600f, 124f));
-        Paint(ribbon, KitSprites.Round, KitPalette.PinkDeep, corner: 1.2f);
-        Label(Stretch("Text", ribbon), "DAILY SIGN-IN", 60, Color.white).gameObject.AddComponent<Shadow>().effectColor = KitPalette.Shadow;
+        Paint(ribbon, KitSprites.Round, Palette.PinkDeep, corner: 1.2f);
+        Label(Stretch("Text", ribbon), "DAILY SIGN-IN", 60, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Shadow;
 
-        view.closeBtn = RoundIconButton("closeBtn", root, new Vector2(440f, 700f), 104f, KitPalette.Lilac, KitSprites.Cross, 0f).gameObject;
+        view.closeBtn = RoundIconButton("closeBtn", root, new Vector2(440f, 700f), 104f, Palette.Lilac, KitSprites.Cross, 0f).gameObject;
 
         var month = Node("monthText", root, Centre, new Vector2(0f, 610f), new Vector2(560f, 100f));
-        view.monthText = Label(month, "December", 68, KitPalette.Ink);
-        view.leftBtn = RoundIconButton("leftBtn", root, new Vector2(-370f, 610f), 96f, KitPalette.Sky, KitSprites.Play, 180f).gameObject;
-        view.rightBtn = RoundIconButton("rightBtn", root, new Vector2(370f, 610f), 96f, KitPalette.Sky, KitSprites.Play, 0f).gameObject;
+        view.monthText = Label(month, "December", 68, Palette.Ink);
+        view.leftBtn = RoundIconButton("leftBtn", root, new Vector2(-370f, 610f), 96f, Palette.Sky, KitSprites.Play, 180f).gameObject;
+        view.rightBtn = RoundIconButton("rightBtn", root, new Vector2(370f, 610f), 96f, Palette.Sky, KitSprites.Play, 0f).gameObject;
 
         string[] weekdays = ["MON", "TUE", "WED", "THU", "FRI", "SAT", "SUN"];
         for (int c = 0; c < 7; c++)
         {
             var head = Node("week" + c, root, Centre, new Vector2(CellX(c), 515f), new Vector2(CellSize.x, 60f));
-            Label(head, weekdays[c], 34, c >= 5 ? KitPalette.PinkDeep : KitPalette.InkSoft);
+            Label(head, weekdays[c], 34, c >= 5 ? Palette.PinkDeep : Palette.InkSoft);
         }
 
         var grid = Node("grid", root, Centre, Vector2.zero, Vector2.zero);
@@ -63,24 +63,24 @@ public static class ZorvaMonthSignInViewTemplate
 
         BuildChestRow(root, view);
 
-        view.claimBtn = ClaimButton("claimBtn", root, KitPalette.Mint, out view.claimBtnText).gameObject;
-        var ads = ClaimButton("claimBtnAds", root, KitPalette.Pink, out view.adsClaimBtnText);
+        view.claimBtn = ClaimButton("claimBtn", root, Palette.MintDeep, out view.claimBtnText).gameObject;
+        var ads = ClaimButton("claimBtnAds", root, Palette.Pink, out view.adsClaimBtnText);
         var play = Node("play", ads, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(84f, 84f));
         Paint(play, KitSprites.Circle, Color.white);
-        Paint(Node("icon", play, Centre, new Vector2(4f, 0f), new Vector2(50f, 50f)), KitSprites.Play, KitPalette.PinkDeep);
+        Paint(Node("icon", play, Centre, new Vector2(4f, 0f), new Vector2(50f, 50f)), KitSprites.Play, Palette.PinkDeep);
         ((RectTransform)view.adsClaimBtnText!.transform).offsetMin = new Vector2(110f, 0f);
         view.claimBtnAds = ads.gameObject;
         view.claimBtnGray = ClaimButton("claimBtnGray", root, Grey, out view.grayClaimBtnText).gameObject;
 
         BuildCoinPopup(root, view);
         var skin = Stretch("skinRewardPopup", root);
-        Flat(skin, KitPalette.Veil, raycast: true);
+        Flat(skin, Palette.Veil, raycast: true);
         skin.gameObject.AddComponent<Button>();
         skin.gameObject.SetActive(false);
         view.skinRewardPopup = skin.gameObject;
 
         var box = Node("mBox", root, Centre, Vector2.zero, new Vector2(860f, 130f));
-        Paint(box, KitSprites.Round, KitPalette.ToastBack, corner: 1.2f);
+        Paint(box, KitSprites.Round, Palette.ToastBack, corner: 1.2f);
         Label(Stretch("Text", box, 20f), "", 42, Color.white);
         box.gameObject.SetActive(false);
         view.mBox = box.gameObject;
@@ -102,16 +102,16 @@ public static class ZorvaMonthSignInViewTemplate
         var cell = rt.gameObject.AddComponent<PartMonthSignIn>();
         // The frame sits behind the day's face and shows as a border around it.
         var frame = Node("SelectBg", rt, Centre, Vector2.zero, CellSize + new Vector2(12f, 12f));
-        Paint(frame, KitSprites.Round, KitPalette.PinkDeep, corner: 1.4f);
+        Paint(frame, KitSprites.Round, Palette.PinkDeep, corner: 1.4f);
         frame.gameObject.SetActive(false);
         cell.SelectBg = frame.gameObject;
         cell.emptyBg = Face(rt, "emptyBg", FutureBg);
         cell.WhiteBg = Face(rt, "WhiteBg", Color.white);
-        cell.GreenBg = Face(rt, "GreenBg", KitPalette.Mint);
+        cell.GreenBg = Face(rt, "GreenBg", Palette.MintDeep);
         var tick = Node("tick", cell.GreenBg.transform, new Vector2(1f, 0f), new Vector2(-22f, 22f), new Vector2(34f, 34f));
         Paint(tick, KitSprites.Tick, Color.white with { a = 0.85f });
-        cell.YellowBg = Face(rt, "YellowBg", KitPalette.Butter);
-        cell.Label_DayNum = Label(Stretch("Label_DayNum", rt), "", 50, KitPalette.Ink);
+        cell.YellowBg = Face(rt, "YellowBg", Palette.Butter);
+        cell.Label_DayNum = Label(Stretch("Label_DayNum", rt), "", 50, Palette.Ink);
         return cell;
     }
 
@@ -126,17 +126,17 @@ public static class ZorvaMonthSignInViewTemplate
     static void BuildChestRow(RectTransform root, ZorvaMonthSignInView view)
     {
         var caption = Node("signedCaption", root, Centre, new Vector2(-70f, -262f), new Vector2(420f, 70f));
-        Label(caption, "DAYS SIGNED", 44, KitPalette.Ink, TextAnchor.MiddleRight);
+        Label(caption, "DAYS SIGNED", 44, Palette.Ink, TextAnchor.MiddleRight);
         var badge = Node("signedBadge", root, Centre, new Vector2(200f, -262f), new Vector2(110f, 90f));
-        Paint(badge, KitSprites.Round, KitPalette.Butter, corner: 1.4f);
-        view.signedCountText = Label(Stretch("signedCountText", badge), "0", 52, KitPalette.GoldDeep);
+        Paint(badge, KitSprites.Round, Palette.Butter, corner: 1.4f);
+        view.signedCountText = Label(Stretch("signedCountText", badge), "0", 52, Palette.GoldDeep);
 
         var track = Node("track", root, Centre, new Vector2(0f, BarY), new Vector2(BarWidth, 36f));
-        Paint(track, KitSprites.Round, KitPalette.Track, corner: 3f);
+        Paint(track, KitSprites.Round, Palette.Track, corner: 3f);
         var bar = Stretch("rewardYellowBar", track, 4f);
         var fill = bar.gameObject.AddComponent<Image>();
         fill.sprite = KitSprites.Get(KitSprites.Round);
-        fill.color = KitPalette.Gold;
+        fill.color = Palette.Gold;
         fill.raycastTarget = false;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
@@ -144,7 +144,7 @@ public static class ZorvaMonthSignInViewTemplate
         view.rewardYellowBar = fill;
 
         float[] at = [7f / 31f, 14f / 31f, 21f / 31f, 1f];
-        Color[] tint = [KitPalette.Gold, KitPalette.Gold, KitPalette.Gold, KitPalette.Plum];
+        Color[] tint = [Palette.Gold, Palette.Gold, Palette.Gold, Palette.Plum];
         var chests = new GameObject?[4];
         var greys = new GameObject?[4];
         var labels = new Text?[4];
@@ -158,7 +158,7 @@ public static class ZorvaMonthSignInViewTemplate
             grey.gameObject.SetActive(false);
             greys[i] = grey.gameObject;
             var day = Node("rewardDayText0" + (i + 1), root, Centre, new Vector2(x, BarY - 80f), new Vector2(150f, 56f));
-            labels[i] = Label(day, "Day" + (i < 3 ? 7 * (i + 1) : 31), 36, KitPalette.InkSoft);
+            labels[i] = Label(day, "Day" + (i < 3 ? 7 * (i + 1) : 31), 36, Palette.InkSoft);
         }
         (view.reward01, view.reward02, view.reward03, view.reward04) = (chests[0], chests[1], chests[2], chests[3]);
         (view.grayReward01, view.grayReward02, view.grayReward03, view.grayReward04) = (greys[0], greys[1], greys[2], greys[3]);
@@ -175,7 +175,7 @@ public static class ZorvaMonthSignInViewTemplate
         var lid = Node("lid", rt, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(116f, 12f));
         Flat(lid, (color * 0.7f) with { a = 1f }, raycast: false);
         var clasp = Node("clasp", rt, Centre, new Vector2(0f, -4f), new Vector2(52f, 52f));
-        Paint(clasp, KitSprites.Circle, KitPalette.Cream);
+        Paint(clasp, KitSprites.Circle, Palette.Cream);
         Paint(Node("emblem", clasp, Centre, Vector2.zero, new Vector2(40f, 40f)), emblem, emblem == KitSprites.Tick ? GreyDeep : Color.white);
         return rt;
     }
@@ -204,19 +204,19 @@ public static class ZorvaMonthSignInViewTemplate
     static void BuildCoinPopup(RectTransform root, ZorvaMonthSignInView view)
     {
         var popup = Stretch("coinRewardPopup", root);
-        Flat(popup, KitPalette.Veil, raycast: true);
+        Flat(popup, Palette.Veil, raycast: true);
         popup.gameObject.AddComponent<Button>();
         DropShadow(popup, new Vector2(0f, 40f), new Vector2(700f, 560f), corner: 0.8f);
         var rim = Node("rim", popup, Centre, new Vector2(0f, 40f), new Vector2(720f, 580f));
-        Paint(rim, KitSprites.Round, KitPalette.Gold, corner: 0.75f);
+        Paint(rim, KitSprites.Round, Palette.Gold, corner: 0.75f);
         var card = Node("card", popup, Centre, new Vector2(0f, 40f), new Vector2(700f, 560f));
-        Paint(card, KitSprites.Round, KitPalette.Cream, corner: 0.8f);
+        Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
         var glow = Node("glow", card, Centre, new Vector2(0f, 90f), new Vector2(360f, 360f));
-        Paint(glow, KitSprites.Glow, KitPalette.Butter with { a = 0.8f });
+        Paint(glow, KitSprites.Glow, Palette.Butter with { a = 0.8f });
         Paint(Node("coin", card, Centre, new Vector2(0f, 90f), new Vector2(210f, 210f)), KitSprites.Coin, Color.white);
         var amount = Node("coinRewardPopupText", card, Centre, new Vector2(0f, -80f), new Vector2(620f, 120f));
-        view.coinRewardPopupText = Label(amount, "+0", 96, KitPalette.GoldDeep);
-        Label(Node("hint", card, Centre, new Vector2(0f, -190f), new Vector2(620f, 70f)), "Tap to collect", 42, KitPalette.InkSoft);
+        view.coinRewardPopupText = Label(amount, "+0", 96, Palette.GoldDeep);
+        Label(Node("hint", card, Centre, new Vector2(0f, -190f), new Vector2(620f, 70f)), "Tap to collect", 42, Palette.InkSoft);
         popup.gameObject.SetActive(false);
         view.coinRewardPopup = popup.gameObject;
     }

@@ -1,6 +1,7 @@
 using Engine;
+using Engine.UI;
 using Game.Content.UI.Art;
-using static Game.Content.UI.Art.Sdf;
+using static Engine.UI.Sdf;
 
 namespace Game.Content.UI.Icons;
 

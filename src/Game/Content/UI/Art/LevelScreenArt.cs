@@ -1,0 +1,59 @@
+using Engine;
+using Engine.UI;
+using Game.Content.UI.Prefab;
+using static Engine.UI.KitParts;
+
+namespace Game.Content.UI.Art;
+
+/// <summary>The parts every in-level screen template shares: the full-screen root, the day card, the stage pips and meter.</summary>
+public static class LevelScreenArt
+{
+    /// <summary>A root stretched over the whole screen.</summary>
+    public static RectTransform Root(string name)
+    {
+        var area = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
+        area.anchorMin = Vector2.zero;
+        area.anchorMax = Vector2.one;
+        area.sizeDelta = Vector2.zero;
+        return area;
+    }
+
+    /// <summary>An invisible stretched area that takes the presses.</summary>
+    public static void PressArea(RectTransform area, string name) => Flat(Stretch(name, area), Color.white with { a = 0f }, raycast: true);
+
+    /// <summary>The cream pill at the top with the day caption in the label <paramref name="label"/>.</summary>
+    public static Text DayCard(RectTransform area, string label, string caption, bool glow = true)
+    {
+        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
+        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
+        var level = Node(label, area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        var text = Label(level, caption, 76, Palette.Ink);
+        if (glow)
+        {
+            text.gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
+        }
+        return text;
+    }
+
+    /// <summary>The stage pips ("pro") on their card under the day, and the meter ("Slider") below them.</summary>
+    public static void StageMeter(RectTransform area)
+    {
+        var pipCard = Node("proCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -285f), new Vector2(300f, 96f));
+        Paint(pipCard, KitSprites.Round, Palette.Cream with { a = 0.85f }, corner: 2f);
+        var pips = ProcessItem.Build(area);
+        pips.name = "pro";
+        Anchor(pips, new Vector2(0.5f, 1f), new Vector2(0f, -285f));
+
+        var slider = EvilPro.Build(area);
+        slider.name = "Slider";
+        Anchor(slider, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+    }
+
+    public static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
+    {
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.anchoredPosition = position;
+    }
+}
