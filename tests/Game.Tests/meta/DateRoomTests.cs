@@ -230,4 +230,21 @@ public sealed class DateRoomTests : IDisposable
         TapWhenWaiting();
         Host.RunUntil(() => ResultHost.Shown<HomeView>(), 600, "the home menu");
     }
+
+    [Fact]
+    public void TheBackScreenTakesOneTapPerOpenAndGoesBackToTheRoomMenu()
+    {
+        BeginTheDate();
+        Host.Run(() => Player.Stop());
+        Host.Run(UiHandle.CloseAllWindows);
+        var back = game.Open<AppointmentBackView>();
+        Host.Tap(back.transform.Find("Back")!.gameObject);
+        Assert.False(ResultHost.Shown<AppointmentBackView>());
+        Assert.True(back.isClick);
+        Host.Run(back.OnNext);
+        Assert.False(API.IsLoadingNextLevel);
+        Host.RunUntil(() => ResultHost.Shown<HomeView>(), 300, "the home menu");
+        Assert.Equal(Room.roleBeginPos, Room.agent!.transform.position);
+        Assert.Equal(Define.startcpData.p, Room.homeCamera!.transform.position);
+    }
 }
