@@ -41,6 +41,14 @@ public sealed class EndView : BaseView
 
     static int PlayedLevel => MapBase.ins is { } level && level ? level.cfgLevel : 0;
 
+    /// <summary>
+    /// The level the last level result was for, kept because a date's result comes after that level's scene
+    /// is gone.
+    /// </summary>
+    public static int resultLevel;
+
+    static EndView() => World.RegisterStaticReset(static () => resultLevel = 0);
+
     /// <summary>The level whose result moved the order on last; a second result for it moves nothing.</summary>
     MapBase? countedLevel;
 
@@ -156,6 +164,7 @@ public sealed class EndView : BaseView
     void LevelResult()
     {
         int played = PlayedLevel;
+        resultLevel = played;
         if (MapBase.ins is { } level && level && level == countedLevel)
         {
             // Shown again for a level already counted: the order and the outfit bar stay where they are.
@@ -408,7 +417,7 @@ public sealed class EndView : BaseView
     /// <summary>The furniture the played level's row delivers: a random parcel, a named item, or none.</summary>
     FurnitureCfg? ParcelFurniture()
     {
-        var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, PlayedLevel));
+        var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(Order, isYuhui ? resultLevel : PlayedLevel));
         if (string.IsNullOrEmpty(row.furniture))
         {
             return null;

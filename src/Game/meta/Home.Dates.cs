@@ -1,7 +1,11 @@
 using System.Globalization;
 using Engine;
+using Engine.Timeline;
+using Game.levels.Timeline;
 using Game.MiniFramework.Handle;
+using Game.services.ads;
 using Game.shell;
+using Game.tables;
 
 namespace Game.meta;
 
@@ -16,11 +20,20 @@ public sealed partial class Home
         No = 2,
     }
 
+    /// <summary>The visiting boy of the date cut-scenes, placed beside her at the dating spot.</summary>
+    public const string RoomBoyKey = "Entities/Dating/RoomBoy";
+
+    /// <summary>The walk target by the door where a date leaves the room.</summary>
+    public const int DateDoorTarget = 11;
+
     /// <summary>The pending date's cut-scene names for Begin, Yes and No.</summary>
     [NonSerialized] public string[] appointmentSteps = [];
 
     /// <summary>The pending date's offer texts, handed to the offer screen.</summary>
     [NonSerialized] public string appointmentSelect = "";
+
+    /// <summary>The boy while a date's cut-scenes play in the room; null otherwise.</summary>
+    [NonSerialized] public GameObject? roomBoy;
 
     /// <summary>Poses the heroine and the camera at the step's dating spot and plays its cut-scene.</summary>
     public void PlayAppointmentStep(AppointmentStep step)
@@ -29,6 +42,7 @@ public sealed partial class Home
         if (index < 0 || index >= appointmentSteps.Length)
         {
             Debug.LogError("Home: the date has no cut-scene for step " + step);
+            ReturnToRoom();
             return;
         }
         var name = appointmentSteps[index];
@@ -52,10 +66,11 @@ public sealed partial class Home
         {
             Debug.LogError("Home: no dating spot " + plot);
         }
-        Load<PlayableAsset>("Playable/Appointment/" + name, asset =>
+        var pose = currDatingData is { childCount: > 0 } at ? at.GetChild(0) : null;
+        Load<GameObject>(RoomBoyKey, boy =>
         {
-            if (asset is not null && cutScenePlayer is not null)
-                cutScenePlayer.Play(asset);
+            PlaceRoomBoy(boy, pose);
+            PlayCutScene("Playable/Appointment/" + name);
         });
     }
 
@@ -72,35 +87,127 @@ public sealed partial class Home
             CameraController.ResetToTrs(homeCamera.transform);
     }
 
-    /// <summary>Routes by the finished cut-scene's name: an opening leads on to the home screens.</summary>
+    /// <summary>Routes by the finished cut-scene's name: an opening, the offer, the walk out, or back in the room.</summary>
     public void OnCutSceneStopped(PlayableDirector player)
     {
         if (!Application.isPlaying)
             return;
+        PlotTapView.Hide();
         var name = player.playableAsset is { } asset ? asset.name : "";
         if (name.Contains("open", StringComparison.Ordinal))
         {
             API.LoadHomeUi();
             return;
         }
-        Debug.Log("Home: cut-scene " + name + " stopped");
+        var parts = name.Split('_');
+        switch (parts.Length > 1 ? parts[1] : "")
+        {
+            case "1":
+                UiHandle.OpenWindow<AppointmentSureView>(-1, appointmentSelect);
+                break;
+            case "2":
+                var walkOut = currDatingData is { childCount: > 2 } spot ? spot.GetChild(2) : null;
+                SetTargetPos(DateDoorTarget, () => API.LoadSceneAnysc(API.Scene.GameScene, Appointment.Create), walkOut);
+                break;
+            case "3":
+                HideRoomBoy();
+                AppointmentOver();
+                MaskView.Create(() => UiHandle.OpenWindow<FurnitureView>(-1, ""), null);
+                break;
+            default:
+                Debug.Log("Home: cut-scene " + name + " stopped");
+                break;
+        }
     }
 
-    /// <summary>
-    /// Starts the pending date; dates are not built yet, so it clears the mark and opens the home menu, whose
-    /// play button goes on to the next level.
-    /// </summary>
+    /// <summary>Starts the pending date: the offer's opening cut-scene plays at the date's spot.</summary>
     public void AppiontmentBegin()
     {
-        Debug.LogWarning("Home: dates are not playable yet; the pending date " + isAppointmentOpen.ToString(CultureInfo.InvariantCulture) + " is dropped");
+        Debug.Log("PleckLog mentopen" + isAppointmentOpen.ToString(CultureInfo.InvariantCulture));
+        var order = UserDataManager.Instance.level ?? [];
+        var row = LevelTemplate.newTem(UserDataManager.getArrayIndex(order, isAppointmentOpen));
+        Debug.Log("PleckLog mentopen lt" + row.date);
         isAppointmentOpen = 0;
+        var date = row.date.Split(':');
+        var steps = row.plot.Split(';');
+        if (date.Length < 2 || !int.TryParse(date[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int first) || steps.Length < 3)
+        {
+            Debug.LogError("Home: level " + row.key + " names no playable date (\"" + row.date + "\", \"" + row.plot + "\"); the home menu opens");
+            UiHandle.OpenWindow<HomeView>(-1);
+            return;
+        }
+        Appointment.appointmentScee = date[0];
+        Appointment.appointmentId = first;
+        appointmentSteps = steps;
+        appointmentSelect = row.plotSelect;
+        PlayAppointmentStep(AppointmentStep.Begin);
+    }
+
+    /// <summary>Plays one of the four opening cut-scenes at random; its end opens the next screen.</summary>
+    public void OpeningPlot()
+    {
+        isOpeningPlot = false;
+        int n = Rng.Range(1, 5);
+        PlayCutScene("Playable/Opening/open" + n.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Loads a cut-scene, binds the room's camera, player and boy to it and plays it under the tap area.</summary>
+    void PlayCutScene(string key)
+    {
+        Load<PlayableAsset>(key, asset =>
+        {
+            if (asset is null || cutScenePlayer is null || !cutScenePlayer)
+            {
+                // Without its cut-scene the step cannot lead on: the room comes back instead.
+                ReturnToRoom();
+                return;
+            }
+            if (asset is TimelineAsset timeline)
+            {
+                foreach (var track in timeline.GetOutputTracks())
+                {
+                    if (track is CameraTrackTrack && homeCamera is not null)
+                        cutScenePlayer.SetGenericBinding(track, homeCamera);
+                }
+            }
+            cutScenePlayer.SetReferenceValue("player", cutScenePlayer);
+            cutScenePlayer.SetReferenceValue("girl", ani ? ani!.transform : null);
+            cutScenePlayer.SetReferenceValue("boy", roomBoy ? roomBoy!.transform : null);
+            PlotTapView.Show(cutScenePlayer);
+            cutScenePlayer.Play(asset);
+        });
+    }
+
+    /// <summary>The safe way out of a date that cannot go on: the heroine at her start, the home menu open.</summary>
+    void ReturnToRoom()
+    {
+        PlotTapView.Hide();
+        HideRoomBoy();
+        AppointmentOver();
         UiHandle.OpenWindow<HomeView>(-1);
     }
 
-    /// <summary>Plays an opening cut-scene; the openings are not built yet, so it only clears the flag.</summary>
-    public void OpeningPlot()
+    /// <summary>The boy stands a little to her right, turned towards her.</summary>
+    void PlaceRoomBoy(GameObject? template, Transform? pose)
     {
-        Debug.LogWarning("Home: the opening cut-scenes are not playable yet");
-        isOpeningPlot = false;
+        if (pose is null)
+            return;
+        if (!roomBoy)
+        {
+            if (template is null)
+                return;
+            roomBoy = Instantiate(template, transform);
+            roomBoy.name = "RoomBoy";
+        }
+        roomBoy!.SetActive(true);
+        var right = pose.rotation * Vector3.right;
+        roomBoy.transform.position = pose.position - (right * 0.95f);
+        roomBoy.transform.rotation = pose.rotation * Quaternion.Euler(0f, 55f, 0f);
+    }
+
+    void HideRoomBoy()
+    {
+        if (roomBoy)
+            roomBoy!.SetActive(false);
     }
 }

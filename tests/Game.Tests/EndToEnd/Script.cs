@@ -115,6 +115,24 @@ sealed class Script(Player player)
             player.RunUntil(() => !Player.Shown<SkinNulockView>(), 300, "the new outfit's celebration");
             return true;
         }
+        if (UiHandle.GetWindow<PlotTapView>() is { } plot && plot && plot.gameObject.activeInHierarchy)
+        {
+            // A cut-scene in the room: tapped on whenever it waits for a tap.
+            if (plot.IsWaiting && plot.area is { } area)
+            {
+                Host.Tap(area.gameObject);
+            }
+            player.RunFor(0.5);
+            return true;
+        }
+        if (UiHandle.GetWindow<AppointmentSureView>() is { } date && date && date.gameObject.activeInHierarchy)
+        {
+            player.RunUntil(() => date.cancelBtn is { } c && c.gameObject.activeInHierarchy, 400, "the date offer's decline");
+            Host.Tap(date.cancelBtn!.gameObject);
+            player.Lines.Add("  date offer: declined");
+            player.Step(1);
+            return true;
+        }
         return false;
     }
 
@@ -214,6 +232,10 @@ sealed class Script(Player player)
         var view = UiHandle.GetWindow<EndView>()!;
         Assert.Equal(next, UserData.Single.currLevel);
         player.CheckNoRawKeys();
+        // The bonus panel opens over the win screen after every seventh day: it is answered first.
+        while (Overlay())
+        {
+        }
         claimByVideo = !claimByVideo;
         if (claimByVideo)
         {
@@ -341,7 +363,9 @@ sealed class Script(Player player)
     void Offer(SkinShowView offer)
     {
         player.CheckNoRawKeys();
-        if (!outfitTaken && (offer.freeGet is { } free && free.gameObject.activeInHierarchy || offer.sureBtn is { } sure && sure.gameObject.activeInHierarchy))
+        // A free offer has no way to decline: it is taken.
+        bool freeOnly = offer.freeGet is { } onlyFree && onlyFree.gameObject.activeInHierarchy;
+        if ((!outfitTaken || freeOnly) && (freeOnly || offer.sureBtn is { } sure && sure.gameObject.activeInHierarchy))
         {
             outfitTaken = true;
             var button = offer.freeGet is { } f && f.gameObject.activeInHierarchy ? f : offer.sureBtn!;

@@ -16,7 +16,7 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
     /// <summary>A day skipped by the rewarded video although its mini-game can be played.</summary>
     const int SkippedDay = 3;
 
-    [Fact(Skip = "Open fault: on day 34, after the furniture purchases leave 0 coins, the win screen's claim by video pays 500 while its caption says 400")]
+    [Fact]
     public void ANewPlayerPlaysAllSixtyDaysInOrderAndGoesOnAfterTheEnd()
     {
         using var player = new Player();

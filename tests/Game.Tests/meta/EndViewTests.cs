@@ -289,9 +289,12 @@ public sealed class EndViewTests : IDisposable
 
         Assert.Equal((int)API.Scene.HomeScene, Game.ActiveScene);
         Assert.Equal(1, Game.InterstitialRequests);
-        Assert.True(Game.Host.Log.Contains("the pending date 1005 is dropped"));
+        Assert.True(Game.Host.Log.Contains("PleckLog mentopen1005"));
+        Assert.Equal(0, Home.isAppointmentOpen);
+        Game.Host.RunFrames(3);
+        Assert.Equal("1001_1", Home.Ins!.cutScenePlayer!.playableAsset!.name);
         Assert.Empty(Game.Missing());
-        Assert.True(ResultHost.Shown<HomeView>());
+        Assert.False(ResultHost.Shown<HomeView>());
     }
 
     [Theory]
