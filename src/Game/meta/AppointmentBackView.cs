@@ -1,4 +1,3 @@
-using Engine;
 using Game.levels;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Timeline;
 using Game.levels.Timeline;
 using Game.MiniFramework.Handle;
-using Game.services.ads;
 using Game.shell;
 using Game.tables;
 

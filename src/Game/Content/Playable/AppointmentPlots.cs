@@ -48,7 +48,7 @@ public static class AppointmentPlots
     {
         var s = new Shots(Spot(plot));
         return new PlotKit(Name(plot, 1))
-            .Shot(0, 2.0, s.Wide, s.WideAngles)
+            .Shot(0, 2.0, s.Wide, Shots.WideAngles)
             .Boy(0.3, "happy")
             .Shot(1.2, 3.6, s.Both, s.BothAngles)
             .Girl(1.6, "standTalk")
@@ -80,7 +80,7 @@ public static class AppointmentPlots
             .Boy(1.4, him.trigger)
             .Girl(2.6, her.then)
             .WaitForTap(3.0)
-            .Shot(3.2, 4.4, s.Wide, s.WideAngles)
+            .Shot(3.2, 4.4, s.Wide, Shots.WideAngles)
             .Done();
     }
 
@@ -91,7 +91,7 @@ public static class AppointmentPlots
     {
         public Vector3 Wide => her + new Vector3(0.2f, 1.6f, -3.4f);
 
-        public Vector3 WideAngles => new(12f, 0f, 0f);
+        public static Vector3 WideAngles => new(12f, 0f, 0f);
 
         public Vector3 Both => her + new Vector3(0.48f, 1.45f, -2.4f);
 

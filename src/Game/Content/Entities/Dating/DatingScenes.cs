@@ -1,7 +1,6 @@
 using Engine;
 using Game.Content.Map;
 using Game.Content.Roles;
-using Game.levels.Roles;
 using Game.meta;
 using static Game.Content.Map.MapKit;
 
