@@ -30,9 +30,9 @@ public static class GrimaceMainView
 
         var tip = Node("@Tip", area, Centre, new Vector2(0f, -640f), new Vector2(700f, 120f));
         Paint(Node("back", tip, Centre, Vector2.zero, tip.sizeDelta), KitSprites.Round, Palette.Ink with { a = 0.45f }, corner: 1.4f);
-        Label(Stretch("Text", tip, 12f), "Hold and drag to draw on her face!", 46, Color.white);
+        Label(Stretch("Text", tip, 12f), "", 46, Color.white).Keyed("1206");
 
-        var sure = Button("@sureBtn", area, new Vector2(300f, 130f), Palette.Pink, "Done");
+        var sure = Button("@sureBtn", area, new Vector2(300f, 130f), Palette.Pink, "").Keyed("10146");
         sure.anchorMin = sure.anchorMax = new Vector2(0.5f, 0f);
         sure.anchoredPosition = new Vector2(0f, 170f);
 

@@ -8,7 +8,7 @@ namespace Game.Content.UI.Prefab;
 
 /// <summary>
 /// The in-level skip button ("@Skip") at the column's top right: a butter pill with a play mark and
-/// "Skip". The rest of the screen lets taps through to the level.
+/// "SKIP". The rest of the screen lets taps through to the level.
 /// </summary>
 public static class SkipView
 {
@@ -29,7 +29,7 @@ public static class SkipView
         var badge = Node("play", skip, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(76f, 76f));
         Paint(badge, KitSprites.Circle, Color.white);
         Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, Palette.GoldDeep);
-        var text = Label(Node("Text", skip, Centre, new Vector2(40f, 0f), new Vector2(150f, size.y)), "Skip", 48, Color.white);
+        var text = Label(Node("Text", skip, Centre, new Vector2(40f, 0f), new Vector2(150f, size.y)), "", 48, Color.white).Keyed("10100");
         text.gameObject.AddComponent<Shadow>().effectColor = Palette.GoldDeep with { a = 0.8f };
         skip.gameObject.AddComponent<AutoScale>();
 
