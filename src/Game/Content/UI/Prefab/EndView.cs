@@ -52,7 +52,8 @@ public static class EndView
 
         var back = Button("@backBtn", root, new Vector2(220f, 104f), Palette.Sky, "").Keyed("1018");
         back.anchorMin = back.anchorMax = new Vector2(0f, 1f);
-        back.anchoredPosition = new Vector2(60f + 110f, -270f);
+        // Under the coin counter, above the banner.
+        back.anchoredPosition = new Vector2(60f + 110f, -255f);
 
         CoinBurst(root);
         root.gameObject.AddComponent<Game.meta.EndView>();

@@ -71,6 +71,8 @@ public static class SettingView
         Paint(background, KitSprites.Round, Palette.Track, corner: 1.9f);
         var off = Node("Off", background, Centre, new Vector2(30f, 0f), new Vector2(130f, 80f));
         Label(off, "OFF", 40, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10127";
+        // Shown on: the screen swaps the two captions as a switch turns.
+        off.gameObject.SetActive(false);
         Paint(Node("knob", background, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(80f, 80f)), KitSprites.Circle, Color.white);
 
         var check = Stretch("Checkmark", background);
