@@ -32,6 +32,11 @@ public static class SkipView
         Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, Palette.GoldDeep);
         var text = Label(Node("Text", skip, Centre, new Vector2(38f, 0f), new Vector2(140f, size.y)), "", 44, Color.white).Keyed("10100");
         text.gameObject.AddComponent<Shadow>().effectColor = Palette.GoldDeep with { a = 0.8f };
+        // Longer captions (several languages) shrink to one line rather than wrap out of the pill.
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 24;
+        text.resizeTextMaxSize = 44;
         skip.gameObject.AddComponent<AutoScale>();
 
         root.gameObject.AddComponent<Game.minigames.SkipView>();
