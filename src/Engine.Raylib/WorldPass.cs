@@ -67,7 +67,7 @@ internal sealed unsafe class WorldPass : IDisposable
                         quads.Particle(item, textures);
                         break;
                     case DrawKind.Line:
-                        quads.Line(item, view.Position);
+                        quads.Line(item, view.Position, textures);
                         break;
                     case DrawKind.Text:
                         text.Draw(item, view);
