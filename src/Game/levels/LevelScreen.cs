@@ -62,6 +62,11 @@ public abstract class LevelScreen : BaseView
         listened.Add(id);
     }
 
+    /// <summary>Whether the screen has stepped back behind a result screen.</summary>
+    bool covered;
+
+    protected override void LateUpdate() => ResultCover.Follow(this, ref covered);
+
     protected override void OnDestroy()
     {
         foreach (var id in listened)

@@ -44,8 +44,26 @@ public static class CuttSugar
         Table(root.transform);
 
         var level = root.AddComponent<global::Game.levels.CuttSugar.CuttSugar>();
-        level.moveLineMa = Mat(Color.white, 0.2f, unlit: true);
+        level.moveLineMa = CutLine();
         return root;
+    }
+
+    /// <summary>The line left behind the needle: a pink-edged seam of dashes, tiled along the cut so it reads on the candy.</summary>
+    static Material CutLine()
+    {
+        var texture = new Texture2D(32, 8) { name = "CutLine" };
+        for (int y = 0; y < texture.height; y++)
+        {
+            for (int x = 0; x < texture.width; x++)
+            {
+                bool edge = y < 2 || y >= texture.height - 2;
+                texture.SetPixel(x, y, edge ? Palette.PinkDeep : x < 20 ? Palette.Pink : Color.white);
+            }
+        }
+        texture.Apply();
+        var material = new Material(Shader.Find("Unlit")!) { name = "CutLine", color = Color.white };
+        material.SetTexture("_MainTex", texture);
+        return material;
     }
 
     /// <summary>The boy's arm: it comes in from the lower right with the candy at the fingertips ("Point_R").</summary>

@@ -50,6 +50,39 @@ public static class LevelScreenArt
         Anchor(slider, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
     }
 
+    /// <summary>
+    /// The levels' guide: a hand pointing with its forefinger (outlined, the folded fingers showing as
+    /// knuckles), tilted, hidden until shown; with <paramref name="ring"/> a pulsing ring under the fingertip.
+    /// </summary>
+    public static RectTransform PointingHand(RectTransform area, string name, Vector2 at, bool ring = true)
+    {
+        var hand = Node(name, area, Centre, at, new Vector2(200f, 240f));
+        if (ring)
+        {
+            var pulse = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
+            Paint(pulse, KitSprites.Ring, Color.white with { a = 0.9f });
+            pulse.gameObject.AddComponent<Game.shell.AutoScale>();
+        }
+        var skin = new Color(1f, 0.87f, 0.77f, 1f);
+        var outline = Palette.Ink with { a = 0.55f };
+        foreach (var (part, position, size, color) in new[]
+        {
+            ("fingerLine", new Vector2(0f, 20f), new Vector2(58f, 132f), outline),
+            ("palmLine", new Vector2(16f, -62f), new Vector2(136f, 130f), outline),
+            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
+            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
+            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
+            ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), skin * 0.94f),
+            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
+        })
+        {
+            Paint(Node(part, hand, Centre, position, size), KitSprites.Round, color, corner: 3f);
+        }
+        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
+        hand.gameObject.SetActive(false);
+        return hand;
+    }
+
     public static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
     {
         rt.anchorMin = anchor;

@@ -54,7 +54,9 @@ public static class CuttSugarView
         slider.minValue = 0f;
         slider.maxValue = 1f;
         var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
-        Label(caption, "CRACK", 40, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        var crack = Label(caption, "", 40, Color.white);
+        crack.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        crack.gameObject.AddComponent<LocalizatioTex>().stringID = "1201";
     }
 
     /// <summary>The warning light: a red glow pulsing round the crack bar.</summary>
@@ -103,19 +105,21 @@ public static class CuttSugarView
     static void Guide(RectTransform area)
     {
         var guid = Stretch("Guid", area);
-        Hint(guid, "Click", "Hold to cut along the line", Palette.MintDeep);
-        Hint(guid, "Release", "Let go before it cracks!", Palette.PinkDeep);
+        Hint(guid, "Click", "1202", Palette.MintDeep);
+        Hint(guid, "Release", "1203", Palette.PinkDeep);
         guid.gameObject.SetActive(false);
     }
 
-    static void Hint(RectTransform parent, string name, string caption, Color color)
+    static void Hint(RectTransform parent, string name, string textKey, Color color)
     {
         var hint = Node(name, parent, Centre, new Vector2(0f, -640f), new Vector2(760f, 150f));
         hint.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         DropShadow(hint, Vector2.zero, hint.sizeDelta, 1.4f);
         Paint(Node("back", hint, Centre, Vector2.zero, hint.sizeDelta), KitSprites.Round, color, corner: 1.4f);
         var text = Stretch("Text", hint, 16f);
-        Label(text, caption, 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        var label = Label(text, "", 54, Color.white);
+        label.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        label.gameObject.AddComponent<LocalizatioTex>().stringID = textKey;
         var ring = Node("ring", hint, Centre, new Vector2(0f, 260f), new Vector2(170f, 170f));
         Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
         ring.gameObject.AddComponent<AutoScale>();
