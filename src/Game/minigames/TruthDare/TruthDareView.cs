@@ -1,8 +1,7 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
+using Game.levels;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.minigames.TruthDare;
@@ -11,7 +10,7 @@ namespace Game.minigames.TruthDare;
 /// The truth-or-dare screen: a line at the top or the bottom for a while, the truth-or-dare panel and the
 /// answer buttons, each reporting the player's press back to the tree step that waits for it.
 /// </summary>
-public sealed class TruthDareView : BaseView
+public sealed class TruthDareView : LevelScreen
 {
     public static TruthDareView? Instance;
 
@@ -53,7 +52,7 @@ public sealed class TruthDareView : BaseView
     public override void Init(object[] args)
     {
         base.Init(args);
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     protected override void Start()
@@ -85,26 +84,8 @@ public sealed class TruthDareView : BaseView
     }
 
     /// <summary>Shows a line for <paramref name="seconds"/> of game time, then hides it and runs <paramref name="complete"/>.</summary>
-    public void ShowDialog(string textKey, bool top, float seconds, Action? complete)
-    {
-        var label = top ? Label_DialogTop : Label_DialogBottom;
-        if (!label)
-        {
-            complete?.Invoke();
-            return;
-        }
-        label!.text = Common.GetString(textKey, false);
-        var bubble = (label.transform.parent ?? label.transform).gameObject;
-        bubble.SetActive(true);
-        StartCoroutine(HideLater(bubble, seconds, complete));
-    }
-
-    static IEnumerator HideLater(GameObject bubble, float seconds, Action? complete)
-    {
-        yield return new WaitForSeconds(seconds);
-        bubble.SetActive(false);
-        complete?.Invoke();
-    }
+    public void ShowDialog(string textKey, bool top, float seconds, Action? complete) =>
+        ShowLine(top ? Label_DialogTop : Label_DialogBottom, textKey, seconds, complete);
 
     /// <summary>Adds an answer button; pressing any answer removes them all, then reports its index.</summary>
     public void CreatSelect(int index, string textKey, Action<int>? callback)

@@ -36,6 +36,28 @@ public static class LevelScreenArt
         return text;
     }
 
+    /// <summary>
+    /// A level's progress bar under the day card: a cream pill round a track whose fill ("@sliderImage",
+    /// in <paramref name="fillColor"/>) runs from the left; the bar ("@slider") holds a 0..1 slider.
+    /// </summary>
+    public static RectTransform FillBar(RectTransform area, Vector2 position, Vector2 size, Color fillColor)
+    {
+        var bar = Node("@slider", area, new Vector2(0.5f, 1f), position, size);
+        DropShadow(bar, Vector2.zero, size + new Vector2(24f, 24f), 3f);
+        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, Palette.Cream, corner: 3f);
+        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, Palette.Track, corner: 3.4f);
+        var fill = Paint(Node("@sliderImage", bar, Centre, Vector2.zero, size - new Vector2(8f, 8f)), KitSprites.Round, fillColor, corner: 3.4f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
+        fill.fillAmount = 0f;
+        var slider = bar.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        return bar;
+    }
+
     /// <summary>The stage pips ("pro") on their card under the day, and the meter ("Slider") below them.</summary>
     public static void StageMeter(RectTransform area)
     {

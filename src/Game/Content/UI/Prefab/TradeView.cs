@@ -22,15 +22,11 @@ public static class TradeView
     [Content("UI/Prefab/TradeView")]
     public static GameObject Build()
     {
-        var root = Stretch("TradeView", null);
+        var root = LevelScreenArt.Root("TradeView");
         root.gameObject.AddComponent<ResolvePortraitScreen>();
 
         var top = new Vector2(0.5f, 1f);
-        var card = Node("dayCard", root, top, new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
-        var level = Node("LevelTex", root, top, new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "", 76, Palette.Ink).gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
+        LevelScreenArt.DayCard(root, "LevelTex", "");
 
         PriceMeter(root, top);
         Node("Answer", root, Centre, new Vector2(0f, 470f), new Vector2(10f, 10f));
