@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -49,31 +48,6 @@ public abstract class LevelScreen : BaseView
         {
             part.gameObject.SetActive(shown);
         }
-    }
-
-    /// <summary>
-    /// Shows the line <paramref name="textKey"/> on <paramref name="label"/> and its bubble for
-    /// <paramref name="seconds"/> of game time, then hides the bubble and runs <paramref name="complete"/>;
-    /// without a label it runs <paramref name="complete"/> at once.
-    /// </summary>
-    protected void ShowLine(Text? label, string textKey, float seconds, Action? complete)
-    {
-        if (!label)
-        {
-            complete?.Invoke();
-            return;
-        }
-        label!.text = Common.GetString(textKey, false);
-        var bubble = (label.transform.parent ?? label.transform).gameObject;
-        bubble.SetActive(true);
-        StartCoroutine(HideLine(bubble, seconds, complete));
-    }
-
-    static IEnumerator HideLine(GameObject bubble, float seconds, Action? complete)
-    {
-        yield return new WaitForSeconds(seconds);
-        bubble.SetActive(false);
-        complete?.Invoke();
     }
 
     /// <summary>Listens to a bus message until the screen is destroyed.</summary>

@@ -10,13 +10,11 @@ namespace Game.minigames.TruthDare;
 /// The truth-or-dare screen: a line at the top or the bottom for a while, the truth-or-dare panel and the
 /// answer buttons, each reporting the player's press back to the tree step that waits for it.
 /// </summary>
-public sealed class TruthDareView : LevelScreen
+public sealed class TruthDareView : LineScreen
 {
     public static TruthDareView? Instance;
 
     public GameObject? RootModeSelect;
-    public Text? Label_DialogTop;
-    public Text? Label_DialogBottom;
     public Button? Btn_ModeTruth;
     public Button? Btn_ModeDare;
     public Button? Obj_SelectBtn;
@@ -82,10 +80,6 @@ public sealed class TruthDareView : LevelScreen
         callback?.Invoke(mode);
         RootModeSelect?.SetActive(false);
     }
-
-    /// <summary>Shows a line for <paramref name="seconds"/> of game time, then hides it and runs <paramref name="complete"/>.</summary>
-    public void ShowDialog(string textKey, bool top, float seconds, Action? complete) =>
-        ShowLine(top ? Label_DialogTop : Label_DialogBottom, textKey, seconds, complete);
 
     /// <summary>Adds an answer button; pressing any answer removes them all, then reports its index.</summary>
     public void CreatSelect(int index, string textKey, Action<int>? callback)
