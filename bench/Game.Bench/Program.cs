@@ -8,4 +8,27 @@ if (args.Contains("--raylib"))
     return;
 }
 
+// --memory prints peak memory of day 1 against a bare window, each measured by a child run with --peak.
+if (args.Contains("--memory"))
+{
+    MemoryFigures.Run();
+    return;
+}
+
+if (Array.IndexOf(args, "--peak") is var pk and >= 0 && pk + 1 < args.Length)
+{
+    MemoryFigures.Peak(args[pk + 1]);
+    return;
+}
+
+// --levels prints frame figures of the real levels in the window (also under xvfb-run).
+if (args.Contains("--levels"))
+{
+    var quality = Array.IndexOf(args, "--quality") is var q and >= 0 && q + 1 < args.Length ? args[q + 1] : "auto";
+    var shots = Array.IndexOf(args, "--shots") is var sh and >= 0 && sh + 1 < args.Length ? args[sh + 1] : null;
+    int[] days = Array.IndexOf(args, "--day") is var d and >= 0 && d + 1 < args.Length ? [int.Parse(args[d + 1], System.Globalization.CultureInfo.InvariantCulture)] : [1001, 1002, 1003, 1004, 1005];
+    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, days, shots);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -6,12 +6,16 @@ using Engine.UI;
 
 namespace Game.Bench;
 
-/// <summary>A frame with 200 running tweens and a 500-element UI tree that is laid out and hit-tested.</summary>
+/// <summary>
+/// A frame with 200 running tweens and a 500-element UI tree that is laid out and hit-tested; the
+/// second figure changes a label in one column every frame, so that frame pays for a layout pass.
+/// </summary>
 [MemoryDiagnoser]
 public class UiBenchmarks
 {
     HeadlessHost host = null!;
     PointerQueue pointer = null!;
+    Text label = null!;
     int frame;
 
     [GlobalSetup]
@@ -35,6 +39,12 @@ public class UiBenchmarks
             {
                 var cell = new GameObject($"Cell{col}_{i}", typeof(RectTransform));
                 cell.transform.SetParent(column.transform, false);
+                if (col == 0 && i == 0)
+                {
+                    label = cell.AddComponent<Text>();
+                    label.text = "0";
+                    continue;
+                }
                 cell.AddComponent<Image>().color = new Color(0.8f, 0.7f, 0.9f);
                 if (i % 5 == 0)
                 {
@@ -58,6 +68,15 @@ public class UiBenchmarks
     public void Frame()
     {
         frame++;
+        pointer.Move(new Vector2(100 + frame % 800, 300 + frame % 1200));
+        host.World.Step();
+    }
+
+    [Benchmark(Description = "frame: the same with one label changing (a layout pass a frame)")]
+    public void FrameWithChangingLabel()
+    {
+        frame++;
+        label.text = (frame % 1000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         pointer.Move(new Vector2(100 + frame % 800, 300 + frame % 1200));
         host.World.Step();
     }

@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     RenderTexture2D target;
     Letterbox box;
     int appliedFps = -1;
+    int supersample = 1;
     bool windowOpen;
     bool focusSeen;
 
@@ -76,6 +77,25 @@ public sealed class RaylibHost : IDisposable
         return true;
     }
 
+    /// <summary>The last drawn frame's mesh draw calls and vertices (benchmarks).</summary>
+    public (int Draws, int Vertices) LastMeshStats => renderer?.LastMeshStats ?? default;
+
+    /// <summary>What the window holds on the GPU, with its own target (benchmarks).</summary>
+    internal string MemoryDetail => $"{renderer?.MemoryDetail}, window target {target.Texture.Width} x {target.Texture.Height}";
+
+    /// <summary>Draws still parts that look alike merged (the benchmark turns it off to compare).</summary>
+    internal bool MergeStatic
+    {
+        get => renderer?.MergeStatic ?? true;
+        set => renderer!.MergeStatic = value;
+    }
+
+    /// <summary>Draws the last stepped frame again without stepping the game (benchmarks compare draws of one frame).</summary>
+    internal void Redraw(string? screenshotPath = null) => DrawFrame(screenshotPath);
+
+    /// <summary>The supersampling factor in use.</summary>
+    public int Supersample => supersample;
+
     /// <summary>True once the window was asked to close or the game quit.</summary>
     public bool ShouldClose => RL.WindowShouldClose() || World is not { } w || w.QuitRequested;
 
@@ -133,6 +153,7 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
 
+        supersample = ChooseSupersample(options.Supersample, GlInfo.Renderer());
         RL.SetWindowMinSize(180, 320);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         if (!ButtonEdges.Install())
@@ -171,11 +192,15 @@ public sealed class RaylibHost : IDisposable
         return world;
     }
 
-    /// <summary>Small windows render at twice their size and scale down, which smooths every edge.</summary>
+    /// <summary>The supersampling factor for a setting (0 chooses) on a named GL renderer.</summary>
+    internal static int ChooseSupersample(int setting, string renderer) =>
+        setting is 1 or 2 ? setting : GlInfo.IsSoftware(renderer) ? 1 : 2;
+
+    /// <summary>Small windows may render at twice their size and scale down, which smooths every edge.</summary>
     Letterbox Fit()
     {
         var fit = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), options.DesignWidth, options.DesignHeight);
-        return fit.Height <= 1100 ? fit with { Supersample = 2 } : fit;
+        return supersample > 1 && fit.Height <= 1100 ? fit with { Supersample = supersample } : fit;
     }
 
     void ApplyFrameRate(World world)

@@ -29,6 +29,12 @@ public sealed class RaylibHostOptions
     /// <summary>Draw as fast as the machine can rather than at the game's frame rate (benchmarks).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>
+    /// How many times the window's size the scene is rendered before it is scaled down (1 or 2); 0 chooses:
+    /// 1 on a software renderer, where every pixel costs CPU time, else 2 for windows up to 1100 px tall.
+    /// </summary>
+    public int Supersample { get; init; }
+
     /// <summary>Colour of the bars beside or above the game.</summary>
     public Color BarColor { get; init; } = new(0.16f, 0.14f, 0.2f, 1f);
 }

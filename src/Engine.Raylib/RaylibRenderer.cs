@@ -40,6 +40,27 @@ internal sealed class RaylibRenderer : IDisposable
 
     public GlyphAtlas Glyphs => glyphs;
 
+    /// <summary>The last frame's mesh draw calls and vertices.</summary>
+    public (int Draws, int Vertices) LastMeshStats { get; private set; }
+
+    /// <summary>What the backend holds on the GPU (benchmarks).</summary>
+    internal string MemoryDetail
+    {
+        get
+        {
+            var (t, rt, bytes) = textures.Held();
+            return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{t} textures and {rt} targets ({bytes / 1048576.0:0.0} MiB), {glyphs.PageCount} glyph pages ({glyphs.PageCount * 4} MiB), mesh CPU copies freed {MeshCache.CpuBytes / 1048576.0:0.0} MiB");
+        }
+    }
+
+    /// <summary>Draws still parts that look alike merged (the benchmark turns it off to compare).</summary>
+    internal bool MergeStatic
+    {
+        get => worldPass.MergeStatic;
+        set => worldPass.MergeStatic = value;
+    }
+
     public void Render(RenderTexture2D target)
     {
         var fonts = world.Systems.Find<FontService>() ?? FontService.System;
@@ -57,10 +78,14 @@ internal sealed class RaylibRenderer : IDisposable
             RL.EndTextureMode();
         }
 
+        textures.NextFrame();
+        worldPass.ResetStats();
         if (frame is not null)
         {
             worldPass.Draw(frame, target, afterCamera);
         }
+
+        LastMeshStats = (worldPass.MeshDraws, worldPass.MeshVertices);
 
         if (ui is not null)
         {

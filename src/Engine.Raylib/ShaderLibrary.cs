@@ -13,7 +13,8 @@ internal sealed class ShaderLibrary : IDisposable
         CircleMask = RL.LoadShaderFromMemory(ShaderSources.QuadVertex, ShaderSources.CircleMaskFragment);
         Blend2 = RL.LoadShaderFromMemory(ShaderSources.QuadVertex, ShaderSources.Blend2Fragment);
         Blend2Mesh = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.Blend2Fragment);
-        foreach (var s in new[] { Lit, Unlit, CircleMask, Blend2, Blend2Mesh })
+        LitVertexGloss = RL.LoadShaderFromMemory(ShaderSources.MeshVertexWithGloss, ShaderSources.LitFragmentWithVertexGloss);
+        foreach (var s in new[] { Lit, Unlit, CircleMask, Blend2, Blend2Mesh, LitVertexGloss })
         {
             if (!RL.IsShaderValid(s))
             {
@@ -32,11 +33,14 @@ internal sealed class ShaderLibrary : IDisposable
 
     public RlShader Blend2Mesh { get; }
 
+    /// <summary>Lit, with gloss from each vertex: merged parts of different materials share it.</summary>
+    public RlShader LitVertexGloss { get; }
+
     public static int Loc(RlShader s, string name) => RL.GetShaderLocation(s, name);
 
     public void Dispose()
     {
-        foreach (var s in new[] { Lit, Unlit, CircleMask, Blend2, Blend2Mesh })
+        foreach (var s in new[] { Lit, Unlit, CircleMask, Blend2, Blend2Mesh, LitVertexGloss })
         {
             RL.UnloadShader(s);
         }

@@ -75,6 +75,17 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The mesh vertex shader that also passes each vertex's gloss (second texture coordinate, x) on.</summary>
+    public static readonly string MeshVertexWithGloss = MeshVertex
+        .Replace("in vec4 vertexColor;", "in vec4 vertexColor;\n    in vec2 vertexTexCoord2;", StringComparison.Ordinal)
+        .Replace("out vec4 fragColor;", "out vec4 fragColor;\n    out float fragGloss;", StringComparison.Ordinal)
+        .Replace("fragColor = vertexColor;", "fragColor = vertexColor;\n        fragGloss = vertexTexCoord2.x;", StringComparison.Ordinal);
+
+    /// <summary>The lit shader for merged parts: gloss per vertex instead of per material.</summary>
+    public static readonly string LitFragmentWithVertexGloss = LitFragment
+        .Replace("uniform float glossiness;", "in float fragGloss;", StringComparison.Ordinal)
+        .Replace("glossiness", "fragGloss", StringComparison.Ordinal);
+
     public const string UnlitFragment = """
         #version 330
         in vec2 fragTexCoord;

@@ -9,6 +9,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// GPU textures for engine textures: CPU images uploaded (bottom row first, so v runs up as in the engine)
 /// and re-uploaded when changed; render textures get a framebuffer of their size. The backend owns the handles.
+/// An image nothing drew for <see cref="UnusedFrames"/> frames gives its GPU copy back; the engine keeps its
+/// pixels, so the next draw uploads it again. Render targets keep theirs, since only the GPU has their content.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -18,7 +20,16 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Width, Height;
         public RlTexture Texture;
         public RenderTexture2D Target;
+        public long UsedAt;
     }
+
+    /// <summary>Frames without a draw after which an image's GPU copy is released.</summary>
+    public const int UnusedFrames = 600;
+
+    long frame;
+
+    /// <summary>Counts a drawn frame, for telling which images are still in use.</summary>
+    public void NextFrame() => frame++;
 
     readonly Dictionary<ETexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<ETexture> gone = [];
@@ -80,6 +91,7 @@ internal sealed unsafe class TextureCache : IDisposable
     RlTexture Upload(ETexture2D t)
     {
         var e = Lookup(t);
+        e.UsedAt = frame;
         if (e.Texture.Id != 0 && e.Update == t.updateCount && e.Width == t.width && e.Height == t.height)
         {
             return e.Texture;
@@ -127,6 +139,28 @@ internal sealed unsafe class TextureCache : IDisposable
         return e;
     }
 
+    /// <summary>GPU textures and render targets held, and their pixel bytes.</summary>
+    public (int Textures, int Targets, long Bytes) Held()
+    {
+        var (textures, targets, bytes) = (0, 0, 0L);
+        foreach (var e in entries.Values)
+        {
+            if (e.Texture.Id != 0)
+            {
+                textures++;
+                bytes += 4L * e.Width * e.Height;
+            }
+
+            if (e.Target.Id != 0)
+            {
+                targets++;
+                bytes += 8L * e.Width * e.Height; // colour and depth
+            }
+        }
+
+        return (textures, targets, bytes);
+    }
+
     public void Sweep()
     {
         gone.Clear();
@@ -136,6 +170,11 @@ internal sealed unsafe class TextureCache : IDisposable
             {
                 Free(e);
                 gone.Add(t);
+            }
+            else if (e.Texture.Id != 0 && e.Target.Id == 0 && frame - e.UsedAt > UnusedFrames)
+            {
+                RL.UnloadTexture(e.Texture);
+                gone.Add(t); // uploaded afresh if drawn again
             }
         }
 

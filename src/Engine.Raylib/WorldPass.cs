@@ -19,6 +19,25 @@ internal sealed unsafe class WorldPass : IDisposable
     readonly System.Numerics.Vector3[] lightColors = new System.Numerics.Vector3[MaxLights];
     readonly float[] lightRanges = new float[MaxLights];
 
+    // Quads, lines and text go through Raylib's batch; a mesh draw must flush it first, but only when it holds something.
+    bool batched;
+
+    // Per camera: parts that stood still and look alike, drawn merged.
+    readonly Dictionary<Camera, StaticBatches> statics = new(ReferenceEqualityComparer.Instance);
+    readonly List<Camera> goneCameras = [];
+    readonly Func<DrawItem, Mesh> meshForItem;
+    CameraView? planning;
+
+    /// <summary>Merges parts that stood still into one draw per look; off draws every part on its own.</summary>
+    public bool MergeStatic { get; set; } = true;
+
+    /// <summary>Mesh draw calls and the vertices they sent since <see cref="ResetStats"/>.</summary>
+    public int MeshDraws { get; private set; }
+
+    public int MeshVertices { get; private set; }
+
+    public void ResetStats() => (MeshDraws, MeshVertices) = (0, 0);
+
     public WorldPass(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, QuadDrawer quads, WorldText text)
     {
         this.shaders = shaders;
@@ -27,6 +46,7 @@ internal sealed unsafe class WorldPass : IDisposable
         this.quads = quads;
         this.text = text;
         material = RL.LoadMaterialDefault();
+        meshForItem = item => LevelOfDetail(item.Mesh!, planning!, item);
     }
 
     /// <summary>Draws every camera; <paramref name="afterCamera"/> runs inside each camera's target once its world is drawn.</summary>
@@ -48,8 +68,17 @@ internal sealed unsafe class WorldPass : IDisposable
             Rlgl.SetMatrixModelView(Space.View(view.View));
             Rlgl.EnableDepthTest();
             var eye = Space.ToNumerics(view.Position);
-            foreach (var item in view.Items)
+            batched = false;
+            var plan = Plan(view);
+            var items = view.Items;
+            for (var i = 0; i < items.Count; i++)
             {
+                var item = items[i];
+                if (plan?.StartingAt(i) is { } merged)
+                {
+                    DrawMerged(frame, merged, eye);
+                }
+
                 if ((view.CullingMask & (1 << item.Layer)) == 0)
                 {
                     continue;
@@ -58,19 +87,23 @@ internal sealed unsafe class WorldPass : IDisposable
                 switch (item.Kind)
                 {
                     case DrawKind.Mesh:
-                        DrawMesh(frame, item, eye);
+                        DrawMesh(frame, view, item, eye, plan, i);
                         break;
                     case DrawKind.Sprite:
                         quads.Sprite(item, textures);
+                        batched = true;
                         break;
                     case DrawKind.Particle:
                         quads.Particle(item, textures);
+                        batched = true;
                         break;
                     case DrawKind.Line:
                         quads.Line(item, view.Position);
+                        batched = true;
                         break;
                     case DrawKind.Text:
                         text.Draw(item, view);
+                        batched = true;
                         break;
                 }
             }
@@ -81,6 +114,74 @@ internal sealed unsafe class WorldPass : IDisposable
             Rlgl.EnableBackfaceCulling();
             afterCamera?.Invoke(view, target);
             RL.EndTextureMode();
+        }
+
+        ForgetCameras(frame);
+        meshes.FreeReleased();
+    }
+
+    StaticBatches? Plan(CameraView view)
+    {
+        if (!MergeStatic)
+        {
+            return null;
+        }
+
+        if (!statics.TryGetValue(view.Camera, out var plan))
+        {
+            plan = new StaticBatches();
+            statics[view.Camera] = plan;
+        }
+
+        planning = view;
+        plan.Plan(view, meshForItem);
+        planning = null;
+        return plan;
+    }
+
+    /// <summary>Drops the merged meshes of cameras that no longer draw.</summary>
+    void ForgetCameras(WorldFrame frame)
+    {
+        goneCameras.Clear();
+        foreach (var (camera, plan) in statics)
+        {
+            var drawn = MergeStatic && frame.Cameras.Exists(v => v.Camera == camera);
+            if (!drawn)
+            {
+                plan.Clear();
+                goneCameras.Add(camera);
+            }
+        }
+
+        foreach (var camera in goneCameras)
+        {
+            statics.Remove(camera);
+        }
+    }
+
+    void DrawMerged(WorldFrame frame, IReadOnlyList<MergedMesh> merged, System.Numerics.Vector3 eye)
+    {
+        if (batched)
+        {
+            Rlgl.DrawRenderBatchActive();
+            batched = false;
+        }
+
+        var model = Space.Model(Matrix4x4.identity);
+        foreach (var mesh in merged)
+        {
+            var part = meshes.Get(mesh);
+            var m = mesh.Material;
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(0);
+            var rm = material;
+            rm.Shader = mesh.Gloss is null ? shaders.Unlit : BindLights(shaders.LitVertexGloss, frame, mesh.Layer, eye);
+            rm.Maps[0].Color = Raylib_cs.Color.White; // each vertex carries its part's colour
+            rm.Maps[0].Texture = textures.Get(m.mainTexture);
+            RL.DrawMesh(part, rm, model);
+            MeshDraws++;
+            MeshVertices += part.VertexCount;
+            Rlgl.SetCullFace(1);
         }
     }
 
@@ -94,7 +195,8 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         var c = view.BackgroundColor;
-        Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
+        // A render texture keeps the clear colour's alpha, so a preview can show through its card.
+        Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), view.Target is null ? (byte)255 : ToByte(c.a));
         if (view.ClearFlags == CameraClearFlags.Depth)
         {
             Rlgl.ColorMask(false, false, false, false);
@@ -111,21 +213,61 @@ internal sealed unsafe class WorldPass : IDisposable
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    void DrawMesh(WorldFrame frame, in DrawItem item, System.Numerics.Vector3 eye)
+    /// <summary>Below this many pixels of projected radius a mesh with a coarse copy draws the copy.</summary>
+    const float CoarseBelowPixels = 48f;
+
+    /// <summary>The mesh to draw: its coarse copy where the shape covers few pixels, since nobody sees the difference.</summary>
+    internal static Mesh LevelOfDetail(Mesh mesh, CameraView view, in DrawItem item)
     {
-        if (item.Mesh is not { } mesh || item.Materials is not { Length: > 0 } materials)
+        if (mesh.lowDetail is not { } coarse || coarse.IsDestroyed)
+        {
+            return mesh;
+        }
+
+        var b = mesh.bounds;
+        var scale = item.World.lossyScale;
+        var radius = b.extents.magnitude * MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));
+        var halfHeight = view.Viewport.height * 0.5f * MathF.Abs(view.Projection.m11);
+        float pixels;
+        if (view.Orthographic)
+        {
+            pixels = radius * halfHeight;
+        }
+        else
+        {
+            var depth = (item.World.MultiplyPoint3x4(b.center) - view.Position).magnitude;
+            pixels = depth <= radius ? float.MaxValue : radius * halfHeight / depth;
+        }
+
+        return pixels < CoarseBelowPixels ? coarse : mesh;
+    }
+
+    void DrawMesh(WorldFrame frame, CameraView view, in DrawItem item, System.Numerics.Vector3 eye, StaticBatches? plan, int index)
+    {
+        if (item.Mesh is not { } authored || item.Materials is not { Length: > 0 } materials)
         {
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        var mesh = LevelOfDetail(authored, view, item);
         var parts = meshes.Get(mesh);
+        if (plan is not null && AllMerged(plan, index, parts.Length))
+        {
+            return;
+        }
+
+        if (batched)
+        {
+            Rlgl.DrawRenderBatchActive();
+            batched = false;
+        }
+
         var model = Space.Model(item.World);
         for (var s = 0; s < parts.Length; s++)
         {
             var part = parts[s];
             var m = materials[Math.Min(s, materials.Length - 1)];
-            if (part.VertexCount == 0 || m is null)
+            if (part.VertexCount == 0 || m is null || (plan is not null && plan.IsMerged(index, s)))
             {
                 continue;
             }
@@ -150,12 +292,27 @@ internal sealed unsafe class WorldPass : IDisposable
             }
 
             RL.DrawMesh(part, rm, model);
+            MeshDraws++;
+            MeshVertices += part.VertexCount;
             Rlgl.SetCullFace(1);
             if (transparent)
             {
                 Rlgl.EnableDepthMask();
             }
         }
+    }
+
+    static bool AllMerged(StaticBatches plan, int index, int parts)
+    {
+        for (var s = 0; s < parts; s++)
+        {
+            if (!plan.IsMerged(index, s))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     Raylib_cs.Shader Bind(Material m, WorldFrame frame, int layer, System.Numerics.Vector3 eye, Matrix4x4 world)
@@ -172,33 +329,38 @@ internal sealed unsafe class WorldPass : IDisposable
             case "CircleMask":
                 return BindCircleMask(shaders.CircleMask, m, 1000f, 1000f * world.lossyScale.y / Math.Max(1e-4f, world.lossyScale.x));
             default:
-                var s = shaders.Lit;
-                var a = frame.AmbientLight;
-                RL.SetShaderValue(s, ShaderLibrary.Loc(s, "ambient"), new System.Numerics.Vector3(a.r, a.g, a.b), ShaderUniformDataType.Vec3);
-                RL.SetShaderValue(s, ShaderLibrary.Loc(s, "viewPos"), eye, ShaderUniformDataType.Vec3);
-                SetFloat(s, "glossiness", m.HasProperty("_Glossiness") ? m.GetFloat("_Glossiness") : 0.5f);
-                var n = 0;
-                foreach (var l in frame.Lights)
-                {
-                    if (n == MaxLights || (l.CullingMask & (1 << layer)) == 0)
-                    {
-                        continue;
-                    }
-
-                    lightVectors[n] = l.Type == LightType.Directional
-                        ? new System.Numerics.Vector4(Space.ToNumerics(l.Direction), 0f)
-                        : new System.Numerics.Vector4(Space.ToNumerics(l.Position), 1f);
-                    lightColors[n] = new System.Numerics.Vector3(l.Color.r, l.Color.g, l.Color.b) * l.Intensity;
-                    lightRanges[n] = l.Range;
-                    n++;
-                }
-
-                RL.SetShaderValue(s, ShaderLibrary.Loc(s, "lightCount"), n, ShaderUniformDataType.Int);
-                RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightVector"), lightVectors, ShaderUniformDataType.Vec4, MaxLights);
-                RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightColor"), lightColors, ShaderUniformDataType.Vec3, MaxLights);
-                RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightRange"), lightRanges, ShaderUniformDataType.Float, MaxLights);
-                return s;
+                SetFloat(shaders.Lit, "glossiness", StaticBatches.GlossOf(m));
+                return BindLights(shaders.Lit, frame, layer, eye);
         }
+    }
+
+    /// <summary>Sets a lit shader's ambient light, eye and the lights that reach the layer.</summary>
+    Raylib_cs.Shader BindLights(Raylib_cs.Shader s, WorldFrame frame, int layer, System.Numerics.Vector3 eye)
+    {
+        var a = frame.AmbientLight;
+        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "ambient"), new System.Numerics.Vector3(a.r, a.g, a.b), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "viewPos"), eye, ShaderUniformDataType.Vec3);
+        var n = 0;
+        foreach (var l in frame.Lights)
+        {
+            if (n == MaxLights || (l.CullingMask & (1 << layer)) == 0)
+            {
+                continue;
+            }
+
+            lightVectors[n] = l.Type == LightType.Directional
+                ? new System.Numerics.Vector4(Space.ToNumerics(l.Direction), 0f)
+                : new System.Numerics.Vector4(Space.ToNumerics(l.Position), 1f);
+            lightColors[n] = new System.Numerics.Vector3(l.Color.r, l.Color.g, l.Color.b) * l.Intensity;
+            lightRanges[n] = l.Range;
+            n++;
+        }
+
+        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "lightCount"), n, ShaderUniformDataType.Int);
+        RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightVector"), lightVectors, ShaderUniformDataType.Vec4, MaxLights);
+        RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightColor"), lightColors, ShaderUniformDataType.Vec3, MaxLights);
+        RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightRange"), lightRanges, ShaderUniformDataType.Float, MaxLights);
+        return s;
     }
 
     internal static Raylib_cs.Shader BindCircleMask(Raylib_cs.Shader s, Material m, float width, float height)

@@ -9,7 +9,7 @@ namespace Game.Desktop;
 internal static class DesktopOptions
 {
     public const string Usage =
-        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png] [--showcase] [--help]";
+        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png] [--quality auto|low|high] [--showcase] [--help]";
 
     /// <summary>What each option accepts, for the one line a bad value gets.</summary>
     static readonly Dictionary<string, string> Accepts = new(StringComparer.Ordinal)
@@ -20,6 +20,7 @@ internal static class DesktopOptions
         ["--size"] = "WIDTHxHEIGHT, 100 to 16384 each",
         ["--frames"] = "a whole number from 1 to 2147483647",
         ["--screenshot"] = "a file path ending in .png",
+        ["--quality"] = "auto, low or high",
     };
 
     public static bool WantsHelp(IEnumerable<string> args) => args.Any(a => a is "-h" or "--help");
@@ -30,7 +31,7 @@ internal static class DesktopOptions
         string? dataDir = null, screenshot = null;
         var language = LanguageCodes.FromCulture(CultureInfo.CurrentUICulture);
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
-        int width = 540, height = 960, frames = 0;
+        int width = 540, height = 960, frames = 0, supersample = 0;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -60,6 +61,15 @@ internal static class DesktopOptions
                         throw Bad(arg, args[i]);
                     }
                     break;
+                case "--quality":
+                    supersample = Value() switch
+                    {
+                        "auto" => 0,
+                        "low" => 1,
+                        "high" => 2,
+                        var q => throw Bad(arg, q),
+                    };
+                    break;
                 default:
                     throw new FormatException($"unknown option '{arg}'; --help lists the options");
             }
@@ -78,6 +88,7 @@ internal static class DesktopOptions
             WindowWidth = width,
             WindowHeight = height,
             Frames = frames,
+            Supersample = supersample,
             ScreenshotPath = screenshot,
         };
     }

@@ -9,8 +9,9 @@ namespace Game.Bench.Window;
 
 /// <summary>
 /// The showcase drawn straight with Raylib, as a hand-written game would: the same primitives under the same
-/// lit shader into a render target at the design size, rounded panels, the same captions from fonts loaded once
-/// at their sizes, and the target scaled into the window.
+/// lit shader into a render target, rounded panels, the same captions from fonts loaded once at their sizes,
+/// and the target scaled into the window. The target is the window's size times the factor the game's window
+/// would choose on this GL (1 on a software renderer, else 2), and 2D is laid out at the design size.
 /// </summary>
 internal sealed class BareRaylibScene : IDisposable
 {
@@ -19,12 +20,15 @@ internal sealed class BareRaylibScene : IDisposable
     readonly Shader lit;
     readonly RenderTexture2D target;
     readonly Camera3D camera;
+    readonly Camera2D design;
 
     public BareRaylibScene(int width, int height)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(width, height, "Bare Raylib");
-        target = RL.LoadRenderTexture(width * 2, height * 2);
+        Supersample = RaylibHost.ChooseSupersample(0, GlInfo.Renderer());
+        target = RL.LoadRenderTexture(width * Supersample, height * Supersample);
+        design = new Camera2D(Vector2.Zero, Vector2.Zero, 0f, width * Supersample / 1080f);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         lit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.LitFragment);
         Set("ambient", new Vector3(0.40f, 0.37f, 0.45f), ShaderUniformDataType.Vec3);
@@ -56,6 +60,9 @@ internal sealed class BareRaylibScene : IDisposable
         chinese = Load(cjk, 88, "甜蜜的日子");
         korean = Load(hangul, 50, "안녕하세요");
     }
+
+    /// <summary>The target's size over the window's.</summary>
+    public int Supersample { get; }
 
     void Set<T>(string name, T value, ShaderUniformDataType type) where T : unmanaged =>
         RL.SetShaderValue(lit, RL.GetShaderLocation(lit, name), value, type);
@@ -90,6 +97,7 @@ internal sealed class BareRaylibScene : IDisposable
         }
 
         RL.EndMode3D();
+        RL.BeginMode2D(design);
         Panel(240, 1340, 630, 200, new RColor(115, 82, 133, 90));
         Panel(240, 1350, 600, 180, new RColor(161, 227, 199, 255));
         Panel(45, 350, 310, 100, new RColor(158, 204, 250, 235));
@@ -102,6 +110,7 @@ internal sealed class BareRaylibScene : IDisposable
         Caption(korean, "안녕하세요", 50, 540, 400, ink);
         Caption(pills, "Привет", 50, 880, 400, ink);
         Caption(button, "Bounce!", 76, 540, 1440, ink);
+        RL.EndMode2D();
         RL.EndTextureMode();
 
         RL.BeginDrawing();

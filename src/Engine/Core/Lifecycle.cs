@@ -26,6 +26,7 @@ public sealed class Lifecycle
     /// <summary>Places a newly made object: a root of the active scene, or a template while content builds.</summary>
     internal void Adopt(GameObject go)
     {
+        HierarchyChanges.Note();
         if (TemplateDepth > 0)
         {
             go.isAsset = true;
@@ -40,6 +41,7 @@ public sealed class Lifecycle
 
     internal void ComponentAdded(Component c)
     {
+        HierarchyChanges.Note();
         var go = c.gameObject;
         if (go.isAsset || !go.activeInHierarchyField)
         {
@@ -129,6 +131,7 @@ public sealed class Lifecycle
 
     internal void EnabledChanged(Behaviour b)
     {
+        HierarchyChanges.Note();
         var go = b.gameObject;
         if (go.isAsset || !go.activeInHierarchyField)
         {
@@ -147,6 +150,7 @@ public sealed class Lifecycle
     /// <summary>Brings activeInHierarchy of a subtree in line with its flags, running the hooks.</summary>
     internal void RefreshActivation(GameObject go)
     {
+        HierarchyChanges.Note();
         if (go.isAsset)
         {
             return;
@@ -213,6 +217,7 @@ public sealed class Lifecycle
 
     internal void Reparent(GameObject go, Transform? newParent)
     {
+        HierarchyChanges.Note();
         var t = go.transformField;
         if (t.parentField is not null)
         {
@@ -247,6 +252,7 @@ public sealed class Lifecycle
 
     internal void AttachCopy(GameObject root, Transform? parent)
     {
+        HierarchyChanges.Note();
         var t = root.transformField;
         if (parent is not null)
         {
@@ -303,6 +309,7 @@ public sealed class Lifecycle
         {
             return;
         }
+        HierarchyChanges.Note();
         switch (obj)
         {
             case GameObject go:

@@ -146,6 +146,10 @@ public class Transform : Component
     {
         version++;
         hasChanged = true;
+        if (this is UI.RectTransform || parentField is UI.RectTransform)
+        {
+            HierarchyChanges.Note();
+        }
     }
 
     public void SetPositionAndRotation(Vector3 p, Quaternion r)
@@ -183,10 +187,12 @@ public class Transform : Component
             }
             roots.Remove(gameObject);
             roots.Insert(Math.Clamp(index < 0 ? roots.Count : index, 0, roots.Count), gameObject);
+            HierarchyChanges.Note();
             return;
         }
         list.Remove(this);
         list.Insert(Math.Clamp(index < 0 ? list.Count : index, 0, list.Count), this);
+        HierarchyChanges.Note();
         OnHierarchyOrderChanged();
     }
 
@@ -378,6 +384,7 @@ public class Transform : Component
         go.components[go.components.IndexOf(old)] = fresh;
         go.transformField = fresh;
         old.IsDestroyed = true;
+        HierarchyChanges.Note();
         World.Current.Lifecycle.ComponentAdded(fresh);
         return fresh;
     }

@@ -16,6 +16,9 @@ public sealed partial class PointerInputModule : IEngineSystem, IComponentObserv
     readonly List<IKeyboardSource> keyboardSources = [];
     readonly List<PointerRecord> records = [];
     readonly List<RaycastResult> hits = [];
+    readonly List<BaseRaycaster> raycasterScratch = [];
+    RaycastResult[] sortKeys = [];
+    int[] sortMap = [];
     EventSystem? automatic;
     bool hasPosition;
     bool pressed;
@@ -361,27 +364,68 @@ public sealed partial class PointerInputModule : IEngineSystem, IComponentObserv
     internal void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         results.Clear();
-        foreach (var r in raycasters.ToArray())
+        // A raycaster may enable or disable others while it runs: walk a copy.
+        var list = raycasterScratch.Count == 0 ? raycasterScratch : new List<BaseRaycaster>();
+        list.AddRange(raycasters);
+        try
         {
-            if (r.IsDestroyed || !r.isActiveAndEnabled)
+            for (int i = 0; i < list.Count; i++)
             {
-                continue;
+                var r = list[i];
+                if (r.IsDestroyed || !r.isActiveAndEnabled)
+                {
+                    continue;
+                }
+                try
+                {
+                    r.Raycast(eventData, results);
+                }
+                catch (Exception ex)
+                {
+                    Debug.LogException(ex);
+                }
             }
-            try
-            {
-                r.Raycast(eventData, results);
-            }
-            catch (Exception ex)
-            {
-                Debug.LogException(ex);
-            }
+        }
+        finally
+        {
+            list.Clear();
         }
         results.RemoveAll(static h => !h.isValid || !h.gameObject!.activeInHierarchy);
         if (results.Count > 1)
         {
-            var sorted = results.OrderBy(static h => h, RaycastComparer.Instance).ToArray();
-            results.Clear();
-            results.AddRange(sorted);
+            SortStably(results);
+        }
+    }
+
+    /// <summary>A stable sort by the raycast order: positions sorted with ties kept in list order.</summary>
+    void SortStably(List<RaycastResult> results)
+    {
+        var n = results.Count;
+        if (sortKeys.Length < n)
+        {
+            sortKeys = new RaycastResult[Math.Max(n, sortKeys.Length * 2)];
+            sortMap = new int[sortKeys.Length];
+        }
+        results.CopyTo(sortKeys);
+        for (int i = 0; i < n; i++)
+        {
+            sortMap[i] = i;
+        }
+        sortMap.AsSpan(0, n).Sort(new StableOrder(sortKeys));
+        results.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            results.Add(sortKeys[sortMap[i]]);
+        }
+        Array.Clear(sortKeys, 0, n); // drop references to hit objects
+    }
+
+    readonly struct StableOrder(RaycastResult[] keys) : IComparer<int>
+    {
+        public int Compare(int a, int b)
+        {
+            var c = RaycastComparer.Instance.Compare(keys[a], keys[b]);
+            return c != 0 ? c : a.CompareTo(b);
         }
     }
 

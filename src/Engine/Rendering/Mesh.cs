@@ -25,6 +25,9 @@ public partial class Mesh : EngineObject
 
     public bool isReadable => true;
 
+    /// <summary>A coarser copy of the same shape that a renderer may draw where the mesh covers few pixels.</summary>
+    public Mesh? lowDetail { get; set; }
+
     public int vertexCount => verticesField.Length;
 
     public int subMeshCount

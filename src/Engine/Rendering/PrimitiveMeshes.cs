@@ -10,6 +10,10 @@ public sealed class PrimitiveMeshes
     const int Segments = 24;
     const int Rings = 16;
 
+    // The coarse stand-ins a renderer may draw for parts that cover few pixels.
+    const int CoarseSegments = 12;
+    const int CoarseRings = 8;
+
     Mesh? cube;
     Mesh? sphere;
     Mesh? capsule;
@@ -22,11 +26,11 @@ public sealed class PrimitiveMeshes
 
     public static Mesh Cube => Fresh(ref Cache.cube, BuildCube);
 
-    public static Mesh Sphere => Fresh(ref Cache.sphere, BuildSphere);
+    public static Mesh Sphere => Fresh(ref Cache.sphere, () => WithCoarse(BuildSphere(Rings, Segments), BuildSphere(CoarseRings, CoarseSegments)));
 
-    public static Mesh Capsule => Fresh(ref Cache.capsule, BuildCapsule);
+    public static Mesh Capsule => Fresh(ref Cache.capsule, () => WithCoarse(BuildCapsule(Rings, Segments), BuildCapsule(CoarseRings, CoarseSegments)));
 
-    public static Mesh Cylinder => Fresh(ref Cache.cylinder, BuildCylinder);
+    public static Mesh Cylinder => Fresh(ref Cache.cylinder, () => WithCoarse(BuildCylinder(Segments), BuildCylinder(CoarseSegments)));
 
     public static Mesh Plane => Fresh(ref Cache.plane, BuildPlane);
 
@@ -80,44 +84,50 @@ public sealed class PrimitiveMeshes
         return b.Build("Cube");
     }
 
-    static Mesh BuildSphere()
+    static Mesh WithCoarse(Mesh mesh, Mesh coarse)
+    {
+        mesh.lowDetail = coarse;
+        return mesh;
+    }
+
+    static Mesh BuildSphere(int rings, int segments)
     {
         var b = new MeshBuilder();
-        Lathe(b, Rings, i =>
+        Lathe(b, rings, segments, i =>
         {
-            var theta = MathF.PI * i / Rings;
-            return (0.5f * MathF.Sin(theta), -0.5f * MathF.Cos(theta), MathF.Sin(theta), -MathF.Cos(theta), (float)i / Rings);
+            var theta = MathF.PI * i / rings;
+            return (0.5f * MathF.Sin(theta), -0.5f * MathF.Cos(theta), MathF.Sin(theta), -MathF.Cos(theta), (float)i / rings);
         });
         return b.Build("Sphere");
     }
 
-    static Mesh BuildCapsule()
+    static Mesh BuildCapsule(int rings, int segments)
     {
         var b = new MeshBuilder();
-        var half = Rings / 2;
+        var half = rings / 2;
         // Two hemispheres of radius 0.5 joined by a straight part from y -0.5 to 0.5.
-        Lathe(b, Rings + 1, i =>
+        Lathe(b, rings + 1, segments, i =>
         {
             var cap = i <= half ? i : i - 1;
-            var theta = MathF.PI * cap / Rings;
+            var theta = MathF.PI * cap / rings;
             var y = -0.5f * MathF.Cos(theta) + (i <= half ? -0.5f : 0.5f);
             return (0.5f * MathF.Sin(theta), y, MathF.Sin(theta), -MathF.Cos(theta), (y + 1f) / 2f);
         });
         return b.Build("Capsule");
     }
 
-    static Mesh BuildCylinder()
+    static Mesh BuildCylinder(int segments)
     {
         var b = new MeshBuilder();
-        Lathe(b, 1, i => (0.5f, i == 0 ? -1f : 1f, 1f, 0f, i));
+        Lathe(b, 1, segments, i => (0.5f, i == 0 ? -1f : 1f, 1f, 0f, i));
         for (var side = -1; side <= 1; side += 2)
         {
             var n = new Vector3(0f, side, 0f);
             var centre = b.Add(new Vector3(0f, side, 0f), n, new Vector2(0.5f, 0.5f));
             var first = -1;
-            for (var s = 0; s <= Segments; s++)
+            for (var s = 0; s <= segments; s++)
             {
-                var a = 2f * MathF.PI * s / Segments;
+                var a = 2f * MathF.PI * s / segments;
                 var p = new Vector3(0.5f * MathF.Cos(a), side, 0.5f * MathF.Sin(a));
                 var k = b.Add(p, n, new Vector2(0.5f + p.x, 0.5f + p.z));
                 if (first >= 0)
@@ -161,27 +171,27 @@ public sealed class PrimitiveMeshes
     }
 
     /// <summary>Sweeps a profile (radius, y, normal radial part, normal y, v) round the y axis.</summary>
-    static void Lathe(MeshBuilder b, int steps, Func<int, (float R, float Y, float Nr, float Ny, float V)> profile)
+    static void Lathe(MeshBuilder b, int steps, int segments, Func<int, (float R, float Y, float Nr, float Ny, float V)> profile)
     {
         var start = -1;
         for (var i = 0; i <= steps; i++)
         {
             var (r, y, nr, ny, v) = profile(i);
-            for (var s = 0; s <= Segments; s++)
+            for (var s = 0; s <= segments; s++)
             {
-                var a = 2f * MathF.PI * s / Segments;
+                var a = 2f * MathF.PI * s / segments;
                 var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-                var k = b.Add(dir * r + new Vector3(0f, y, 0f), (dir * nr + new Vector3(0f, ny, 0f)).normalized, new Vector2((float)s / Segments, v));
+                var k = b.Add(dir * r + new Vector3(0f, y, 0f), (dir * nr + new Vector3(0f, ny, 0f)).normalized, new Vector2((float)s / segments, v));
                 if (start < 0)
                 {
                     start = k;
                 }
             }
         }
-        var row = Segments + 1;
+        var row = segments + 1;
         for (var i = 0; i < steps; i++)
         {
-            for (var s = 0; s < Segments; s++)
+            for (var s = 0; s < segments; s++)
             {
                 var a = start + i * row + s;
                 var c = a + row;

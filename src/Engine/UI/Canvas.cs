@@ -19,22 +19,22 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder { get; set => HierarchyChanges.Set(ref field, value); }
 
-    public bool overrideSorting { get; set; }
+    public bool overrideSorting { get; set => HierarchyChanges.Set(ref field, value); }
 
-    public int sortingLayerID { get; set; }
+    public int sortingLayerID { get; set => HierarchyChanges.Set(ref field, value); }
 
     public string sortingLayerName { get; set; } = "Default";
 
     public bool pixelPerfect { get; set; }
 
     /// <summary>The camera of a camera-space or world-space canvas (the engine's camera, or any <see cref="ICanvasCamera"/>).</summary>
-    public Camera? worldCamera { get; set; }
+    public Camera? worldCamera { get; set => HierarchyChanges.Set(ref field, value); }
 
-    public float planeDistance { get; set; } = 100f;
+    public float planeDistance { get; set => HierarchyChanges.Set(ref field, value); } = 100f;
 
-    public float referencePixelsPerUnit { get; set; } = 100f;
+    public float referencePixelsPerUnit { get; set => HierarchyChanges.Set(ref field, value); } = 100f;
 
     public int targetDisplay { get; set; }
 

@@ -33,14 +33,28 @@ public abstract class Graphic : UIBehaviour
         }
     }
 
+    Vector4 raycastPaddingField;
+
     public virtual bool raycastTarget
     {
         get => raycastTargetField;
-        set => raycastTargetField = value;
+        set
+        {
+            raycastTargetField = value;
+            HierarchyChanges.Note();
+        }
     }
 
     /// <summary>Left, bottom, right, top insets of the hit area (negative grows it).</summary>
-    public Vector4 raycastPadding { get; set; }
+    public Vector4 raycastPadding
+    {
+        get => raycastPaddingField;
+        set
+        {
+            raycastPaddingField = value;
+            HierarchyChanges.Note();
+        }
+    }
 
     /// <summary>The material drawn with; null draws the default UI material.</summary>
     public virtual Material? material

@@ -17,14 +17,32 @@ public class GraphicRaycaster : BaseRaycaster
         All = 3,
     }
 
+    /// <summary>A raycast target in draw order with the world corners of its padded rect.</summary>
+    struct Target
+    {
+        public Graphic Graphic;
+        public Canvas SortCanvas;
+        public Vector3 Corner0;
+        public Vector3 Corner1;
+        public Vector3 Corner2;
+        public Vector3 Corner3;
+    }
+
+    // Kept between raycasts while nothing under the canvas changed (see HierarchyChanges).
     [NonSerialized]
-    readonly List<(Graphic Graphic, Canvas SortCanvas, Matrix4x4 ToWorld)> drawOrder = [];
+    readonly List<Target> drawOrder = [];
+
+    [NonSerialized]
+    int builtAt = -1;
+
+    [NonSerialized]
+    bool reusable;
+
+    [NonSerialized]
+    Matrix4x4 builtParentToWorld;
 
     [NonSerialized]
     Canvas? canvasCache;
-
-    [NonSerialized]
-    readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>Skips graphics turned away from the camera.</summary>
     public bool ignoreReversedGraphics { get; set; } = true;
@@ -64,15 +82,25 @@ public class GraphicRaycaster : BaseRaycaster
         var cam = eventCamera;
         var position = eventData.position;
         var ray = RectTransformUtility.ScreenPointToRay(cam, position);
-        drawOrder.Clear();
-        Collect(transform, c, transform.parent?.localToWorldMatrix ?? Matrix4x4.identity);
+        var parentToWorld = transform.parent?.localToWorldMatrix ?? Matrix4x4.identity;
+        if (!reusable || builtAt != HierarchyChanges.Count || !builtParentToWorld.Equals(parentToWorld))
+        {
+            drawOrder.Clear();
+            reusable = true;
+            Collect(transform, c, parentToWorld);
+            builtAt = HierarchyChanges.Count;
+            builtParentToWorld = parentToWorld;
+        }
         for (int i = drawOrder.Count - 1; i >= 0; i--)
         {
-            var (g, sortCanvas, toWorld) = drawOrder[i];
-            if (!MayContain(g, toWorld, position, cam) || !g.Raycast(position, cam))
+            var target = drawOrder[i];
+            var g = target.Graphic;
+            if (!MayContain(target, position, cam) || g.IsDestroyed || !g.isActiveAndEnabled || !g.raycastTarget
+                || !g.Raycast(position, cam))
             {
                 continue;
             }
+            var sortCanvas = target.SortCanvas;
             var t = g.transform;
             var forward = t.forward;
             if (ignoreReversedGraphics)
@@ -107,29 +135,18 @@ public class GraphicRaycaster : BaseRaycaster
                 sortingOrder = SortingOrderOf(sortCanvas),
             });
         }
-        drawOrder.Clear();
     }
 
     /// <summary>
-    /// A cheap first test on the screen bounds of the graphic's corners, from the matrix built on the
-    /// way down, so only graphics near the point get the full hit test.
+    /// A cheap first test on the screen bounds of the graphic's corners, so only graphics near the
+    /// point get the full hit test.
     /// </summary>
-    bool MayContain(Graphic g, in Matrix4x4 toWorld, Vector2 sp, ICanvasCamera? cam)
+    static bool MayContain(in Target target, Vector2 sp, ICanvasCamera? cam)
     {
-        var r = ((RectTransform)g.transform).rect;
-        var pad = g.raycastPadding;
-        var xMin = r.xMin + Math.Min(0f, pad.x);
-        var yMin = r.yMin + Math.Min(0f, pad.y);
-        var xMax = r.xMax - Math.Min(0f, pad.z);
-        var yMax = r.yMax - Math.Min(0f, pad.w);
-        corners[0] = new Vector3(xMin, yMin, 0f);
-        corners[1] = new Vector3(xMin, yMax, 0f);
-        corners[2] = new Vector3(xMax, yMax, 0f);
-        corners[3] = new Vector3(xMax, yMin, 0f);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int k = 0; k < 4; k++)
         {
-            var w = toWorld.MultiplyPoint3x4(corners[k]);
+            var w = k switch { 0 => target.Corner0, 1 => target.Corner1, 2 => target.Corner2, _ => target.Corner3 };
             Vector2 s;
             if (cam is null)
             {
@@ -153,6 +170,25 @@ public class GraphicRaycaster : BaseRaycaster
         return sp.x >= minX - slack && sp.x <= maxX + slack && sp.y >= minY - slack && sp.y <= maxY + slack;
     }
 
+    static Target TargetOf(Graphic g, Canvas sortCanvas, in Matrix4x4 toWorld)
+    {
+        var r = ((RectTransform)g.transform).rect;
+        var pad = g.raycastPadding;
+        var xMin = r.xMin + Math.Min(0f, pad.x);
+        var yMin = r.yMin + Math.Min(0f, pad.y);
+        var xMax = r.xMax - Math.Min(0f, pad.z);
+        var yMax = r.yMax - Math.Min(0f, pad.w);
+        return new Target
+        {
+            Graphic = g,
+            SortCanvas = sortCanvas,
+            Corner0 = toWorld.MultiplyPoint3x4(new Vector3(xMin, yMin, 0f)),
+            Corner1 = toWorld.MultiplyPoint3x4(new Vector3(xMin, yMax, 0f)),
+            Corner2 = toWorld.MultiplyPoint3x4(new Vector3(xMax, yMax, 0f)),
+            Corner3 = toWorld.MultiplyPoint3x4(new Vector3(xMax, yMin, 0f)),
+        };
+    }
+
     /// <summary>Graphics in draw order: parents before children, siblings in order.</summary>
     void Collect(Transform t, Canvas sortCanvas, Matrix4x4 parentToWorld)
     {
@@ -164,6 +200,10 @@ public class GraphicRaycaster : BaseRaycaster
         if (t is RectTransform rt)
         {
             _ = rt.rect; // brings the local position up to date with anchors and parent size
+        }
+        else
+        {
+            reusable = false; // a plain transform's moves are not counted: collect afresh each time
         }
         var toWorld = parentToWorld * Matrix4x4.TRS(t.localPosition, t.localRotation, t.localScale);
         var comps = go.components;
@@ -185,7 +225,7 @@ public class GraphicRaycaster : BaseRaycaster
         {
             if (comps[i] is Graphic g && !g.IsDestroyed && g.isActiveAndEnabled && g.raycastTarget && t is RectTransform)
             {
-                drawOrder.Add((g, sortCanvas, toWorld));
+                drawOrder.Add(TargetOf(g, sortCanvas, toWorld));
             }
         }
         for (int i = 0; i < t.childCount; i++)

@@ -3,7 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// Runs layout controllers the classic way: sizes are gathered bottom-up and set top-down, first
 /// horizontally then vertically (so wrapped text knows its width before its height is asked).
-/// The layout pass runs every frame over the enabled controllers; setting an unchanged value is free.
+/// The layout pass runs over the enabled controllers in a frame after anything was marked or changed;
+/// setting an unchanged value is free.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -14,9 +15,7 @@ public static class LayoutRebuilder
     static List<(int Depth, UIBehaviour Controller)>? topDown;
 
     /// <summary>Asks for the layout around a rect to be rebuilt; the next layout pass does it.</summary>
-    public static void MarkLayoutForRebuild(RectTransform rect)
-    {
-    }
+    public static void MarkLayoutForRebuild(RectTransform rect) => HierarchyChanges.NoteLayout();
 
     /// <summary>Rebuilds the layout under a rect now.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform layoutRoot)

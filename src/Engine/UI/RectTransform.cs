@@ -298,6 +298,7 @@ public class RectTransform : Transform
             return;
         }
         placing = true;
+        HierarchyChanges.Note();
         try
         {
             Pull();

@@ -12,6 +12,9 @@ public sealed class UiSystem : IEngineSystem
     readonly List<Graphic> fading = [];
     readonly List<Graphic> fadingScratch = [];
 
+    // The change count after the last layout pass that changed nothing; -1 before the first pass.
+    int settledAt = -1;
+
     public UiSystem()
     {
     }
@@ -70,13 +73,18 @@ public sealed class UiSystem : IEngineSystem
 
     internal void RegisterLayout(UIBehaviour c)
     {
+        HierarchyChanges.NoteLayout();
         if (!layoutControllers.Contains(c))
         {
             layoutControllers.Add(c);
         }
     }
 
-    internal void UnregisterLayout(UIBehaviour c) => layoutControllers.Remove(c);
+    internal void UnregisterLayout(UIBehaviour c)
+    {
+        HierarchyChanges.NoteLayout();
+        layoutControllers.Remove(c);
+    }
 
     internal void TrackFade(Graphic g)
     {
@@ -105,7 +113,13 @@ public sealed class UiSystem : IEngineSystem
         }
     }
 
-    /// <summary>Scalers, root canvas rects, then every dirty layout.</summary>
+    /// <summary>How many layout passes ran (a pass runs only after something changed).</summary>
+    public int LayoutPasses { get; private set; }
+
+    /// <summary>
+    /// Scalers, root canvas rects, then the layout pass when anything changed since the last pass that
+    /// settled. A pass that itself moved something runs again next frame, until one changes nothing.
+    /// </summary>
     public void RunLayout()
     {
         for (int i = 0; i < scalers.Count; i++)
@@ -116,7 +130,15 @@ public sealed class UiSystem : IEngineSystem
         {
             canvases[i].UpdateRootRect();
         }
+        var before = HierarchyChanges.LayoutCount;
+        if (before == settledAt)
+        {
+            return;
+        }
+        LayoutPasses++;
         LayoutRebuilder.RebuildAll(this);
+        var after = HierarchyChanges.LayoutCount;
+        settledAt = after == before ? after : -1;
     }
 
     /// <summary>Builds the UI frame now (the Render phase does this each frame when drawing).</summary>

@@ -33,6 +33,24 @@ public sealed class MsgHandleTests : IDisposable
     }
 
     [Fact]
+    public void AListenerOfADestroyedOwnerIsSkippedAndDropped()
+    {
+        GameObject? stale = null;
+        host.Run(() =>
+        {
+            stale = new GameObject("staleLevel");
+            Bus.Add(Define.Msg.GetEnti, stale, () => throw new InvalidOperationException("stale handler ran"));
+            Bus.Add(Define.Msg.GetEnti, ownerA, () => log.Add("live"));
+            EngineObject.Destroy(stale);
+        });
+        host.RunFrames(1);
+
+        host.Run(() => Bus.Dispatcher(Define.Msg.GetEnti));
+        Assert.Equal(["live"], log);
+        Assert.Single(Bus.ListenerDictionary[Define.Msg.GetEnti]);
+    }
+
+    [Fact]
     public void RemoveTakesTheNewestListenerOfThatOwnerOnly()
     {
         Bus.Add<bool>(Define.Msg.SHOW_TIP, ownerA, v => log.Add("A1"));

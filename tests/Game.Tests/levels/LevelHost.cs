@@ -30,9 +30,9 @@ class LevelHost : IDisposable
     /// level's first messages); for a returning player before start-up, for a new player right after boot.
     /// </param>
     public LevelHost(int level, Func<bool> started, string description, int skin = 1001, int maxFrames = 2400,
-        SystemLanguage language = SystemLanguage.English, Action<LevelHost>? setUp = null)
+        SystemLanguage language = SystemLanguage.English, Action<LevelHost>? setUp = null, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language);
+        Host = new HeadlessHost(new GameSetup(), boot: level == 0, language: language, screenWidth: screenWidth, screenHeight: screenHeight);
         if (level == 0 && setUp is not null)
         {
             Host.Run(() => setUp(this));
@@ -100,6 +100,13 @@ class LevelHost : IDisposable
 
     /// <summary>Adds bus listeners with the engine's context current.</summary>
     public void Listen(Action<MsgHandle, object> add) => Host.Run(() => add(MsgHandle.Instance, owner));
+
+    /// <summary>The level after <paramref name="level"/> in the level order.</summary>
+    public static int NextInOrder(int level)
+    {
+        var order = UserDataManager.Instance.level!;
+        return order[UserDataManager.getArrayIndex(order, level) + 1];
+    }
 
     /// <summary>The open screen of a type, if any.</summary>
     public static T? Window<T>() where T : BaseView => UiHandle.GetWindow<T>();

@@ -168,12 +168,12 @@ public class Image : MaskableGraphic, ILayoutElement, ICanvasRaycastFilter
         }
     }
 
-    public float pixelsPerUnitMultiplier { get; set; } = 1f;
+    public float pixelsPerUnitMultiplier { get; set => HierarchyChanges.SetLayout(ref field, value); } = 1f;
 
     /// <summary>Hits on pixels of the sprite whose alpha is below this are ignored (0 keeps the whole rect).</summary>
     public float alphaHitTestMinimumThreshold { get; set; }
 
-    public bool useSpriteMesh { get; set; }
+    public bool useSpriteMesh { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
     public bool hasBorder => ActiveSprite is { } s && s.border.sqrMagnitude > 0f;
 

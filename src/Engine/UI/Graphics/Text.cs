@@ -80,7 +80,7 @@ public class Text : MaskableGraphic, ILayoutElement
         set => Set(ref alignmentField, value);
     }
 
-    public bool alignByGeometry { get; set; }
+    public bool alignByGeometry { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
     public HorizontalWrapMode horizontalOverflow
     {

@@ -10,9 +10,9 @@ public class ContentSizeFitter : UIBehaviour, ILayoutSelfController
         PreferredSize,
     }
 
-    public FitMode horizontalFit { get; set; }
+    public FitMode horizontalFit { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public FitMode verticalFit { get; set; }
+    public FitMode verticalFit { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
     protected override void OnEnable() => UiSystem.Of(World.Current).RegisterLayout(this);
 

@@ -26,15 +26,15 @@ public class GridLayoutGroup : LayoutGroup
 
     int constraintCountField = 2;
 
-    public Corner startCorner { get; set; }
+    public Corner startCorner { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public Axis startAxis { get; set; }
+    public Axis startAxis { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public Vector2 cellSize { get; set; } = new(100f, 100f);
+    public Vector2 cellSize { get; set => HierarchyChanges.SetLayout(ref field, value); } = new(100f, 100f);
 
-    public Vector2 spacing { get; set; }
+    public Vector2 spacing { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public Constraint constraint { get; set; }
+    public Constraint constraint { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
     public int constraintCount
     {

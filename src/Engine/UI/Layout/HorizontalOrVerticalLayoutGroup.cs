@@ -3,21 +3,21 @@ namespace Engine.UI;
 /// <summary>Lays children out in a row or a column, sharing spare room by flexible size.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float spacing { get; set; }
+    public float spacing { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public bool childForceExpandWidth { get; set; } = true;
+    public bool childForceExpandWidth { get; set => HierarchyChanges.SetLayout(ref field, value); } = true;
 
-    public bool childForceExpandHeight { get; set; } = true;
+    public bool childForceExpandHeight { get; set => HierarchyChanges.SetLayout(ref field, value); } = true;
 
-    public bool childControlWidth { get; set; } = true;
+    public bool childControlWidth { get; set => HierarchyChanges.SetLayout(ref field, value); } = true;
 
-    public bool childControlHeight { get; set; } = true;
+    public bool childControlHeight { get; set => HierarchyChanges.SetLayout(ref field, value); } = true;
 
-    public bool childScaleWidth { get; set; }
+    public bool childScaleWidth { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public bool childScaleHeight { get; set; }
+    public bool childScaleHeight { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public bool reverseArrangement { get; set; }
+    public bool reverseArrangement { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
     protected void CalcAlongAxis(int axis, bool isVertical)
     {

@@ -20,10 +20,14 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
     public RectOffset padding
     {
         get => paddingField;
-        set => paddingField = value ?? new RectOffset();
+        set
+        {
+            paddingField = value ?? new RectOffset();
+            HierarchyChanges.NoteLayout();
+        }
     }
 
-    public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor childAlignment { get; set => HierarchyChanges.SetLayout(ref field, value); } = TextAnchor.UpperLeft;
 
     protected List<RectTransform> rectChildren => rectChildrenField;
 

@@ -16,13 +16,13 @@ public class RectOffset
         this.bottom = bottom;
     }
 
-    public int left { get; set; }
+    public int left { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public int right { get; set; }
+    public int right { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public int top { get; set; }
+    public int top { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
-    public int bottom { get; set; }
+    public int bottom { get; set => HierarchyChanges.SetLayout(ref field, value); }
 
     public int horizontal => left + right;
 

@@ -8,14 +8,23 @@ public static partial class RoleMotions
     /// <summary>The charades she acts out.</summary>
     static void Charades(MotionList list)
     {
+        // On all fours, the hips humping up and the body inching along like a caterpillar.
         list.Add("Caterpillar", 1.6f, Loop, (s, n) =>
         {
             var p = RolePose.Rest;
-            var w = (Wave(s, 1.6f, 0.5f) + 0.5f);
-            Squat(ref p, 0.6f + (0.3f * w));
-            p.spine.x += 30f * w;
-            p.lUpper.x -= 80f;
-            p.rUpper.x -= 80f;
+            var hump = 0.5f - (0.5f * MathF.Cos(2f * MathF.PI * s / 1.6f));
+            p.pelvis.x = 62f + (14f * hump);
+            p.lThigh.x = -62f - (24f * hump);
+            p.rThigh.x = -62f - (24f * hump);
+            p.lCalf.x = 95f;
+            p.rCalf.x = 95f;
+            p.root.y = -0.42f + (0.07f * hump);
+            p.spine.x = 10f - (22f * hump);
+            p.head.x = -45f + (12f * hump);
+            p.lUpper = new Vector3(-62f + (18f * hump), 0f, -6f);
+            p.rUpper = new Vector3(-62f + (18f * hump), 0f, 6f);
+            p.lFore.x = -8f;
+            p.rFore.x = -8f;
             return p;
         });
         list.Add("Duck", 0.8f, Loop, (s, n) =>
@@ -30,15 +39,23 @@ public static partial class RoleMotions
             p.root.x = Wave(s, 0.8f, 0.04f);
             return p;
         });
+        // Knees bent, leaning in, beating her chest with one fist then the other.
         list.Add("Gorilla", 0.8f, Loop, (s, n) =>
         {
             var p = RolePose.Rest;
-            Squat(ref p, 0.35f);
-            p.spine.x += 15f;
-            p.lUpper += new Vector3(-60f, 0f, 20f);
-            p.rUpper += new Vector3(-60f, 0f, -20f);
-            p.lFore.x -= 70f + Wave(s, 0.4f, 20f);
-            p.rFore.x -= 70f - Wave(s, 0.4f, 20f);
+            Squat(ref p, 0.45f);
+            p.spine.x += 12f;
+            p.lThigh.z -= 12f;
+            p.rThigh.z += 12f;
+            var beat = Wave(s, 0.8f, 1f);
+            var l = Math.Max(0f, beat);
+            var r = Math.Max(0f, -beat);
+            p.lUpper = new Vector3(-35f - (25f * l), 0f, -40f + (18f * l));
+            p.rUpper = new Vector3(-35f - (25f * r), 0f, 40f - (18f * r));
+            p.lFore = new Vector3(-95f - (35f * l), 0f, 0f);
+            p.rFore = new Vector3(-95f - (35f * r), 0f, 0f);
+            p.head.x -= 10f;
+            p.head.z += Wave(s, 0.8f, 6f);
             p.root.y += MathF.Abs(Wave(s, 0.8f, 0.03f));
             return p;
         });

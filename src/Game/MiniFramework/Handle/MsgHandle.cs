@@ -59,6 +59,10 @@ public sealed class MsgHandle
         // The length is read again before every call: listeners added meanwhile run in this dispatch.
         for (int i = 0; i < list.Count; i++)
         {
+            if (Gone(list, ref i))
+            {
+                continue;
+            }
             if (list[i].Call is GllobalDelegate d)
             {
                 d();
@@ -78,6 +82,10 @@ public sealed class MsgHandle
         }
         for (int i = 0; i < list.Count; i++)
         {
+            if (Gone(list, ref i))
+            {
+                continue;
+            }
             if (list[i].Call is GllobalDelegate<T> d)
             {
                 d(arg1);
@@ -97,6 +105,10 @@ public sealed class MsgHandle
         }
         for (int i = 0; i < list.Count; i++)
         {
+            if (Gone(list, ref i))
+            {
+                continue;
+            }
             if (list[i].Call is GllobalDelegate<T1, T2> d)
             {
                 d(arg1, arg2);
@@ -116,6 +128,10 @@ public sealed class MsgHandle
         }
         for (int i = 0; i < list.Count; i++)
         {
+            if (Gone(list, ref i))
+            {
+                continue;
+            }
             if (list[i].Call is GllobalDelegate<T1, T2, T3> d)
             {
                 d(arg1, arg2, arg3);
@@ -125,6 +141,22 @@ public sealed class MsgHandle
                 InvokeLoose(list[i].Call, [arg1, arg2, arg3]);
             }
         }
+    }
+
+    /// <summary>
+    /// A listener whose owner was destroyed (a level or screen that went without removing it) is dropped
+    /// here, so a stale handler never runs; <paramref name="i"/> is stepped back over the removed entry.
+    /// </summary>
+    static bool Gone(List<MsgListener> list, ref int i)
+    {
+        if (list[i].Owner is not EngineObject { IsDestroyed: true } dead)
+        {
+            return false;
+        }
+        Debug.Log($"[Msg] dropped a listener of the destroyed {dead.GetType().Name}");
+        list.RemoveAt(i);
+        i--;
+        return true;
     }
 
     /// <summary>Empties the whole map.</summary>

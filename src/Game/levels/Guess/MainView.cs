@@ -70,12 +70,16 @@ public sealed class MainView : EatOrNotScreen
         var icon = evilPro?.evilIcon;
         var at = icon ? icon!.position : Vector3.zero;
         var effect = await AAResourceManager.Instance.PlayEffect(MeterEffect, at, Vector3.one, 3f);
-        if (!this || !effect || !icon || evilPro is null)
+        if (!this || !icon || evilPro is null)
         {
             return;
         }
-        effect!.transform.SetParent(icon, false);
-        effect.transform.localPosition = Vector3.zero;
+        // A missing glow only loses the sparkle: the meter still steps and the stage still closes.
+        if (effect)
+        {
+            effect!.transform.SetParent(icon, false);
+            effect.transform.localPosition = Vector3.zero;
+        }
         bool evil = isAddEvil;
         Pulse(icon!, evilPro, evil, evil ? Define.evilsAdd[MeterStep] : Define.evilsDec[MeterStep]);
     }

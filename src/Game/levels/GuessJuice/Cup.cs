@@ -22,6 +22,16 @@ public partial class Cup
     public Transform? cup;
     public Transform? beizi;
     public Transform? maxHeight;
+    /// <summary>The glass's liquid: 0 the pulp layer, 1 the liquid layer.</summary>
+    public Material?[] beiziRender = [];
+    public Animator? ani;
+    public Animator? beizhiAni;
+    public Transform? flatFluid;
+    public Transform? slantFluid;
+    public Material? solidMaterial;
+    public Material? fluidMaterial;
+    public Material? slantSolidMaterial;
+    public Material? slantFluidMaterial;
     public List<Vector3> fluidColor = [];
     public List<Vector3> solidColor = [];
     public int juceScore;
@@ -35,6 +45,20 @@ public partial class Cup
         cup = root.childCount > 0 ? root.GetChild(0) : null;
         beizi = root.Find("beizi@skin");
         maxHeight = root.Find("cupHeigh");
+        beiziRender = beizi?.Find("Ting01_Juice12_guozi02")?.GetComponent<Renderer>()?.materials ?? [];
+        beizhiAni = beizi ? beizi!.GetComponent<Animator>() : null;
+        var inner = cup && cup!.childCount > 0 ? cup.GetChild(0) : null;
+        ani = inner ? inner!.GetComponent<Animator>() : null;
+        flatFluid = inner?.Find("Ting01_Juice12_guozi01");
+        slantFluid = inner?.Find("Ting01_Juice12_guozi03");
+        (solidMaterial, fluidMaterial) = Layers(flatFluid);
+        (slantSolidMaterial, slantFluidMaterial) = Layers(slantFluid);
+    }
+
+    static (Material? solid, Material? fluid) Layers(Transform? model)
+    {
+        var m = model?.GetComponent<Renderer>()?.materials ?? [];
+        return (m.Length > 0 ? m[0] : null, m.Length > 1 ? m[1] : null);
     }
 
     public static Cup Create(Transform root) => new(root);

@@ -61,6 +61,13 @@ public class GuessJuice : MapBase
         MsgHandle.Instance.Remove(Define.Msg.GetEnti, this);
     }
 
+    // A win ends in a scene change, which destroys the level without its tear-down.
+    protected override void OnDestroy()
+    {
+        MsgHandle.Instance.Remove(Define.Msg.GetEnti, this);
+        base.OnDestroy();
+    }
+
     static void Talk(string id) => MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_TalkTemplete, id, GuessJuiceView.answerPos);
 
     /// <summary>A picked ingredient goes into her right hand (first pick) or left hand (second pick).</summary>
@@ -179,22 +186,44 @@ public class GuessJuice : MapBase
         Talk("51");
         girl?.SetTrigger("success");
         Emoji("1");
+        HeadEffect("VKT530_Vomit", 2f, new Vector3(30f, 0f, 0f));
         await Wait.Seconds(2f, gameObject.GetCancellationTokenOnDestroy());
         cup!.DestoreCup();
         boy?.SetTrigger(string.IsNullOrEmpty(eff) ? "fail" : eff);
-        if (eff == "ice")
+        switch (eff)
         {
-            boy?.SetFace(RoleAni.Face.cold);
-        }
-        else if (eff == "pain")
-        {
-            boy?.SetFace(RoleAni.Face.amazed);
-        }
-        else if (eff == "pepper")
-        {
-            boy?.SetFace(RoleAni.Face.hot);
+            case "ice":
+                boy?.SetFace(RoleAni.Face.cold);
+                break;
+            case "pain":
+                boy?.SetFace(RoleAni.Face.amazed);
+                break;
+            case "pepper":
+                boy?.SetFace(RoleAni.Face.hot);
+                HeadEffect("VKT530_Pepper", 0f, new Vector3(-15f, 0f, 0f));
+                break;
+            case "bubbles":
+                HeadEffect("VKT530_Juice12_Bubbles", 0f, new Vector3(-50f, 0f, 0f));
+                break;
         }
         StaticUtils.DelayToDo(this, 2f, () => Finish(() => UiHandle.OpenWindow<EndView>(-1, 2)));
+    }
+
+    /// <summary>The boy's head: in front of his mouth, sprayed along <paramref name="euler"/>.</summary>
+    static readonly Vector3 Mouth = new(0f, 0.1f, 0.22f);
+
+    async void HeadEffect(string name, float life, Vector3 euler)
+    {
+        if (boy is not { } b || !b || b.head is not { } head || !head)
+        {
+            return;
+        }
+        var effect = await AAResourceManager.Instance.PlayEffect("Particles/Prefabs/" + name, Vector3.zero, Vector3.one, life, false, head);
+        if (effect)
+        {
+            effect!.transform.localPosition = Mouth;
+            effect.transform.localEulerAngles = euler;
+        }
     }
 
     static async void Emoji(string number)

@@ -35,6 +35,7 @@ public sealed class GuessJuiceView : LevelScreen
     [NonSerialized] public RectTransform? itemRectTransform;
     [NonSerialized] public Transform? content;
     [NonSerialized] public Transform? shouzhi;
+    [NonSerialized] public ItemRTT? itemRtt;
 
     static GuessJuiceView() => World.RegisterStaticReset(static () => answerPos = Vector3.zero);
 
@@ -74,6 +75,9 @@ public sealed class GuessJuiceView : LevelScreen
         fingerIndex = 0;
         selectRectTransform?.gameObject.SetActive(true);
         guessJuice = MapBase.ins as GuessJuice;
+        // One rig per play: the last play's rig and its textures go with it.
+        RemoveRig();
+        itemRtt = ItemRTT.Create();
         string level = guessJuice ? guessJuice!.cfgLevel.ToString(CultureInfo.InvariantCulture) : "";
         levelTemplate = LevelTemplate.Tem(level, "1");
         itemArr = [];
@@ -109,6 +113,16 @@ public sealed class GuessJuiceView : LevelScreen
     {
         base.Close();
         ClearCards();
+        RemoveRig();
+    }
+
+    void RemoveRig()
+    {
+        if (itemRtt)
+        {
+            itemRtt!.Remove();
+        }
+        itemRtt = null;
     }
 
     void ClearCards()
@@ -136,7 +150,7 @@ public sealed class GuessJuiceView : LevelScreen
         }
     }
 
-    public void AddItem(int index, int showIndex)
+    public async void AddItem(int index, int showIndex)
     {
         if (!itemRectTransform || !content)
         {
@@ -148,17 +162,17 @@ public sealed class GuessJuiceView : LevelScreen
         card.gameObject.SetActive(true);
         card.localPosition = new Vector3(posSpace * showIndex - posStart, 0f, 0f);
         var entry = itemArr[index];
-        if (card.Find("icon")?.GetComponent<Graphic>() is { } icon && JuceItemCfg.Tem(entry.key) is { } cfg)
-        {
-            var c = Uti.GetVector(cfg.juColor);
-            icon.color = new Color(c.x / 255f, c.y / 255f, c.z / 255f, 1f);
-        }
-        if (card.Find("name")?.GetComponent<Text>() is { } label)
-        {
-            label.text = entry.key;
-        }
         card.Find("vedio")?.gameObject.SetActive(entry.isLock);
         EventHandle.Add<EventHandle.Click>(card, go => OnTap(go.transform));
+        if (itemRtt is { } rig && rig)
+        {
+            var texture = await rig.ShowItem(entry.key);
+            if (card && card.Find("icon")?.GetComponent<RawImage>() is { } icon)
+            {
+                icon.texture = texture;
+                icon.color = texture is null ? Color.white with { a = 0f } : Color.white;
+            }
+        }
     }
 
     void OnTap(Transform card)
@@ -247,8 +261,9 @@ public sealed class GuessJuiceView : LevelScreen
         {
             selectRectTransform?.gameObject.SetActive(true);
         }
-        else
+        else if (pro.proCnt == pro.totalProCnt)
         {
+            // Only the last turn's count blends; a stray count after it does nothing.
             guessJuice?.SelectOver();
         }
     }

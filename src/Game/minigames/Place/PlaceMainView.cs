@@ -45,7 +45,8 @@ public sealed class PlaceMainView : EatOrNotScreen
     {
         base.Init(args);
         place = MapBase.ins as Place;
-        isSelect = false;
+        // No answer counts until a stage asks for one.
+        isSelect = true;
         StartStages(place);
         btns?.gameObject.SetActive(false);
         SelfAnswer?.gameObject.SetActive(false);
@@ -73,6 +74,7 @@ public sealed class PlaceMainView : EatOrNotScreen
     {
         Common.PlaySoundEffect("SFX:002_girl_quorral");
         MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_TalkTemplete, "23", talkPos);
+        isSelect = false;
         btns?.gameObject.SetActive(true);
         btnAni?.Play("btns_in", 0, 0f);
     }
@@ -174,8 +176,9 @@ public sealed class PlaceMainView : EatOrNotScreen
                 });
                 return;
             }
+            // The bar goes while she picks the next food behind the blindfold.
+            btns?.gameObject.SetActive(false);
             place?.ShowItems(pro.proCnt + 1, MeterPosition);
-            isSelect = false;
         });
     }
 }

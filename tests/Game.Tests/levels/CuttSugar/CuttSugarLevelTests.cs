@@ -150,6 +150,8 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.Host.RunUntil(() => UiHandle.GetWindow<EndView>() is { } v && v.gameObject.activeSelf, 900, "the win screen");
         Assert.Contains(play.Plain, e => e is "talk 20503" or "talk 20504" or "talk 20505");
         Assert.Null(UiHandle.GetWindow<GameoverView>());
+        // Her happy burst is a real effect: nothing is logged missing.
+        Assert.Empty(play.Errors);
     }
 
     [Fact]

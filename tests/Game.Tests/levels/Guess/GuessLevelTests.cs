@@ -149,6 +149,19 @@ public sealed class GuessLevelTests : IDisposable
     }
 
     [Fact]
+    public void AMissingMeterGlowStillStepsTheMeterAndStartsTheNextStage()
+    {
+        var content = play.Host.World.Systems.Get<ContentRegistry>();
+        content.Register("Particles/Prefabs/emoji_lv", () => null);
+        content.Register("Particles/Prefabs/emoji_hong", () => null);
+        var level = play.Level;
+        play.WaitForFoods();
+        play.Serve(play.FoodLiked(level.npcSelectYes));
+        play.Host.RunUntil(() => GuessHost.View!.pro!.proCnt == 1, 1500, "the stage is counted without its glow");
+        play.Host.RunUntil(() => level.proIndex == 2, 600, "the second stage starts");
+    }
+
+    [Fact]
     public void AMeterStepWhileTheScreenIsHiddenStartsNoFurtherStage()
     {
         var level = play.Level;

@@ -77,6 +77,26 @@ public sealed class PlaceLevelTests : IDisposable
         Assert.False(PlaceHost.View!.shouLeft!.gameObject.activeSelf || PlaceHost.View.shouRight!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void AnAnswerTappedDuringTheSecondStagesBlindfoldIsIgnored()
+    {
+        game.WaitForReady();
+        game.Tap(game.Level.npcSelectYes);
+        game.Host.RunUntil(() => game.Host.Log.Entries.Count(e => e.Message.Contains("播放遮眼动作！", StringComparison.Ordinal)) >= 2, 1800, "the second blindfold");
+        Assert.False(PlaceHost.View!.btns!.gameObject.activeSelf);
+        // Even a click that reaches the screen before her pick counts for nothing.
+        PlaceHost.View.OnYes();
+        PlaceHost.View.OnNo();
+        game.Host.RunFor(0.5f);
+        Assert.Equal(1, game.Plain.Count(e => e.StartsWith("self", StringComparison.Ordinal)));
+
+        game.WaitForReady(2);
+        Assert.True(PlaceHost.View.btns.gameObject.activeSelf);
+        game.Tap(true);
+        game.Host.RunFor(1.5f);
+        Assert.Equal(2, game.Plain.Count(e => e.StartsWith("self", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

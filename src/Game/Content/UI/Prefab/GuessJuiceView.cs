@@ -31,12 +31,16 @@ public static class GuessJuiceView
         DropShadow(panel, Vector2.zero, panel.sizeDelta, 1.4f);
         Paint(Node("bg", panel, Centre, Vector2.zero, panel.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.4f);
         var mask = Node("mask", panel, Centre, Vector2.zero, new Vector2(960f, 240f));
+        // Cards past the panel's edge are neither drawn nor tappable.
+        mask.gameObject.AddComponent<RectMask2D>();
         Node("@Content", mask, Centre, new Vector2(-100f, 0f), new Vector2(10f, 10f));
 
         var item = Node("@itemRectTransform", mask, Centre, Vector2.zero, new Vector2(180f, 200f));
         Paint(item, KitSprites.Round, Palette.Sky, raycast: true, corner: 1.2f);
-        Paint(Node("icon", item, Centre, new Vector2(0f, 16f), new Vector2(120f, 120f)), KitSprites.Circle, Color.white);
-        Label(Node("name", item, Centre, new Vector2(0f, -72f), new Vector2(170f, 40f)), "", 28, Palette.Ink);
+        Paint(Node("plate", item, Centre, new Vector2(0f, -6f), new Vector2(150f, 150f)), KitSprites.Circle, Color.white with { a = 0.55f });
+        var icon = Node("icon", item, Centre, new Vector2(0f, 0f), new Vector2(176f, 176f)).gameObject.AddComponent<RawImage>();
+        icon.raycastTarget = false;
+        icon.color = Color.white with { a = 0f };
         var video = Node("vedio", item, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(56f, 56f));
         Paint(video, KitSprites.Circle, Palette.Pink);
         Label(Node("play", video, Centre, Vector2.zero, new Vector2(56f, 56f)), ">", 36, Color.white);

@@ -1,0 +1,195 @@
+using Engine;
+using Engine.Raylib;
+using Engine.UI;
+
+namespace Game.Bench.Window;
+
+/// <summary>
+/// One frame's draw list copied out as plain data, so a bare Raylib loop can draw the same thing with no
+/// engine behind it: each screen camera's meshes (the copies the window chose) with their materials and
+/// poses, the lights, and the UI's textured triangles and glyphs, each canvas after the camera it belongs to
+/// (overlays last). Cameras drawing into textures, and sprites, particles, lines and world text are left out
+/// and counted.
+/// </summary>
+internal sealed class RecordedFrame
+{
+    public sealed record MeshData(Vector3[] Vertices, Vector3[] Normals, Vector2[] Uv, Color[]? Colors, int[] Triangles);
+
+    public sealed record TextureData(int Width, int Height, Color32[] Pixels);
+
+    public readonly record struct MaterialData(bool Lit, Color Color, float Gloss, int Texture, bool Transparent);
+
+    public readonly record struct MeshDraw(int Mesh, int Material, Matrix4x4 World, int Layer);
+
+    public sealed record CameraData(Camera Camera, Matrix4x4 View, Matrix4x4 Projection, Vector3 Position, Rect Viewport,
+        CameraClearFlags Clears, Color Background, List<MeshDraw> Draws)
+    {
+        /// <summary>The UI drawn over this camera's picture.</summary>
+        public List<int> Canvases { get; } = [];
+    }
+
+    public readonly record struct UiQuads(int VertexStart, int IndexStart, int IndexCount, int Texture);
+
+    /// <summary>A canvas: its textured triangles, then its glyphs, in draw order.</summary>
+    public sealed record UiCanvas(List<UiQuads> Items, List<(int Start, int Count)> Glyphs, List<bool> IsText);
+
+    public List<MeshData> Meshes { get; } = [];
+
+    /// <summary>Texture 0 is white (no texture).</summary>
+    public List<TextureData> Textures { get; } = [new TextureData(1, 1, [new Color32(255, 255, 255, 255)])];
+
+    public List<MaterialData> Materials { get; } = [];
+
+    public List<CameraData> Cameras { get; } = [];
+
+    public List<LightItem> Lights { get; } = [];
+
+    public Color Ambient { get; private set; }
+
+    public List<UiVertex> UiVertices { get; } = [];
+
+    public List<int> UiIndices { get; } = [];
+
+    public List<UiCanvas> Canvases { get; } = [];
+
+    /// <summary>Canvases drawn over everything, after the cameras.</summary>
+    public List<int> Overlays { get; } = [];
+
+    public List<UiGlyph> Glyphs { get; } = [];
+
+    public int TargetWidth { get; private set; }
+
+    public int TargetHeight { get; private set; }
+
+    /// <summary>Draw items the bare loop does not draw.</summary>
+    public int LeftOut { get; private set; }
+
+    public int MeshDraws => Cameras.Sum(c => c.Draws.Count);
+
+    public static RecordedFrame Capture(World world)
+    {
+        var r = new RecordedFrame { TargetWidth = world.ScreenWidth, TargetHeight = world.ScreenHeight };
+        var meshes = new Dictionary<(Mesh, int), int>();
+        var materials = new Dictionary<Material, int>(ReferenceEqualityComparer.Instance);
+        var textures = new Dictionary<Texture2D, int>(ReferenceEqualityComparer.Instance);
+        world.RunOutsideFrame(() =>
+        {
+            var frame = world.Systems.Get<RenderSystem>().LastFrame;
+            r.Ambient = frame.AmbientLight;
+            r.Lights.AddRange(frame.Lights);
+            foreach (var view in frame.Cameras)
+            {
+                if (view.Target is not null)
+                {
+                    r.LeftOut += view.Items.Count;
+                    continue;
+                }
+
+                var camera = new CameraData(view.Camera, view.View, view.Projection, view.Position, view.Viewport,
+                    view.ClearFlags, view.BackgroundColor, []);
+                foreach (var item in view.Items)
+                {
+                    if ((view.CullingMask & (1 << item.Layer)) == 0)
+                    {
+                        continue;
+                    }
+
+                    if (item.Kind != DrawKind.Mesh || item.Mesh is null || item.Materials is not { Length: > 0 } mats)
+                    {
+                        r.LeftOut++;
+                        continue;
+                    }
+
+                    var mesh = WorldPass.LevelOfDetail(item.Mesh, view, item);
+                    for (var s = 0; s < mesh.subMeshCount; s++)
+                    {
+                        if (mats[Math.Min(s, mats.Length - 1)] is not { } m)
+                        {
+                            continue;
+                        }
+
+                        if (!meshes.TryGetValue((mesh, s), out var mi))
+                        {
+                            mi = r.Meshes.Count;
+                            meshes[(mesh, s)] = mi;
+                            r.Meshes.Add(new MeshData(mesh.vertices, mesh.normals, mesh.uv,
+                                mesh.colors.Length == mesh.vertexCount ? mesh.colors : null, mesh.GetTriangles(s)));
+                        }
+
+                        if (!materials.TryGetValue(m, out var ma))
+                        {
+                            ma = r.Materials.Count;
+                            materials[m] = ma;
+                            r.Materials.Add(new MaterialData(m.shader.name is not ("Unlit" or "Texture" or "Sprite" or "CircleMask" or "Blend2"),
+                                m.color, StaticBatches.GlossOf(m), TextureOf(r, textures, m.mainTexture), m.renderQueue >= 2500 || m.color.a < 0.999f));
+                        }
+
+                        camera.Draws.Add(new MeshDraw(mi, ma, item.World, item.Layer));
+                    }
+                }
+
+                r.Cameras.Add(camera);
+            }
+
+            var ui = UiSystem.Of(world).Frame;
+            foreach (var batch in ui.Canvases)
+            {
+                var owner = batch.Camera is null ? null : r.Cameras.Find(c => c.Camera == batch.Camera);
+                if ((batch.Camera is null && batch.RenderMode == RenderMode.WorldSpace) || (batch.Camera is not null && owner is null))
+                {
+                    r.LeftOut += batch.ItemCount;
+                    continue;
+                }
+
+                var canvas = new UiCanvas([], [], []);
+                (owner?.Canvases ?? r.Overlays).Add(r.Canvases.Count);
+                r.Canvases.Add(canvas);
+                for (var i = batch.ItemStart; i < batch.ItemStart + batch.ItemCount; i++)
+                {
+                    var item = ui.Items[i];
+                    if (item.Kind == UiDrawKind.Text)
+                    {
+                        canvas.IsText.Add(true);
+                        canvas.Glyphs.Add((r.Glyphs.Count, item.GlyphCount));
+                        for (var g = item.GlyphStart; g < item.GlyphStart + item.GlyphCount; g++)
+                        {
+                            r.Glyphs.Add(ui.Glyphs[g]);
+                        }
+
+                        continue;
+                    }
+
+                    canvas.IsText.Add(false);
+                    canvas.Items.Add(new UiQuads(r.UiVertices.Count, r.UiIndices.Count, item.IndexCount, TextureOf(r, textures, item.Texture)));
+                    for (var v = item.VertexStart; v < item.VertexStart + item.VertexCount; v++)
+                    {
+                        r.UiVertices.Add(ui.Vertices[v]);
+                    }
+
+                    for (var x = item.IndexStart; x < item.IndexStart + item.IndexCount; x++)
+                    {
+                        r.UiIndices.Add(ui.Indices[x]);
+                    }
+                }
+            }
+        });
+        return r;
+    }
+
+    static int TextureOf(RecordedFrame r, Dictionary<Texture2D, int> textures, Texture? texture)
+    {
+        if (texture is not Texture2D t || t.RawPixels.Length < t.width * t.height)
+        {
+            return 0;
+        }
+
+        if (!textures.TryGetValue(t, out var i))
+        {
+            i = r.Textures.Count;
+            textures[t] = i;
+            r.Textures.Add(new TextureData(t.width, t.height, (Color32[])t.RawPixels.Clone()));
+        }
+
+        return i;
+    }
+}

@@ -1,0 +1,398 @@
+namespace Engine;
+
+/// <summary>
+/// Finds the opaque mesh parts of one camera's list that have stood still for a while and share a
+/// shader, texture and layer, and merges each such group into world-space meshes so a backend draws
+/// the group in one call, where its first part stands in the list. Each part's material colour is
+/// baked into its vertex colours and its gloss into a per-vertex value, so parts of different colours
+/// share the draw. The draw list itself is left as built. A part that moves, changes mesh or material, or goes away leaves its group, which
+/// is merged again without it; it joins again once it has stood still as long.
+/// </summary>
+internal sealed class StaticBatches
+{
+    /// <summary>Frames a part must keep its pose, mesh and material before it is merged.</summary>
+    public const int StableFrames = 30;
+
+    /// <summary>Vertices in one merged mesh, so a backend can index it with 16 bits.</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    /// <summary>What parts must agree on to share one draw (colour and gloss travel with the vertices).</summary>
+    internal readonly record struct Look(bool Lit, Texture? Texture, int Layer);
+
+    sealed class Part
+    {
+        public Matrix4x4 World;
+        public Mesh Mesh = null!;
+        public int MeshVersion;
+        public Material Material = null!;
+        public int MaterialVersion;
+        public int Layer;
+        public int StableFor;
+        public int Changes;
+        public int SeenAt;
+    }
+
+    readonly record struct PartKey(Renderer Renderer, int Submesh);
+
+    readonly record struct Candidate(int Item, int Submesh, Part Part, Mesh Mesh, Matrix4x4 World, Material Material);
+
+    /// <summary>The gloss a lit material shades with.</summary>
+    internal static float GlossOf(Material m) => m.HasProperty("_Glossiness") ? m.GetFloat("_Glossiness") : 0.5f;
+
+    sealed class Batch
+    {
+        public readonly List<(Part Part, int Changes)> Members = [];
+        public readonly List<MergedMesh> Meshes = [];
+        public int UsedAt;
+    }
+
+    readonly Dictionary<PartKey, Part> parts = [];
+    readonly List<PartKey> stale = [];
+    readonly Dictionary<Look, List<Candidate>> groups = [];
+    readonly Stack<List<Candidate>> spareLists = new();
+    readonly Dictionary<Look, Batch> batches = [];
+    readonly List<Look> unused = [];
+    ulong[] mergedMask = [];
+    List<MergedMesh>?[] startsAt = [];
+    int frame;
+
+    /// <summary>Groups merged in the last plan, and the parts in them.</summary>
+    public int BatchCount { get; private set; }
+
+    public int MergedParts { get; private set; }
+
+    /// <summary>
+    /// Plans one frame of a camera's list. <paramref name="meshFor"/> gives the mesh the backend will draw
+    /// for an item (a coarse copy where it chooses one), so a change of that choice counts as a change.
+    /// </summary>
+    public void Plan(CameraView view, Func<DrawItem, Mesh> meshFor)
+    {
+        frame++;
+        var items = view.Items;
+        if (mergedMask.Length < items.Count)
+        {
+            mergedMask = new ulong[Math.Max(items.Count, mergedMask.Length * 2)];
+            startsAt = new List<MergedMesh>?[mergedMask.Length];
+        }
+        Array.Clear(mergedMask, 0, items.Count);
+        Array.Clear(startsAt, 0, items.Count);
+        for (int i = 0; i < items.Count; i++)
+        {
+            Track(items[i], i, view.CullingMask, meshFor);
+        }
+        MergeGroups();
+        Prune();
+    }
+
+    /// <summary>True when the item's submesh is drawn by a merged mesh and must not be drawn on its own.</summary>
+    public bool IsMerged(int item, int submesh) =>
+        (uint)item < (uint)mergedMask.Length && submesh < 64 && (mergedMask[item] & (1UL << submesh)) != 0;
+
+    /// <summary>The merged meshes to draw just before the item (null for none).</summary>
+    public IReadOnlyList<MergedMesh>? StartingAt(int item) => (uint)item < (uint)startsAt.Length ? startsAt[item] : null;
+
+    /// <summary>Drops every merged mesh (their GPU copies go on the backend's next sweep).</summary>
+    public void Clear()
+    {
+        foreach (var b in batches.Values)
+        {
+            Release(b);
+        }
+        batches.Clear();
+        parts.Clear();
+    }
+
+    /// <summary>The look of a material, or null when it cannot share a draw (transparent, or a shader with its own inputs).</summary>
+    internal static Look? LookOf(Material m, int layer)
+    {
+        if (m.renderQueue >= 2500 || m.color.a < 0.999f)
+        {
+            return null;
+        }
+        switch (m.shader.name)
+        {
+            case "Unlit":
+            case "Texture":
+            case "Sprite":
+                return new Look(false, m.mainTexture, layer);
+            case "Blend2":
+            case "CircleMask":
+                return null;
+            default:
+                return new Look(true, m.mainTexture, layer);
+        }
+    }
+
+    void Track(in DrawItem item, int index, int cullingMask, Func<DrawItem, Mesh> meshFor)
+    {
+        if (item.Kind != DrawKind.Mesh || (cullingMask & (1 << item.Layer)) == 0 || item.Mesh is null
+            || item.Materials is not { Length: > 0 } materials || item.Renderer is null)
+        {
+            return;
+        }
+        var mesh = meshFor(item);
+        var count = Math.Min(mesh.subMeshCount, 64);
+        for (int s = 0; s < count; s++)
+        {
+            var material = materials[Math.Min(s, materials.Length - 1)];
+            if (material is null)
+            {
+                continue;
+            }
+            var key = new PartKey(item.Renderer, s);
+            if (!parts.TryGetValue(key, out var part))
+            {
+                part = new Part();
+                parts[key] = part;
+                Remember(part, item, mesh, material);
+            }
+            else if (part.SeenAt == frame)
+            {
+                continue; // listed twice: leave the second on its own
+            }
+            else if (!part.World.Equals(item.World) || part.Mesh != mesh || part.MeshVersion != mesh.version
+                || part.Material != material || part.MaterialVersion != material.version || part.Layer != item.Layer)
+            {
+                Remember(part, item, mesh, material);
+            }
+            else
+            {
+                part.StableFor++;
+            }
+            part.SeenAt = frame;
+            if (part.StableFor < StableFrames || mesh.vertexCount > MaxVertices || LookOf(material, item.Layer) is not { } look)
+            {
+                continue;
+            }
+            if (!groups.TryGetValue(look, out var list))
+            {
+                list = spareLists.Count > 0 ? spareLists.Pop() : [];
+                groups[look] = list;
+            }
+            list.Add(new Candidate(index, s, part, mesh, item.World, material));
+        }
+    }
+
+    static void Remember(Part part, in DrawItem item, Mesh mesh, Material material)
+    {
+        part.World = item.World;
+        part.Mesh = mesh;
+        part.MeshVersion = mesh.version;
+        part.Material = material;
+        part.MaterialVersion = material.version;
+        part.Layer = item.Layer;
+        part.StableFor = 0;
+        part.Changes++;
+    }
+
+    void MergeGroups()
+    {
+        BatchCount = 0;
+        MergedParts = 0;
+        foreach (var (look, list) in groups)
+        {
+            if (list.Count >= 2)
+            {
+                if (!batches.TryGetValue(look, out var batch))
+                {
+                    batch = new Batch();
+                    batches[look] = batch;
+                }
+                if (!SameMembers(batch, list))
+                {
+                    Rebuild(batch, list);
+                }
+                batch.UsedAt = frame;
+                foreach (var c in list)
+                {
+                    mergedMask[c.Item] |= 1UL << c.Submesh;
+                }
+                var first = list[0].Item;
+                (startsAt[first] ??= []).AddRange(batch.Meshes);
+                BatchCount++;
+                MergedParts += list.Count;
+            }
+            list.Clear();
+            spareLists.Push(list);
+        }
+        groups.Clear();
+        unused.Clear();
+        foreach (var (look, batch) in batches)
+        {
+            if (batch.UsedAt != frame)
+            {
+                Release(batch);
+                unused.Add(look);
+            }
+        }
+        foreach (var look in unused)
+        {
+            batches.Remove(look);
+        }
+    }
+
+    static bool SameMembers(Batch batch, List<Candidate> list)
+    {
+        if (batch.Members.Count != list.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            var (part, changes) = batch.Members[i];
+            if (part != list[i].Part || changes != list[i].Part.Changes)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    static void Rebuild(Batch batch, List<Candidate> list)
+    {
+        Release(batch);
+        batch.Members.Clear();
+        var first = list[0];
+        var builder = new Builder(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
+        foreach (var c in list)
+        {
+            batch.Members.Add((c.Part, c.Part.Changes));
+            builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes);
+        }
+        builder.Finish(batch.Meshes);
+    }
+
+    static void Release(Batch batch)
+    {
+        foreach (var m in batch.Meshes)
+        {
+            m.Released = true;
+        }
+        batch.Meshes.Clear();
+    }
+
+    void Prune()
+    {
+        stale.Clear();
+        foreach (var (key, part) in parts)
+        {
+            if (part.SeenAt != frame)
+            {
+                stale.Add(key);
+            }
+        }
+        foreach (var key in stale)
+        {
+            parts.Remove(key);
+        }
+    }
+
+    /// <summary>Appends parts in world space, starting a new mesh where the vertex limit would be passed.</summary>
+    sealed class Builder(Material material, int layer, bool lit)
+    {
+        readonly List<Vector3> vertices = [];
+        readonly List<Vector3> normals = [];
+        readonly List<Vector2> uv = [];
+        readonly List<Color> colors = [];
+        readonly List<float> gloss = [];
+        readonly List<int> triangles = [];
+        int[] map = [];
+
+        public void Add(Mesh mesh, int submesh, in Matrix4x4 world, Material partMaterial, List<MergedMesh> done)
+        {
+            var tris = mesh.GetTriangles(submesh);
+            var srcVertices = mesh.vertices;
+            if (srcVertices.Length == 0)
+            {
+                return;
+            }
+            var srcNormals = mesh.normals;
+            var srcUv = mesh.uv;
+            var srcColors = mesh.colors;
+            if (map.Length < srcVertices.Length)
+            {
+                map = new int[srcVertices.Length];
+            }
+            Array.Fill(map, -1, 0, srcVertices.Length);
+            var whole = tris.Length - (tris.Length % 3);
+            var used = 0;
+            for (int i = 0; i < whole; i++)
+            {
+                var v = (uint)tris[i] < (uint)srcVertices.Length ? tris[i] : 0; // a bad index draws vertex 0, as the backend does
+                if (map[v] == -1)
+                {
+                    map[v] = -2;
+                    used++;
+                }
+            }
+            if (vertices.Count + used > MaxVertices)
+            {
+                Finish(done);
+            }
+            var normalMatrix = world.inverse.transpose;
+            var hasColors = srcColors.Length == srcVertices.Length;
+            var tint = partMaterial.color;
+            var partGloss = lit ? GlossOf(partMaterial) : 0f;
+            for (int i = 0; i < whole; i++)
+            {
+                var v = (uint)tris[i] < (uint)srcVertices.Length ? tris[i] : 0;
+                if (map[v] < 0)
+                {
+                    map[v] = vertices.Count;
+                    vertices.Add(world.MultiplyPoint3x4(srcVertices[v]));
+                    var n = v < srcNormals.Length ? normalMatrix.MultiplyVector(srcNormals[v]) : Vector3.zero;
+                    normals.Add(n.sqrMagnitude > 0f ? n.normalized : n);
+                    uv.Add(v < srcUv.Length ? srcUv[v] : default);
+                    colors.Add(hasColors ? tint * srcColors[v] : tint);
+                    gloss.Add(partGloss);
+                }
+                triangles.Add(map[v]);
+            }
+        }
+
+        public void Finish(List<MergedMesh> done)
+        {
+            if (triangles.Count > 0)
+            {
+                done.Add(new MergedMesh([.. vertices], [.. normals], [.. uv], [.. colors], lit ? [.. gloss] : null, [.. triangles], material, layer));
+            }
+            vertices.Clear();
+            normals.Clear();
+            uv.Clear();
+            colors.Clear();
+            gloss.Clear();
+            triangles.Clear();
+        }
+    }
+}
+
+/// <summary>
+/// Parts merged in world space, drawn with no object transform, in white with the texture of
+/// <see cref="Material"/>: each vertex carries its part's colour and, when lit, its gloss.
+/// </summary>
+internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, float[]? gloss,
+    int[] triangles, Material material, int layer)
+{
+    public Vector3[] Vertices { get; } = vertices;
+
+    public Vector3[] Normals { get; } = normals;
+
+    public Vector2[] Uv { get; } = uv;
+
+    /// <summary>Material colour times vertex colour (white where a mesh had none).</summary>
+    public Color[] Colors { get; } = colors;
+
+    /// <summary>Per-vertex gloss for the lit shader; null for unlit parts.</summary>
+    public float[]? Gloss { get; } = gloss;
+
+    public int[] Triangles { get; } = triangles;
+
+    /// <summary>The first part's material: its shader and texture are every part's.</summary>
+    public Material Material { get; } = material;
+
+    /// <summary>The layer the parts are on (lights pick layers).</summary>
+    public int Layer { get; } = layer;
+
+    /// <summary>Set once the group changed; the backend frees its copy.</summary>
+    public bool Released { get; internal set; }
+}

@@ -1,0 +1,186 @@
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class StaticBatchesTests : WorldTest
+{
+    readonly StaticBatches batches = new();
+    readonly Camera camera;
+    readonly Material shared = new(Shader.Find("Lit")!) { color = new Color(0.9f, 0.8f, 0.7f) };
+
+    public StaticBatchesTests()
+    {
+        Host.World.BuildDrawList = true;
+        camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+    }
+
+    CameraView View => Host.World.Systems.Get<RenderSystem>().LastFrame.For(camera)!;
+
+    /// <summary>Runs frames, planning each as the window would.</summary>
+    void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Host.RunFrames(1);
+            batches.Plan(View, static item => item.Mesh!);
+        }
+    }
+
+    int IndexOf(GameObject go) => View.Items.FindIndex(i => i.GameObject == go);
+
+    bool Merged(GameObject go) => batches.IsMerged(IndexOf(go), 0);
+
+    GameObject Cube(string name, Vector3 position, Material? material = null)
+    {
+        var go = Primitives.Create(PrimitiveType.Cube);
+        go.name = name;
+        go.transform.position = position;
+        go.GetComponent<MeshRenderer>()!.sharedMaterial = material ?? shared;
+        return go;
+    }
+
+    [Fact]
+    public void Parts_that_stood_still_on_one_shader_become_one_world_space_mesh_drawn_where_the_first_stands()
+    {
+        var a = Cube("A", new Vector3(-3f, 0f, 0f));
+        var b = Cube("B", new Vector3(2f, 1f, 0f));
+        b.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        b.transform.localScale = new Vector3(2f, 1f, 1f);
+        var glossyRed = new Material(shared) { color = Color.red };
+        glossyRed.SetFloat("_Glossiness", 0.9f);
+        var red = Cube("Red", new Vector3(0f, -2f, 1f), glossyRed);
+        var elsewhere = Cube("Elsewhere", Vector3.zero);
+        elsewhere.layer = 3;
+
+        Frames(StaticBatches.StableFrames);
+        Assert.False(Merged(a));
+
+        Frames(1);
+        Assert.Equal(1, batches.BatchCount);
+        Assert.True(Merged(a) && Merged(b) && Merged(red));
+        Assert.False(Merged(elsewhere)); // alone on its layer
+        var first = new[] { a, b, red }.Min(IndexOf);
+        var mesh = Assert.Single(batches.StartingAt(first)!);
+        var cube = PrimitiveMeshes.Cube;
+        Assert.Equal(3 * cube.vertexCount, mesh.Vertices.Length);
+        Assert.Equal(3 * cube.GetTriangles(0).Length, mesh.Triangles.Length);
+        // Each part's colour and gloss travel with its vertices.
+        var perPart = Enumerable.Range(0, mesh.Vertices.Length).Select(i => (mesh.Colors[i], mesh.Gloss![i])).Distinct().ToList();
+        Assert.Equal([(shared.color, StaticBatches.GlossOf(shared)), (Color.red, 0.9f)], perPart.OrderBy(p => p.Item2));
+        // B's corner and normal, in world space, are in the merged mesh.
+        var world = b.transform.localToWorldMatrix;
+        var corner = world.MultiplyPoint3x4(cube.vertices[0]);
+        var normal = (world.inverse.transpose.MultiplyVector(cube.normals[0])).normalized;
+        Assert.Contains(Enumerable.Range(0, mesh.Vertices.Length),
+            i => (mesh.Vertices[i] - corner).magnitude < 1e-4f && (mesh.Normals[i] - normal).magnitude < 1e-4f);
+        Assert.All(mesh.Triangles, t => Assert.InRange(t, 0, mesh.Vertices.Length - 1));
+    }
+
+    public static TheoryData<string, bool> Changes() => new()
+    {
+        { "moved", true },
+        { "mesh edited", true },
+        { "material edited", true },
+        { "material swapped", false },
+        { "layer", false },
+        { "deactivated", false },
+        { "destroyed", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_part_that_changes_leaves_its_group_and_joins_again_once_still_if_it_still_looks_alike(string change, bool rejoins)
+    {
+        var cubes = Enumerable.Range(0, 3).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f))).ToArray();
+        var changed = cubes[1];
+        var filter = changed.GetComponent<MeshFilter>()!;
+        var cube = PrimitiveMeshes.Cube;
+        var own = new Mesh { vertices = cube.vertices, normals = cube.normals, uv = cube.uv, triangles = cube.triangles };
+        filter.sharedMesh = own;
+        Frames(StaticBatches.StableFrames + 1);
+        Assert.Equal(3, batches.MergedParts);
+
+        switch (change)
+        {
+            case "moved": changed.transform.position += Vector3.up; break;
+            case "mesh edited": own.vertices = [.. own.vertices.Select(v => v * 0.5f)]; break;
+            case "material edited": changed.GetComponent<MeshRenderer>()!.material!.color = Color.blue; break;
+            case "material swapped": changed.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit")!); break;
+            case "layer": changed.layer = 5; break;
+            case "deactivated": changed.SetActive(false); break;
+            case "destroyed": EngineObject.Destroy(changed); break;
+            default: throw new ArgumentException(change);
+        }
+        Frames(2); // a destroyed object is still drawn in the frame it was destroyed in
+
+        Assert.Equal(2, batches.MergedParts);
+        Assert.True(Merged(cubes[0]) && Merged(cubes[2]));
+        Assert.True(IndexOf(changed) < 0 || !Merged(changed));
+        var merged = batches.StartingAt(IndexOf(cubes[0]))!.Sum(m => m.Vertices.Length);
+        Assert.Equal(2 * PrimitiveMeshes.Cube.vertexCount, merged);
+
+        Frames(StaticBatches.StableFrames);
+        Assert.Equal(rejoins ? 3 : 2, batches.MergedParts);
+    }
+
+    [Fact]
+    public void A_group_that_changed_releases_its_old_meshes()
+    {
+        var cubes = Enumerable.Range(0, 3).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f))).ToArray();
+        Frames(StaticBatches.StableFrames + 1);
+        var before = batches.StartingAt(IndexOf(cubes[0]))!.ToArray();
+        Frames(3);
+        Assert.Same(before[0], batches.StartingAt(IndexOf(cubes[0]))![0]); // kept while nothing changed
+        Assert.False(before[0].Released);
+
+        cubes[2].transform.position += Vector3.right;
+        Frames(1);
+
+        Assert.True(before[0].Released);
+        Assert.False(batches.StartingAt(IndexOf(cubes[0]))![0].Released);
+    }
+
+    [Theory]
+    [InlineData("transparent")]
+    [InlineData("queue")]
+    [InlineData("CircleMask")]
+    [InlineData("Blend2")]
+    [InlineData("Sprite")]
+    public void Parts_drawn_with_their_own_inputs_or_blended_are_never_merged(string kind)
+    {
+        var material = kind switch
+        {
+            "transparent" => new Material(shared) { color = new Color(1f, 1f, 1f, 0.5f) },
+            "queue" => new Material(shared) { renderQueue = 3000 },
+            _ => new Material(Shader.Find(kind)!),
+        };
+        Cube("A", Vector3.zero, material);
+        Cube("B", Vector3.one, material);
+
+        Frames(StaticBatches.StableFrames + 2);
+
+        Assert.Equal(0, batches.BatchCount);
+    }
+
+    [Fact]
+    public void A_group_past_the_vertex_limit_is_split_into_meshes_within_it()
+    {
+        var sphere = PrimitiveMeshes.Sphere;
+        var count = (StaticBatches.MaxVertices / sphere.GetTriangles(0).Distinct().Count()) + 10;
+        for (int i = 0; i < count; i++)
+        {
+            var go = Primitives.Create(PrimitiveType.Sphere);
+            go.transform.position = new Vector3(i, 0f, 0f);
+            go.GetComponent<MeshRenderer>()!.sharedMaterial = shared;
+        }
+
+        Frames(StaticBatches.StableFrames + 1);
+
+        var meshes = Enumerable.Range(0, View.Items.Count).SelectMany(i => batches.StartingAt(i) ?? []).ToList();
+        Assert.Equal(2, meshes.Count);
+        Assert.All(meshes, m => Assert.InRange(m.Vertices.Length, 1, StaticBatches.MaxVertices));
+        Assert.Equal(count * sphere.GetTriangles(0).Distinct().Count(), meshes.Sum(m => m.Vertices.Length));
+        Assert.Equal(count * sphere.GetTriangles(0).Length, meshes.Sum(m => m.Triangles.Length));
+    }
+}
