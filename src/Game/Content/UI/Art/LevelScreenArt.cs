@@ -36,6 +36,28 @@ public static class LevelScreenArt
         return text;
     }
 
+    /// <summary>
+    /// A level's progress bar under the day card: a cream pill round a track whose fill ("@sliderImage",
+    /// in <paramref name="fillColor"/>) runs from the left; the bar ("@slider") holds a 0..1 slider.
+    /// </summary>
+    public static RectTransform FillBar(RectTransform area, Vector2 position, Vector2 size, Color fillColor)
+    {
+        var bar = Node("@slider", area, new Vector2(0.5f, 1f), position, size);
+        DropShadow(bar, Vector2.zero, size + new Vector2(24f, 24f), 3f);
+        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, Palette.Cream, corner: 3f);
+        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, Palette.Track, corner: 3.4f);
+        var fill = Paint(Node("@sliderImage", bar, Centre, Vector2.zero, size - new Vector2(8f, 8f)), KitSprites.Round, fillColor, corner: 3.4f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
+        fill.fillAmount = 0f;
+        var slider = bar.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        return bar;
+    }
+
     /// <summary>The stage pips ("pro") on their card under the day, and the meter ("Slider") below them.</summary>
     public static void StageMeter(RectTransform area)
     {
@@ -50,38 +72,9 @@ public static class LevelScreenArt
         Anchor(slider, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
     }
 
-    /// <summary>
-    /// The levels' guide: a hand pointing with its forefinger (outlined, the folded fingers showing as
-    /// knuckles), tilted, hidden until shown; with <paramref name="ring"/> a pulsing ring under the fingertip.
-    /// </summary>
-    public static RectTransform PointingHand(RectTransform area, string name, Vector2 at, bool ring = true)
-    {
-        var hand = Node(name, area, Centre, at, new Vector2(200f, 240f));
-        if (ring)
-        {
-            var pulse = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
-            Paint(pulse, KitSprites.Ring, Color.white with { a = 0.9f });
-            pulse.gameObject.AddComponent<Game.shell.AutoScale>();
-        }
-        var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        var outline = Palette.Ink with { a = 0.55f };
-        foreach (var (part, position, size, color) in new[]
-        {
-            ("fingerLine", new Vector2(0f, 20f), new Vector2(58f, 132f), outline),
-            ("palmLine", new Vector2(16f, -62f), new Vector2(136f, 130f), outline),
-            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
-            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
-            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), skin * 0.94f),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
-        })
-        {
-            Paint(Node(part, hand, Centre, position, size), KitSprites.Round, color, corner: 3f);
-        }
-        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
-        hand.gameObject.SetActive(false);
-        return hand;
-    }
+    /// <summary>The levels' guide hand at a point of the press area, hidden until shown.</summary>
+    public static RectTransform PointingHand(RectTransform area, string name, Vector2 at, bool ring = true) =>
+        Art.PointingHand.Build(area, name, Centre, at, Palette.Pink, ring);
 
     public static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
     {

@@ -40,19 +40,7 @@ public static class CuttSugarView
     static void Bar(RectTransform area)
     {
         var size = new Vector2(720f, 64f);
-        var bar = Node("@slider", area, new Vector2(0.5f, 1f), new Vector2(0f, -300f), size);
-        DropShadow(bar, Vector2.zero, size + new Vector2(24f, 24f), 3f);
-        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, Palette.Cream, corner: 3f);
-        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, Palette.Track, corner: 3.4f);
-        var fill = Paint(Node("@sliderImage", bar, Centre, Vector2.zero, size - new Vector2(8f, 8f)), KitSprites.Round, Crack, corner: 3.4f);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
-        fill.fillAmount = 0f;
-        var slider = bar.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
+        var bar = LevelScreenArt.FillBar(area, new Vector2(0f, -300f), size, Crack);
         var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
         var crack = Label(caption, "", 40, Color.white);
         crack.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };

@@ -73,10 +73,11 @@ public static class PlaceMainView
 
     static float Pop(float t) => t < 0.7f ? 1.1f * (t / 0.7f) : 1.1f - (0.1f * ((t - 0.7f) / 0.3f));
 
+    /// <summary>A pointing hand under a button.</summary>
+    static void Hand(RectTransform area, string name, Vector2 at) =>
+        PointingHand.Build(area, name, Centre, at + new Vector2(40f, -90f), Palette.Pink, ring: true);
+
     static AnimationClip Press(string name, string button) =>
         new AnimationClip(name, 0.4f, WrapMode.ClampForever)
             .LocalScale(button, t => Vector3.one * (1f + (0.15f * MathF.Sin(t * MathF.PI))));
-
-    /// <summary>A pointing hand under a button, with a pulsing ring at the fingertip.</summary>
-    static void Hand(RectTransform area, string name, Vector2 at) => LevelScreenArt.PointingHand(area, name, at + new Vector2(40f, -90f));
 }
