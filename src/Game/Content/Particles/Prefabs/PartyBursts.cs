@@ -6,7 +6,7 @@ using Game.Content.Particles;
 namespace Game.Content.Particles.Prefabs;
 
 /// <summary>
-/// The little bursts of the truth-or-dare and slap games: hearts, confetti, notes, paper scraps, stink
+/// The little bursts of the truth-or-dare, slap and gift games: hearts, confetti, notes, paper scraps, stink
 /// puffs and flour. Each is one short non-looping particle system; its duration is how long it lives.
 /// </summary>
 public static class PartyBursts
@@ -22,6 +22,11 @@ public static class PartyBursts
     [Content("Particles/Prefabs/TruthDare_Notes")]
     public static GameObject Notes() => Burst("TruthDare_Notes", KitSprites.Circle, Palette.Lavender, Palette.MintDeep,
         count: 10, size: 0.08f, speed: 0.5f, gravity: -0.2f, life: 1.6f);
+
+    /// <summary>Her joy when a gift level is won: hearts and sparks rising round her.</summary>
+    [Content("Particles/Prefabs/VKT530_Happy")]
+    public static GameObject Happy() => Burst("VKT530_Happy", KitSprites.Heart, Palette.Pink, Palette.Butter,
+        count: 24, size: 0.16f, speed: 1.1f, gravity: -0.12f, life: 1.8f);
 
     [Content("Particles/Prefabs/VKT530_Slap11_Paper")]
     public static GameObject PaperScraps() => Burst("VKT530_Slap11_Paper", KitSprites.Round, Color.white, Palette.Blush,
