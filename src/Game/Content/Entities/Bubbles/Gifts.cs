@@ -14,9 +14,9 @@ public static class Gifts
 {
     const float Pitch = 2.9f;
     const float FilmTop = 2.35f;
-    static readonly Color Film = new(0.86f, 0.95f, 1f, 1f);
-    static readonly Color Dome = new(0.76f, 0.9f, 1f, 1f);
-    static readonly Color Flat = new(0.9f, 0.94f, 0.98f, 1f);
+    static readonly Color Film = new(0.84f, 0.92f, 0.99f, 1f);
+    static readonly Color Dome = new(0.7f, 0.86f, 1f, 1f);
+    static readonly Color Flat = new(0.74f, 0.8f, 0.9f, 1f);
 
     /// <summary>A square present in pink with a gold ribbon, 23 bubbles.</summary>
     [Content("Entities/Bubbles/1001")]
@@ -35,13 +35,17 @@ public static class Gifts
     static GameObject Build(string name, Color wrap, Color ribbon, Func<Vector2, bool> keep)
     {
         var root = Node(name, null, Vector3.zero);
-        Box("box", root, new Vector3(0f, 0f, 0f), new Vector3(16f, 4f, 16f), wrap, 0.25f);
-        Box("lid", root, new Vector3(0f, 1.7f, 0f), new Vector3(16.6f, 0.9f, 16.6f), wrap, 0.3f);
-        Box("ribbonX", root, new Vector3(0f, 1.75f, 0f), new Vector3(16.8f, 1f, 2f), ribbon, 0.5f);
-        Box("ribbonZ", root, new Vector3(0f, 1.75f, 0f), new Vector3(2f, 1f, 16.8f), ribbon, 0.5f);
-        Box("film", root, new Vector3(0f, 2.25f, 0f), new Vector3(17.4f, 0.1f, 17.4f), Film, 0.8f);
-        Ball("bowL", root, new Vector3(-7.2f, 2.6f, -7.2f), new Vector3(2.2f, 0.8f, 1.4f), ribbon, 0.5f);
-        Ball("bowR", root, new Vector3(-6.2f, 2.6f, -7.9f), new Vector3(1.4f, 0.8f, 2.2f), ribbon, 0.5f);
+        Box("box", root, new Vector3(0f, 0f, 0f), new Vector3(18f, 4f, 18f), wrap, 0.25f);
+        Box("lid", root, new Vector3(0f, 1.7f, 0f), new Vector3(18.8f, 0.9f, 18.8f), wrap, 0.3f);
+        Box("ribbonX", root, new Vector3(0f, 1.75f, 0f), new Vector3(19f, 1f, 2.2f), ribbon, 0.5f);
+        Box("ribbonZ", root, new Vector3(0f, 1.75f, 0f), new Vector3(2.2f, 1f, 19f), ribbon, 0.5f);
+        Box("film", root, new Vector3(0f, 2.25f, 0f), new Vector3(15.6f, 0.1f, 14.6f), Film, 0.8f);
+        // The bow on the lid's far edge: two loops, their tails and the knot.
+        Ball("bowL", root, new Vector3(-1.9f, 2.5f, 8.4f), new Vector3(3.6f, 1f, 2.2f), ribbon, 0.6f);
+        Ball("bowR", root, new Vector3(1.9f, 2.5f, 8.4f), new Vector3(3.6f, 1f, 2.2f), ribbon, 0.6f);
+        Box("tailL", root, new Vector3(-1.2f, 2.35f, 6.9f), new Vector3(0.9f, 0.3f, 2.6f), ribbon, 0.5f, new Vector3(0f, 25f, 0f));
+        Box("tailR", root, new Vector3(1.2f, 2.35f, 6.9f), new Vector3(0.9f, 0.3f, 2.6f), ribbon, 0.5f, new Vector3(0f, -25f, 0f));
+        Ball("knot", root, new Vector3(0f, 2.7f, 8.4f), new Vector3(1.6f, 1.2f, 1.6f), ribbon, 0.7f);
 
         var con = Node("con", root, Vector3.zero);
         int index = 0;
@@ -71,8 +75,13 @@ public static class Gifts
         var domeScale = new Vector3(2.5f, 1.3f, 2.5f);
         var dome = Ball("dome", pop, new Vector3(0f, 0.2f, 0f), domeScale, Dome, 0.95f);
         Ball("shine", dome.transform, new Vector3(-0.18f, 0.32f, -0.18f), new Vector3(0.28f, 0.2f, 0.28f), White, 1f);
-        var flat = Can("flat", pop, new Vector3(0f, 0.02f, 0f), new Vector3(2.3f, 0.04f, 2.3f), Flat, 0.6f);
-        Ball("crease", flat.transform, new Vector3(0.15f, 1f, -0.1f), new Vector3(0.5f, 1f, 0.12f), Dome, 0.4f);
+        var flat = Can("flat", pop, new Vector3(0f, 0.02f, 0f), new Vector3(2.3f, 0.04f, 2.3f), Flat, 0.5f);
+        // The crumpled film: three short creases crossing at the middle.
+        for (int i = 0; i < 3; i++)
+        {
+            Part(PrimitiveType.Sphere, "crease", flat.transform, new Vector3(0f, 1f, 0f), new Vector3(0.62f, 2f, 0.1f), Dome, 0.4f,
+                new Vector3(0f, 20f + (i * 60f), 0f));
+        }
         flat.SetActive(false);
         var ring = Node("ring", pop, new Vector3(0f, 0.3f, 0f));
         var sparkle = new[] { Butter, Pink, Sky, Mint, Lavender, Peach };
