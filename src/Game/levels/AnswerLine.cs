@@ -46,7 +46,9 @@ public sealed class AnswerLine(Text? text)
     {
         if (Frame is { } frame && text)
         {
-            frame.sizeDelta = new Vector2(MathF.Min(text!.preferredWidth, MaxWidth) + 40f, text.preferredHeight + 30f);
+            // Width first, so the height is measured with the text wrapped at the frame's new width.
+            frame.sizeDelta = new Vector2(MathF.Min(text!.preferredWidth, MaxWidth) + 40f, frame.sizeDelta.y);
+            frame.sizeDelta = new Vector2(frame.sizeDelta.x, text.preferredHeight + 30f);
         }
     }
 
