@@ -6,8 +6,8 @@ using Game.Content.Particles;
 namespace Game.Content.Particles.Prefabs;
 
 /// <summary>
-/// The little bursts of the truth-or-dare, slap and candy games: hearts, confetti, notes, paper scraps, stink
-/// puffs, flour and her happy hearts. Each is one short non-looping particle system; its duration is how long it lives.
+/// The little bursts of the truth-or-dare, slap and gift games: hearts, confetti, notes, paper scraps, stink
+/// puffs and flour. Each is one short non-looping particle system; its duration is how long it lives.
 /// </summary>
 public static class PartyBursts
 {

@@ -76,6 +76,20 @@ public static class LevelScreenArt
     public static RectTransform PointingHand(RectTransform area, string name, Vector2 at, bool ring = true) =>
         Art.PointingHand.Build(area, name, Centre, at, Palette.Pink, ring);
 
+    /// <summary>Her answer bubble ("Answer", hidden) with its wrapping label "Answer/Text"; the screen fits it to the text.</summary>
+    public static void AnswerBubble(RectTransform area, Vector2 at)
+    {
+        var answer = Node("Answer", area, Centre, at, new Vector2(520f, 120f));
+        Paint(answer, KitSprites.Round, Color.white, corner: 1.4f);
+        var tail = Node("tail", answer, new Vector2(0.5f, 0f), new Vector2(0f, -6f), new Vector2(46f, 46f));
+        Paint(tail, KitSprites.Round, Color.white, corner: 6f);
+        tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        var text = Stretch("Text", answer, 15f);
+        var label = Label(text, "", 52, Palette.Ink);
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        answer.gameObject.SetActive(false);
+    }
+
     public static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
     {
         rt.anchorMin = anchor;

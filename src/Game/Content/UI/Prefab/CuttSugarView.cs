@@ -28,7 +28,7 @@ public static class CuttSugarView
 
         RedLight(area);
         Bar(area);
-        Answer(area);
+        LevelScreenArt.AnswerBubble(area, AnswerPlace);
         Star(area);
         Guide(area);
 
@@ -58,19 +58,6 @@ public static class CuttSugarView
                 .LocalScale("", t => Vector3.one * (1f + (0.12f * MathF.Sin(t * MathF.PI * 2f)))))
             .Done();
         light.gameObject.SetActive(false);
-    }
-
-    static void Answer(RectTransform area)
-    {
-        var answer = Node("Answer", area, Centre, AnswerPlace, new Vector2(520f, 120f));
-        Paint(answer, KitSprites.Round, Color.white, corner: 1.4f);
-        var tail = Node("tail", answer, new Vector2(0.5f, 0f), new Vector2(0f, -6f), new Vector2(46f, 46f));
-        Paint(tail, KitSprites.Round, Color.white, corner: 6f);
-        tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        var text = Stretch("Text", answer, 15f);
-        var label = Label(text, "", 52, Palette.Ink);
-        label.horizontalOverflow = HorizontalWrapMode.Wrap;
-        answer.gameObject.SetActive(false);
     }
 
     /// <summary>The star burst behind the freed shape.</summary>
