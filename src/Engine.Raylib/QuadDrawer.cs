@@ -101,7 +101,7 @@ internal sealed class QuadDrawer : IDisposable
     }
 
     /// <summary>A line strip as quads turned towards the camera.</summary>
-    public static void Line(in DrawItem item, Vector3 eye)
+    public void Line(in DrawItem item, Vector3 eye, TextureCache textures)
     {
         if (item.Line is not { } line || line.positionCount < 2)
         {
@@ -110,6 +110,8 @@ internal sealed class QuadDrawer : IDisposable
 
         var count = line.positionCount + (line.loop ? 1 : 0);
         var tint = item.Material?.color ?? Color.white;
+        // A textured line runs its texture along the strip (v across it); an untextured one samples white.
+        var texture = item.Material?.mainTexture is { } t ? textures.Get(t).Id : 0u;
         BeginFlat();
         for (var i = 0; i + 1 < count; i++)
         {
@@ -122,23 +124,27 @@ internal sealed class QuadDrawer : IDisposable
             var side = Vector3.Cross(b - a, eye - a).normalized;
             var ca = Convert.ToRaylib(Color.Lerp(line.startColor, line.endColor, ta) * tint);
             var cb = Convert.ToRaylib(Color.Lerp(line.startColor, line.endColor, tb) * tint);
-            Rlgl.SetTexture(0);
+            float ua = texture == 0 ? 0.5f : line.TextureU(i);
+            float ub = texture == 0 ? 0.5f : line.TextureU(i + 1);
+            float v0 = texture == 0 ? 0.5f : 0f;
+            float v1 = texture == 0 ? 0.5f : line.textureMode == LineTextureMode.Tile ? line.textureScale.y : 1f;
+            Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Quads);
-            Point(a - (side * wa), ca);
-            Point(b - (side * wb), cb);
-            Point(b + (side * wb), cb);
-            Point(a + (side * wa), ca);
+            Point(a - (side * wa), ca, ua, v0);
+            Point(b - (side * wb), cb, ub, v0);
+            Point(b + (side * wb), cb, ub, v1);
+            Point(a + (side * wa), ca, ua, v1);
             Rlgl.End();
         }
 
         EndFlat();
     }
 
-    static void Point(Vector3 p, Raylib_cs.Color c)
+    static void Point(Vector3 p, Raylib_cs.Color c, float u, float v)
     {
         var w = Space.ToRaylib(p);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(0.5f, 0.5f);
+        Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(w.x, w.y, w.z);
     }
 

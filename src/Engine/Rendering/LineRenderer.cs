@@ -6,6 +6,13 @@ public enum LineAlignment
     TransformZ,
 }
 
+/// <summary>How a line's texture runs along it: once over the whole line, or repeated along its length.</summary>
+public enum LineTextureMode
+{
+    Stretch,
+    Tile,
+}
+
 /// <summary>A strip through points, with width and colour running from start to end.</summary>
 public class LineRenderer : Renderer
 {
@@ -45,7 +52,35 @@ public class LineRenderer : Renderer
 
     public LineAlignment alignment { get; set; }
 
+    public LineTextureMode textureMode { get; set; }
+
+    /// <summary>With <see cref="LineTextureMode.Tile"/>, repeats of the texture per world unit along the line (x) and across it (y).</summary>
+    public Vector2 textureScale { get; set; } = Vector2.one;
+
     internal Vector3[] PositionsRaw => positionsField;
+
+    /// <summary>
+    /// The texture coordinate along the line at a point of the strip (index up to positionCount, one more for a
+    /// loop's closing point): 0 to 1 over the line when stretched, world distance times the scale when tiled.
+    /// </summary>
+    public float TextureU(int index)
+    {
+        int count = positionsField.Length + (loop ? 1 : 0);
+        if (count < 2)
+        {
+            return 0f;
+        }
+        if (textureMode == LineTextureMode.Stretch)
+        {
+            return index / (float)(count - 1);
+        }
+        float distance = 0f;
+        for (int i = 1; i <= index && i < count; i++)
+        {
+            distance += Vector3.Distance(WorldPosition((i - 1) % positionsField.Length), WorldPosition(i % positionsField.Length));
+        }
+        return distance * textureScale.x;
+    }
 
     public void SetPosition(int index, Vector3 position)
     {

@@ -41,6 +41,15 @@ public abstract class LevelScreen : BaseView
         EventHandle.Add<EventHandle.Up>(area, _ => up());
     }
 
+    /// <summary>Shows or hides <paramref name="part"/>, touching it only when that changes something.</summary>
+    protected static void Show(Transform? part, bool shown)
+    {
+        if (part && part!.gameObject.activeSelf != shown)
+        {
+            part.gameObject.SetActive(shown);
+        }
+    }
+
     /// <summary>Listens to a bus message until the screen is destroyed.</summary>
     protected void Listen(Define.Msg id, GllobalDelegate handler)
     {
@@ -61,6 +70,11 @@ public abstract class LevelScreen : BaseView
         MsgHandle.Instance.Add(id, this, handler);
         listened.Add(id);
     }
+
+    /// <summary>Whether the screen has stepped back behind a result screen.</summary>
+    bool covered;
+
+    protected override void LateUpdate() => ResultCover.Follow(this, ref covered);
 
     protected override void OnDestroy()
     {

@@ -153,6 +153,11 @@ public sealed class TalkView : BaseView
         bubble.gameObject.SetActive(true);
     }
 
+    /// <summary>Whether the bubble has stepped back behind a result screen.</summary>
+    bool covered;
+
+    protected override void LateUpdate() => ResultCover.Follow(this, ref covered);
+
     protected override void Update()
     {
         if (talkTime <= 0f)

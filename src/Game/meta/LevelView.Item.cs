@@ -49,13 +49,8 @@ public sealed partial class LevelView
             Debug.Log("PleckLog levelview refresh:" + level.ToString(CultureInfo.InvariantCulture) + "ltkey:" + row.key);
         }
 
-        /// <summary>Plays the cell's level at once: the game scene, the level, and its start 0.1 s later.</summary>
-        public void OpenLevel()
-        {
-            int level = id + 1001;
-            API.LoadSceneAnysc(API.Scene.GameScene, () =>
-                API.LoadLevel(level, () => Persistence.DelayInvoke(0.1f, () => MapBase.ins?.OnStart())));
-        }
+        /// <summary>Plays the cell's level at once.</summary>
+        public void OpenLevel() => Play(id + 1001);
 
         static void SetText(Text? label, string text)
         {
@@ -65,4 +60,9 @@ public sealed partial class LevelView
             }
         }
     }
+
+    /// <summary>Plays a level at once: the game scene, the level, and its start 0.1 s later.</summary>
+    public static void Play(int level) =>
+        API.LoadSceneAnysc(API.Scene.GameScene, () =>
+            API.LoadLevel(level, () => Persistence.DelayInvoke(0.1f, () => MapBase.ins?.OnStart())));
 }

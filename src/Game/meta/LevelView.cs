@@ -11,7 +11,8 @@ namespace Game.meta;
 
 /// <summary>
 /// The developer panel: the 60 levels to play at once, a test-group selector that relaunches the game,
-/// the graphics quality, the time scale, the coins and the device identifier.
+/// the graphics quality, the time scale, the coins, a field that plays a level or a mini-game by name and the
+/// device identifier.
 /// </summary>
 public sealed partial class LevelView : BaseView
 {
@@ -20,6 +21,7 @@ public sealed partial class LevelView : BaseView
     public LoopLayoutGrid? llg;
     public InputField? timeScaleInput;
     public InputField? goldInput;
+    public InputField? levelInput;
     public Dropdown? qualityDp;
     public Dropdown? groupDp;
     public Text? uidTex;
@@ -30,6 +32,7 @@ public sealed partial class LevelView : BaseView
         llg = transform.Find("Scroll View/Viewport/Content")?.GetComponent<LoopLayoutGrid>();
         timeScaleInput = transform.Find("TimeScale")?.GetComponent<InputField>();
         goldInput = transform.Find("Gold")?.GetComponent<InputField>();
+        levelInput = transform.Find("Level")?.GetComponent<InputField>();
         qualityDp = transform.Find("Quality")?.GetComponent<Dropdown>();
         groupDp = transform.Find("Group")?.GetComponent<Dropdown>();
         uidTex = transform.Find("uid")?.GetComponent<Text>();
@@ -75,6 +78,7 @@ public sealed partial class LevelView : BaseView
         qualityDp?.onValueChanged.AddListener(i => QualitySettings.SetQualityLevel(i, true));
         timeScaleInput?.onValueChanged.AddListener(OnTimeScaleText);
         goldInput?.onValueChanged.AddListener(OnGoldText);
+        levelInput?.onEndEdit.AddListener(text => PlayTyped(text));
     }
 
     public override void Init(object[] args)

@@ -75,7 +75,7 @@ public sealed class SettingView : BaseView
         }
     }
 
-    /// <summary>Shows the state on the switch: the grey track only when off, the on caption only when on.</summary>
+    /// <summary>Shows the state on the switch: the grey track and off caption only when off, the on caption only when on.</summary>
     public static void SetToggle(Toggle? toggle, bool isOn)
     {
         if (toggle is null)
@@ -89,6 +89,7 @@ public sealed class SettingView : BaseView
             track.enabled = !isOn;
         }
         background?.Find("Checkmark/Text")?.gameObject.SetActive(isOn);
+        background?.Find("Off")?.gameObject.SetActive(!isOn);
     }
 
     public void OnClose() => Close();

@@ -13,6 +13,11 @@ public sealed class SkipView : BaseView
     public SkipViewNode node = null!;
     public bool isClick;
 
+    /// <summary>Whether the button has stepped back behind a result screen.</summary>
+    bool covered;
+
+    protected override void LateUpdate() => ResultCover.Follow(this, ref covered);
+
     protected override void Awake()
     {
         node = new SkipViewNode(transform);

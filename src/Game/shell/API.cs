@@ -179,7 +179,8 @@ public static partial class API
 
     /// <summary>
     /// Downloads what the keys need, with the loading screen while bytes come in, then calls back. Start it on
-    /// the app-lifetime object. A loading screen already open (the start-up one) is used instead of a second.
+    /// the app-lifetime object. A loading screen already open (the start-up one) is used instead of a second,
+    /// and the call waits until it has closed.
     /// </summary>
     public static IEnumerator DownloadAADependecies(List<string> keys, Action? call)
     {
@@ -205,6 +206,11 @@ public static partial class API
             download.Release();
             GameLoadingView.SetProgress(1f);
             GameLoadingView.Remove(1f);
+        }
+        // What comes next shows only once the loading screen (this one or the start-up one) has gone.
+        while (GameLoadingView.ins is not null)
+        {
+            yield return null;
         }
         call?.Invoke();
     }

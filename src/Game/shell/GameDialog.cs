@@ -43,6 +43,11 @@ public static class GameDialog
         if (key is not null && box.transform.Find(path)?.GetComponent<Text>() is { } label)
         {
             label.text = Common.GetString(key, false);
+            // A hidden button's label fills itself from its key when first shown.
+            if (label.GetComponent<LocalizatioTex>() is { } keyed)
+            {
+                keyed.stringID = key;
+            }
         }
     }
 

@@ -29,6 +29,8 @@ public sealed class GameLoadingView : BaseView
     /// <summary>Tells the progress in words.</summary>
     public Text? percentText;
 
+    bool labelsFilled;
+
     [NonSerialized]
     public Tween? loadingTween;
 
@@ -126,6 +128,15 @@ public sealed class GameLoadingView : BaseView
 
     protected override void LateUpdate()
     {
+        // Opened at start-up while the text table still loads: its labels fill in once it is there.
+        if (!labelsFilled && Conf.isInitOk)
+        {
+            labelsFilled = true;
+            foreach (var label in GetComponentsInChildren<LocalizatioTex>(true))
+            {
+                label.Refresh();
+            }
+        }
         if (progressBar is null)
         {
             return;
@@ -133,7 +144,10 @@ public sealed class GameLoadingView : BaseView
         float fill = Math.Clamp(progressBar.fillAmount, 0f, 1f);
         if (percentText is not null)
         {
-            percentText.text = "Loading... " + ((int)MathF.Round(fill * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+            // The table may still be loading on the first frames: the bare percentage until then.
+            var percent = ((int)MathF.Round(fill * 100f)).ToString(CultureInfo.InvariantCulture);
+            var format = Common.GetString("1205", false);
+            percentText.text = format.Length > 0 ? string.Format(CultureInfo.InvariantCulture, format, percent) : percent + "%";
         }
         ShowFill(progressBar, fill);
         if (value is not null)

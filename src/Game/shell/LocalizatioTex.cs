@@ -11,7 +11,10 @@ public sealed class LocalizatioTex : MonoBehaviour
     /// <summary>Not read; kept for the templates that set it.</summary>
     public Font? defaultFont;
 
-    protected override void Awake()
+    protected override void Awake() => Refresh();
+
+    /// <summary>Fills the label again: for a screen opened before the text table was loaded.</summary>
+    public void Refresh()
     {
         if (!string.IsNullOrEmpty(stringID) && GetComponent<Text>() is { } label)
         {

@@ -44,6 +44,33 @@ public sealed class LevelTemplate : ConfigTable<LevelTemplate>, ITableRow<LevelT
 
     public static string KeyOf(LevelTemplate row) => row.key;
 
+    /// <summary>
+    /// Puts <paramref name="row"/> under its key in place of the row there (a play-test row for a mini-game no
+    /// shipped level plays) and returns the row it replaced, or null. <see cref="Restore"/> undoes it.
+    /// </summary>
+    public static LevelTemplate? StandIn(LevelTemplate row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var rows = Dic();
+        rows.TryGetValue(row.key, out var replaced);
+        rows[row.key] = row;
+        return replaced;
+    }
+
+    /// <summary>Puts back under <paramref name="key"/> the row a stand-in replaced (null: none was there).</summary>
+    public static void Restore(string key, LevelTemplate? replaced)
+    {
+        var rows = Dic();
+        if (replaced is null)
+        {
+            rows.Remove(key);
+        }
+        else
+        {
+            rows[key] = replaced;
+        }
+    }
+
     /// <summary>The index-th stage-1 row in table order (0 is "1001:1", 59 is "1060:1").</summary>
     public static LevelTemplate newTem(int index)
     {

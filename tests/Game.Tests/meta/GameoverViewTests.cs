@@ -51,7 +51,7 @@ public sealed class GameoverViewTests : IDisposable
             game.Host.Tap(view.retry!.gameObject);
             game.Host.Run(view.OnRetry);
         }
-        game.Host.RunFor(1);
+        game.Host.RunUntil(() => MapBase.ins is { } map && map != first, 300, "the level is loaded again");
 
         Assert.NotSame(first, MapBase.ins);
         Assert.Equal(1004, MapBase.ins!.cfgLevel);

@@ -136,4 +136,43 @@ public sealed class LevelViewTests
         Assert.Contains(FlowHost.Events, e => e.StartsWith("start", StringComparison.Ordinal) && e.Contains("cfg=1060", StringComparison.Ordinal));
         Assert.False(view.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void TheLevelFieldPlaysAMiniGameNoDayPlaysOnTheCurrentDayWithAStandInRow()
+    {
+        using var flow = new FlowHost(maxUnlockLevel: 1005);
+        flow.RunToLaunch();
+        flow.Host.RunUntil(() => UiHandle.GetWindow<HomeView>() is not null, 120, "the home screen opens");
+        var shipped = Game.tables.LevelTemplate.Tem(1005, 1);
+        var view = Open(flow.Host);
+        FlowHost.Events.Clear();
+
+        flow.Host.Run(() => view.levelInput!.onEndEdit.Invoke(" bubbles "));
+        flow.Host.RunUntil(() => FlowHost.Events.Any(e => e.StartsWith("start", StringComparison.Ordinal)), 600, "the level starts");
+        Assert.Contains(FlowHost.Events, e => e.StartsWith("start Bubbles(Clone) cfg=1005", StringComparison.Ordinal));
+        Assert.Equal(1005, UserData.Single.currLevel);
+        Assert.Equal((4, "1001"), (Game.tables.LevelTemplate.Tem(1005, 1)!.type, Game.tables.LevelTemplate.Tem(1005, 1)!.param));
+
+        // A second stand-in puts the first day's row back.
+        flow.Host.Run(() => UserData.Single.currLevel = 1007);
+        flow.Host.Run(() => LevelView.PlayTyped("Bubbles"));
+        Assert.Same(shipped, Game.tables.LevelTemplate.Tem(1005, 1));
+        Assert.Equal(4, Game.tables.LevelTemplate.Tem(1007, 1)!.type);
+    }
+
+    [Theory]
+    [InlineData("Guess", 1001)]
+    [InlineData("cuttsugar", 1004)]
+    [InlineData("1012", 1012)]
+    [InlineData("tea", 0)]
+    [InlineData("", 0)]
+    [InlineData("7", 0)]
+    public void TheLevelFieldTakesALevelIdOrAMiniGameWithAShippedDay(string text, int expected)
+    {
+        using var meta = new MetaHost();
+        int played = 0;
+        meta.Host.Run(() => played = LevelView.PlayTyped(text));
+        Assert.Equal(expected, played);
+        Assert.DoesNotContain(Game.tables.LevelTemplate.Dic().Values, r => r.type == 4);
+    }
 }

@@ -163,7 +163,7 @@ public sealed class APITests : IDisposable
     }
 
     [Fact]
-    public void ANothingToFetchDownloadShowsNoScreenAndOneByteShowsItUntilASecondAfter()
+    public void ANothingToFetchDownloadShowsNoScreenAndOneByteShowsItForASecondAndCallsBackOnceItHasGone()
     {
         flow.Catalogue.AddBundle("tiny", 1, "Test/Tiny");
         var log = new List<string>();
@@ -173,10 +173,11 @@ public sealed class APITests : IDisposable
 
         Host.Run(() => Persistence.Ins!.StartCoroutine(Download(["Test/Tiny"], log)));
         Host.RunFrames(3);
-        Assert.Equal("called with screen", log[1]);
+        Assert.Single(log);
         Assert.Equal(1f, GameLoadingView.ins!.progressBar!.fillAmount);
         Host.RunFor(1.05);
         Assert.Null(GameLoadingView.ins);
+        Assert.Equal(["called without screen", "called without screen"], log);
     }
 
     [Fact]

@@ -143,12 +143,19 @@ public sealed class ApplicationSceneTests
         startUpScreen = GameLoadingView.ins;
         flow.RunToLaunch();
 
-        flow.Host.RunUntil(() => FlowHost.Events.Any(e => e.StartsWith("start", StringComparison.Ordinal)), 600, "the level starts");
-        Assert.Same(startUpScreen, GameLoadingView.ins);
-        Assert.Equal(1f, GameLoadingView.ins!.progressBar!.fillAmount);
-        Assert.DoesNotContain(flow.Host.Log.Entries, e => e.Message.Contains("GameLoading already exist!", StringComparison.Ordinal));
-        flow.Host.RunFor(1.1);
+        var screens = new HashSet<GameLoadingView>();
+        flow.Host.RunUntil(() =>
+        {
+            if (GameLoadingView.ins is { } screen)
+            {
+                screens.Add(screen);
+            }
+            return FlowHost.Events.Any(e => e.StartsWith("start", StringComparison.Ordinal));
+        }, 600, "the level starts");
+        // The level starts once that one screen has closed.
+        Assert.Equal([startUpScreen!], screens);
         Assert.Null(GameLoadingView.ins);
+        Assert.DoesNotContain(flow.Host.Log.Entries, e => e.Message.Contains("GameLoading already exist!", StringComparison.Ordinal));
     }
 
     [Fact]

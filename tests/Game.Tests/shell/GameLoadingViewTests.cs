@@ -89,6 +89,14 @@ public sealed class GameLoadingViewTests : IDisposable
         var bar = (RectTransform)view.progressBar!.transform;
         var track = ((RectTransform)bar.parent!).rect.width - 2f * bar.anchoredPosition.x;
         Assert.Equal(track * 0.9f, bar.sizeDelta.x, 1);
-        Assert.Equal("Loading... 90%", view.percentText!.text);
+        Assert.Equal(("90%", ""), (view.percentText!.text, Subtitle(view)));
+
+        // The text table arrives after the start-up screen opened.
+        host.Run(() => Conf.Init(false, null));
+        host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");
+        host.RunFrames(1);
+        Assert.Equal(("Loading... 90%", "A little love every day"), (view.percentText!.text, Subtitle(view)));
     }
+
+    static string Subtitle(GameLoadingView view) => view.transform.Find("Subtitle")!.GetComponent<Text>()!.text;
 }

@@ -28,7 +28,9 @@ static class StringKeys
         .. Range(20501, 20508), .. Range(20601, 20607), .. Range(20701, 20702),
     ];
 
-    public static readonly string[] All = [.. Reminders, .. System, .. Lines, .. Dates, .. MiniGames];
+    public static readonly string[] Screens = [.. Range(1201, 1213)];
+
+    public static readonly string[] All = [.. Reminders, .. System, .. Lines, .. Dates, .. MiniGames, .. Screens];
 
     /// <summary>Families 1-3, the rows this branch writes.</summary>
     public static readonly string[] OwnFamilies = [.. Reminders, .. System, .. Lines];
@@ -47,6 +49,7 @@ static class StringKeys
         "lines" => Lines,
         "dates" => Dates,
         "minigames" => MiniGames,
+        "screens" => Screens,
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 

@@ -46,11 +46,11 @@ public class StringsCfgTests
 
     // Needs the date and mini-game families as well.
     [Fact]
-    public void TheListingWithoutPartsGivesAll474RowsInTableOrder()
+    public void The_listing_without_parts_gives_all_487_rows_in_table_order()
     {
         var rows = StringsCfg.Lis();
 
-        Assert.Equal(474, StringKeys.All.Length);
+        Assert.Equal(487, StringKeys.All.Length);
         Assert.Equal(StringKeys.All, rows.Select(r => r.key));
         Assert.Same(StringsCfg.Dic(), StringsCfg.Dic());
         Assert.Equal(rows, StringsCfg.Dic().Values);
@@ -63,7 +63,8 @@ public class StringsCfgTests
     [InlineData("lines", 135)]
     [InlineData("dates", 209)]
     [InlineData("minigames", 115)]
-    public void EachFamilyHasItsRows(string family, int size)
+    [InlineData("screens", 13)]
+    public void Each_family_has_its_rows(string family, int size)
     {
         var keys = StringKeys.Family(family);
         var present = keys.Where(k => StringsCfg.Tem(k) is not null).ToArray();
@@ -123,7 +124,8 @@ public class StringsCfgTests
     [Theory]
     [InlineData("10106", "DAY 7")]
     [InlineData("10107", "Lv 7")]
-    public void TheDayAndLevelLabelsTakeOneNumber(string key, string english)
+    [InlineData("1205", "Loading... 7%")]
+    public void The_day_and_level_labels_take_one_number(string key, string english)
     {
         var row = StringsCfg.Tem(key)!;
 
@@ -139,7 +141,7 @@ public class StringsCfgTests
     public void NoOtherRowCarriesAPlaceholderOrBrace()
     {
         var withBraces = StringsCfg.Lis()
-            .Where(r => r.key is not ("10106" or "10107"))
+            .Where(r => r.key is not ("10106" or "10107" or "1205"))
             .Where(r => StringColumns.Names.Any(c => StringColumns.Get(r, c).IndexOfAny(['{', '}']) >= 0))
             .Select(r => r.key);
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Content.Roles;
 using static Engine.Palette;
 using static Game.Content.Map.MapKit;
 
@@ -28,69 +27,32 @@ public static class CuttSugar
         room.localScale = Vector3.one * 2f;
         LevelRoom.Build(room);
 
-        var girl = Node("girl", root.transform, new Vector3(0f, 0f, 9.5f), new Vector3(0f, 180f, 0f));
-        girl.localScale = Vector3.one * 2f;
-        var heroine = RoleRig.Heroine();
-        heroine.transform.SetParent(girl, false);
-        // Her "Get" motion's hand-over event must reach the level even when her outfit has no animated parts.
-        if (heroine.transform.Find("Role01") is { } body && body.GetComponent<Animator>() is { } animator)
-        {
-            animator.fireEvents = true;
-            body.gameObject.AddComponent<global::Game.levels.Roles.AniEvent>();
-        }
-
-        BoyArm(root.transform);
+        HandOverRig.Heroine(root.transform);
+        HandOverRig.BoyArm(root.transform);
         Lights(root.transform);
         Table(root.transform);
 
         var level = root.AddComponent<global::Game.levels.CuttSugar.CuttSugar>();
-        level.moveLineMa = Mat(Color.white, 0.2f, unlit: true);
+        level.moveLineMa = CutLine();
         return root;
     }
 
-    /// <summary>The boy's arm: it comes in from the lower right with the candy at the fingertips ("Point_R").</summary>
-    static void BoyArm(Transform root)
+    /// <summary>The line left behind the needle: a pink-edged seam of dashes, tiled along the cut so it reads on the candy.</summary>
+    static Material CutLine()
     {
-        var boy = Node("boy", root, new Vector3(0.9f, 0f, 0f));
-        var hand = Node("Hand", boy, new Vector3(0f, 0f, 1f));
-        hand.gameObject.AddComponent<Animator>().runtimeAnimatorController = RuntimeAnimatorController.Build("Hand").State("idle").Done();
-        var offsets = new (string name, Vector3 at)[]
+        var texture = new Texture2D(32, 8) { name = "CutLine" };
+        for (int y = 0; y < texture.height; y++)
         {
-            ("Bip001", new Vector3(0f, 1.2f, 0f)), ("Bip001 Pelvis", Vector3.zero), ("Bip001 Spine", Vector3.zero),
-            ("Bip001 Spine1", Vector3.zero), ("Bip001 Neck", Vector3.zero), ("Bip001 R Clavicle", Vector3.zero),
-            ("Bip001 R UpperArm", new Vector3(-0.2f, 0.4f, 1f)), ("Bip001 R Forearm", new Vector3(-0.3f, 0.3f, 1f)),
-            ("Bip001 R Hand", new Vector3(-0.15f, 0.1f, 0.5f)), ("Point_R", new Vector3(-0.05f, 0f, 0.1f)),
-        };
-        var t = hand;
-        var joints = new List<Transform>();
-        foreach (var (name, at) in offsets)
-        {
-            t = Node(name, t, at);
-            joints.Add(t);
+            for (int x = 0; x < texture.width; x++)
+            {
+                bool edge = y < 2 || y >= texture.height - 2;
+                texture.SetPixel(x, y, edge ? Palette.PinkDeep : x < 20 ? Palette.Pink : Color.white);
+            }
         }
-        var sleeve = new Color(0.55f, 0.72f, 0.95f, 1f);
-        var skin = new Color(1f, 0.86f, 0.76f, 1f);
-        Limb(hand, Vector3.zero + new Vector3(0.3f, 0.6f, -1f), Position(joints[6], hand), 0.42f, sleeve);
-        Limb(hand, Position(joints[6], hand), Position(joints[7], hand), 0.36f, sleeve);
-        Limb(hand, Position(joints[7], hand), Position(joints[8], hand), 0.26f, skin);
-        Ball("palm", joints[8], Vector3.zero, new Vector3(0.3f, 0.18f, 0.32f), skin, 0.3f);
-    }
-
-    static Vector3 Position(Transform joint, Transform root)
-    {
-        var p = Vector3.zero;
-        for (var t = joint; t != root && t is not null; t = t.parent)
-        {
-            p += t.localPosition;
-        }
-        return p;
-    }
-
-    static void Limb(Transform parent, Vector3 from, Vector3 to, float width, Color color)
-    {
-        var dir = to - from;
-        var part = Part(PrimitiveType.Capsule, "limb", parent, (from + to) * 0.5f, new Vector3(width, dir.magnitude * 0.5f + (width * 0.5f), width), color, 0.3f);
-        part.transform.localRotation = Quaternion.FromToRotation(Vector3.up, dir.normalized);
+        texture.Apply();
+        var material = new Material(Shader.Find("Unlit")!) { name = "CutLine", color = Color.white };
+        material.SetTexture("_MainTex", texture);
+        return material;
     }
 
     static void Lights(Transform root)

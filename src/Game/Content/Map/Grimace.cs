@@ -78,6 +78,11 @@ public static class Grimace
         var faceAt = head is null ? face.position : head.TransformPoint(RoleBodies.FaceOffset);
         rig.transform.localPosition = FacePoint - faceAt;
         face.gameObject.tag = FaceTag;
+        // She sleeps with her eyes shut; the pen draws on that face.
+        if (face.GetComponent<Renderer>()?.sharedMaterial is { } skin)
+        {
+            skin.SetTexture("_MainTex", Resources.Load<Texture>(Game.Content.Skin.FaceTextures.SleepingGirl));
+        }
         face.gameObject.AddComponent<MeshCollider>().sharedMesh = PrimitiveMeshes.Quad;
         face.gameObject.AddComponent<Paintable>();
     }

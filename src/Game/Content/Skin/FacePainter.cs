@@ -32,6 +32,7 @@ internal static class FacePainter
         Happy,
         Dizzy,
         Wide,
+        Asleep,
     }
 
     public enum Mouth
@@ -87,6 +88,10 @@ internal static class FacePainter
                 break;
             case Eyes.Happy:
                 c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY - 3f, 8f, 20f, 160f, 2.2f), Ink);
+                break;
+            case Eyes.Asleep:
+                // Lids down: a soft curve hanging under each eye line.
+                c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY + 4f, 8f, 200f, 340f, 2.2f), Ink);
                 break;
             case Eyes.Dizzy:
                 c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY, 7f, 30f, 330f, 1.8f), Ink);

@@ -6,6 +6,9 @@ namespace Game.Content.Skin;
 /// <summary>The painted faces the characters swap with their mood: "Skin/face/{0}" (heroine), "Skin/face_boy/{0}" (the others).</summary>
 public static class FaceTextures
 {
+    /// <summary>The heroine asleep: eyes closed.</summary>
+    public const string SleepingGirl = "Skin/face/Role01_01_sleep";
+
     [Content("Skin/face/Role01_01")]
     static Texture2D GirlNormal() => Paint("Role01_01", true, Eyes.Open, Mouth.Smile, BlushOf("normal"));
 
@@ -17,6 +20,9 @@ public static class FaceTextures
 
     [Content("Skin/face/Role01_01_hongzhong")]
     static Texture2D GirlShy() => Paint("Role01_01_hongzhong", true, Eyes.Happy, Mouth.Small, BlushOf("shy"));
+
+    [Content(SleepingGirl)]
+    static Texture2D GirlAsleep() => Paint("Role01_01_sleep", true, Eyes.Asleep, Mouth.Small, BlushOf("normal"));
 
     [Content("Skin/face_boy/Role04_03")]
     static Texture2D BoyNormal() => Paint("Role04_03", false, Eyes.Open, Mouth.Smile, BlushOf("normal"));

@@ -75,6 +75,9 @@ public partial class CuttSugar
         line.endColor = Color.white;
         line.startWidth = 0.3f;
         line.endWidth = 0.3f;
+        // The seam's dashes repeat along the cut rather than stretch over it.
+        line.textureMode = LineTextureMode.Tile;
+        line.textureScale = new Vector2(1.6f, 1f);
         line.receiveShadows = false;
         line.shadowCastingMode = ShadowCastingMode.Off;
         line.positionCount = 0;

@@ -13,27 +13,15 @@ namespace Game.levels.CuttSugar;
 /// reaching the end of the path frees the shape (the win). In the first pass the game freezes a long hold and
 /// asks the player to let go instead.
 /// </summary>
-public partial class CuttSugar : MapBase
+public partial class CuttSugar : HandOverLevel
 {
     public const string EntiFolder = "Entities/CuttSugar/";
-    public const string GirlHandPath = "Role01/Bip001/Bip001_Pelvis/Bip001_Spine/Bip001_Spine1/Bip001_R_Clavicle/Bip001_R_UpperArm/Bip001_R_Forearm/Bip001_R_Hand/location_R_Hand";
-    public const string BoyHandPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 R Clavicle/Bip001 R UpperArm/Bip001 R Forearm/Bip001 R Hand/Point_R";
 
-    static readonly CameraPoint firstPoint = new(new Vector3(-0.06f, 4.12f, 5.06f), new Vector3(25f, 0f, 0f), 60f, 1f);
-    static readonly CameraPoint secondPoint = new(new Vector3(-0.18f, 3.86f, 6.48f), new Vector3(30.87f, -4.03f, 0f), 60f, 1f);
+    static readonly HandOverIntro intro = new(EntiFolder, 0.007f, "31", "32", new Vector3(180f, 0f, 0f),
+        new CameraPoint(new Vector3(-0.18f, 3.86f, 6.48f), new Vector3(30.87f, -4.03f, 0f), 60f, 1f), "CutSugarLight");
 
     public Material? moveLineMa;
 
-    [NonSerialized] public RoleAni? girlAni;
-    [NonSerialized] public Transform? girlHand;
-    [NonSerialized] public Animator? boyAni;
-    [NonSerialized] public Transform? boyHand;
-    [NonSerialized] public Transform? giveEnti;
-    [NonSerialized] public Transform? enti;
-    [NonSerialized] public string entiPath = "";
-    [NonSerialized] public LevelTemplate? currLevelTemplete;
-    [NonSerialized] public GameObject? lightCon;
-    [NonSerialized] public GameObject? sceneLight;
     [NonSerialized] public GameObject? finishLight;
     [NonSerialized] public CuttSugarModel? cutSugarModel;
     [NonSerialized] public bool isCanGuid;
@@ -41,7 +29,6 @@ public partial class CuttSugar : MapBase
     [NonSerialized] public bool isGameover;
     [NonSerialized] public List<Transform> haveFinishPice = [];
     [NonSerialized] public Vector3 moveLinePointOffset = new(0f, 0.15f, 0f);
-    [NonSerialized] public bool isGetd;
     [NonSerialized] public float startDownTime;
     [NonSerialized] public bool isClickDown;
     [NonSerialized] public int currentPoinIndex;
@@ -54,38 +41,21 @@ public partial class CuttSugar : MapBase
     [NonSerialized] public Coroutine? pendingFreeze;
     [NonSerialized] public Coroutine? pendingHint;
     [NonSerialized] public LineRenderer? guideLine;
-    [NonSerialized] CameraController? addedRig;
+
+    protected override HandOverIntro Intro => intro;
 
     protected override void Awake()
     {
-        ins = this;
-        sceneLight = transform.Find("SceneLight")?.gameObject;
-        lightCon = transform.Find("CutSugarLight")?.gameObject;
+        base.Awake();
         finishLight = transform.Find("FinishLight")?.gameObject;
-        girlAni = transform.Find("girl/Role")?.GetComponent<RoleAni>();
-        girlHand = girlAni ? girlAni!.transform.Find(GirlHandPath) : null;
-        boyAni = transform.Find("boy/Hand")?.GetComponent<Animator>();
-        boyHand = boyAni ? boyAni!.transform.Find(BoyHandPath) : null;
-        transform.Find("boy")?.gameObject.SetActive(false);
-        MsgHandle.Instance.Add(Define.Msg.GetEnti, this, OnGetSugar);
-        // The camera moves of the level go through a rig on the scene's camera.
-        if (CameraController.Instanse is null && Camera.main is { } cam)
-        {
-            addedRig = cam.gameObject.AddComponent<CameraController>();
-        }
     }
 
     protected override void OnDestroy()
     {
-        MsgHandle.Instance.Remove(Define.Msg.GetEnti, this);
         if (Time.timeScale == 0f)
         {
             // A level torn down during a tutorial freeze must not leave the game frozen.
             Time.timeScale = 1f;
-        }
-        if (addedRig)
-        {
-            Destroy(addedRig!);
         }
         base.OnDestroy();
     }
@@ -94,77 +64,12 @@ public partial class CuttSugar : MapBase
     {
         base.OnStart();
         UiHandle.OpenWindow<CuttSugarView>(-1);
-        currLevelTemplete = LevelTemplate.Tem(cfgLevel, 1);
-        entiPath = EntiFolder + (currLevelTemplete?.param ?? "").Split(',')[0];
-        isCanGuid = (currLevelTemplete?.teaching ?? false) && cfgLevel == UserData.Single.currLevel;
         haveFinishPice = [];
-        _ = AAResourceManager.Instance.LoadAssetAsync<GameObject>(entiPath, OnEntiLoaded);
+        BeginHandOver();
+        isCanGuid = (currLevelTemplete?.teaching ?? false) && cfgLevel == UserData.Single.currLevel;
     }
 
-    void OnEntiLoaded(GameObject? template)
-    {
-        if (!this)
-        {
-            return;
-        }
-        if (template is null || !boyHand)
-        {
-            Debug.LogError("CuttSugar: no candy template " + entiPath);
-            return;
-        }
-        giveEnti = Instantiate(template, boyHand).transform;
-        giveEnti.localPosition = Vector3.zero;
-        giveEnti.localScale = Vector3.one * 0.007f;
-        StaticUtils.DelayToDo(this, 1.5f, IntroCamera);
-    }
-
-    void IntroCamera()
-    {
-        StaticUtils.DelayToDo(this, 0.5f, () =>
-        {
-            girlAni?.SetTrigger("Bored");
-            Common.PlaySoundEffect("SFX:004_girl_unhappy");
-        });
-        CameraController.CameraTween(firstPoint, () =>
-        {
-            Talk("31");
-            StaticUtils.DelayToDo(this, 1.8f, BoyReaches);
-        });
-    }
-
-    void BoyReaches()
-    {
-        transform.Find("boy")?.gameObject.SetActive(true);
-        if (boyAni)
-        {
-            var hand = boyAni!.transform;
-            hand.DOLocalMoveZ(6f, 0.9f).SetLink(gameObject).OnComplete(() =>
-                hand.DOLocalMoveZ(1f, 0.9f).SetDelay(2f).SetLink(gameObject));
-        }
-        StaticUtils.DelayToDo(this, 0.5f, () =>
-        {
-            girlAni?.SetTrigger("Get");
-            StaticUtils.DelayToDo(this, 1.9f, () =>
-                CameraController.CameraTween(secondPoint, () => StaticUtils.DelayToDo(this, 1f, ShowSugarModel)));
-        });
-    }
-
-    /// <summary>Her "Get" animation's event: she takes the candy (the first time only).</summary>
-    public void OnGetSugar()
-    {
-        if (isGetd)
-        {
-            return;
-        }
-        isGetd = true;
-        Talk("32");
-        if (giveEnti && girlHand)
-        {
-            giveEnti!.SetParent(girlHand, true);
-            giveEnti.localRotation = Quaternion.Euler(180f, 0f, 0f);
-            giveEnti.localPosition = Vector3.zero;
-        }
-    }
+    protected override void OpenCloseUp() => ShowSugarModel();
 
     /// <summary>Cuts from her hand to the candy close-up.</summary>
     public void ShowSugarModel()
@@ -217,13 +122,5 @@ public partial class CuttSugar : MapBase
             }
         }
         MsgHandle.Instance.Dispatcher(Define.Msg.StartCutSugar);
-    }
-
-    /// <summary>Sends one alternative of a talk row, picked at random, as her line on the screen.</summary>
-    static void Talk(string row)
-    {
-        var alternatives = (TalkCfg.Tem(row)?.talk ?? "").Split(';');
-        var key = alternatives[Rng.Range(0, alternatives.Length)];
-        MsgHandle.Instance.Dispatcher(Define.Msg.Show_Talk_Tex, key);
     }
 }

@@ -12,8 +12,6 @@ namespace Game.levels.CuttSugar;
 /// </summary>
 public sealed class CuttSugarView : LevelScreen
 {
-    public const float MaxAnswerWidth = 789f;
-
     [NonSerialized] public CuttSugarViewNode? node;
     [NonSerialized] public CuttSugar? cutSugar;
     [NonSerialized] public Text? answerTex;
@@ -27,14 +25,13 @@ public sealed class CuttSugarView : LevelScreen
     [NonSerialized] public Animator? redLight;
     [NonSerialized] public GameObject? finishStar;
     [NonSerialized] public bool isGuiding;
-    [NonSerialized] public float talkTime;
-
-    RectTransform? AnswerFrame => answerTex ? answerTex!.transform.parent as RectTransform : null;
+    [NonSerialized] public AnswerLine? answer;
 
     protected override void Awake()
     {
         node = new CuttSugarViewNode(transform);
         answerTex = transform.Find("Answer/Text")?.GetComponent<Text>();
+        answer = new AnswerLine(answerTex);
         levelTex = transform.Find("Level")?.GetComponent<Text>();
         guidGo = transform.Find("Guid")?.gameObject;
         clickTipsCG = transform.Find("Guid/Click")?.GetComponent<CanvasGroup>();
@@ -64,8 +61,7 @@ public sealed class CuttSugarView : LevelScreen
         SetHint(releaseTipsCG, 0f, false);
         click?.gameObject.SetActive(false);
         node?.slider?.gameObject.SetActive(false);
-        talkTime = 0f;
-        AnswerFrame?.gameObject.SetActive(false);
+        answer?.Hide();
         OpenSkip();
     }
 
@@ -86,43 +82,10 @@ public sealed class CuttSugarView : LevelScreen
 
     public void OnUp() => cutSugar?.OnUp();
 
-    /// <summary>Her answer line for 3 s; the frame is fitted to the text on the next frame.</summary>
-    public void ShowTalkTex(string key)
-    {
-        if (!gameObject.activeInHierarchy)
-        {
-            return;
-        }
-        StaticUtils.DelayToDo(this, 0f, FitFrame);
-        if (string.IsNullOrEmpty(key) || !answerTex)
-        {
-            return;
-        }
-        answerTex!.text = Common.GetString(key, false);
-        talkTime = 3f;
-    }
+    /// <summary>Her answer line for 3 s.</summary>
+    public void ShowTalkTex(string key) => answer?.Show(this, key);
 
-    void FitFrame()
-    {
-        if (AnswerFrame is { } frame && answerTex)
-        {
-            frame.sizeDelta = new Vector2(MathF.Min(answerTex!.preferredWidth, MaxAnswerWidth) + 40f, answerTex.preferredHeight + 30f);
-        }
-    }
-
-    protected override void Update()
-    {
-        if (talkTime <= 0f)
-        {
-            return;
-        }
-        AnswerFrame?.gameObject.SetActive(true);
-        talkTime -= Time.deltaTime;
-        if (talkTime < 0f)
-        {
-            AnswerFrame?.gameObject.SetActive(false);
-        }
-    }
+    protected override void Update() => answer?.Tick(Time.deltaTime);
 
     public void OnShowCutSugerGuid(int kind, bool show)
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Game.levels;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.minigames.SecretlyKiss;
@@ -11,40 +10,25 @@ namespace Game.minigames.SecretlyKiss;
 /// The kiss screen: a full-screen press area that forwards press, release and drag to the level, the heart
 /// bar with its percentage, the day, the three tutorial hands and the kiss sparkle.
 /// </summary>
-public sealed class SecretlyKissView : BaseView
+public sealed class SecretlyKissView : LevelScreen
 {
     [NonSerialized] public SecretlyKissViewNode? node;
     [NonSerialized] public SecretlyKiss? map;
-
-    static readonly Define.Msg[] listened =
-        [Define.Msg.Kiss_Gameover, Define.Msg.UPDATE_STAR_PRO, Define.Msg.SHOW_HAND_GUID, Define.Msg.SHOW_OR_HIDE_STAREFF];
 
     Transform? Star => node?.proImage ? node!.proImage.transform.parent : null;
 
     protected override void Awake()
     {
         node = new SecretlyKissViewNode(transform);
+        ForwardPresses(node.clickArea, () => map?.OnDown(), () => map?.OnUp());
         if (node.clickArea)
         {
-            EventHandle.Add<EventHandle.Down>(node.clickArea, _ => map?.OnDown());
-            EventHandle.Add<EventHandle.Up>(node.clickArea, _ => map?.OnUp());
             EventHandle.Add<EventHandle.Drag>(node.clickArea, (_, _) => map?.OnDrag());
         }
-        var bus = MsgHandle.Instance;
-        bus.Add(Define.Msg.Kiss_Gameover, this, Gameover);
-        bus.Add<float>(Define.Msg.UPDATE_STAR_PRO, this, OnUpdatePro);
-        bus.Add<SecretlyKiss.Guid, bool>(Define.Msg.SHOW_HAND_GUID, this, OnShowHandGuid);
-        bus.Add<bool>(Define.Msg.SHOW_OR_HIDE_STAREFF, this, OnShowStar);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        var bus = MsgHandle.Instance;
-        foreach (var id in listened)
-        {
-            bus.Remove(id, this);
-        }
+        Listen(Define.Msg.Kiss_Gameover, Gameover);
+        Listen<float>(Define.Msg.UPDATE_STAR_PRO, OnUpdatePro);
+        Listen<SecretlyKiss.Guid, bool>(Define.Msg.SHOW_HAND_GUID, OnShowHandGuid);
+        Listen<bool>(Define.Msg.SHOW_OR_HIDE_STAREFF, OnShowStar);
     }
 
     public override void Init(object[] args)
@@ -58,12 +42,8 @@ public sealed class SecretlyKissView : BaseView
         OnUpdatePro(0f);
         Star?.gameObject.SetActive(true);
         Show(node.kissEff, false);
-        if (node.levelText)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            node.levelText.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
-        UiHandle.OpenWindow<SkipView>(-1);
+        ShowDay(node.levelText);
+        OpenSkip();
     }
 
     protected override void OnDisable()
@@ -124,12 +104,4 @@ public sealed class SecretlyKissView : BaseView
     }
 
     public void OnShowStar(bool shown) => Show(node?.kissEff, shown);
-
-    static void Show(Transform? t, bool shown)
-    {
-        if (t && t!.gameObject.activeSelf != shown)
-        {
-            t.gameObject.SetActive(shown);
-        }
-    }
 }

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Engine;
 using Game.levels;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.minigames.Shake;
@@ -11,15 +9,13 @@ namespace Game.minigames.Shake;
 /// The Shake screen: the day, the pressure bar, the button that hands the bottle back, the tutorial swipe
 /// hand and the place her lines show at.
 /// </summary>
-public sealed class ShakeMainView : BaseView
+public sealed class ShakeMainView : LevelScreen
 {
     /// <summary>Where her talk lines show: the local position of "@AISpeakPoint".</summary>
     public static Vector3 AISpeakPos_V3;
 
     [NonSerialized] public ShakeMainViewNode? node;
     [NonSerialized] public Shake? map;
-
-    static readonly Define.Msg[] listened = [Define.Msg.ShowOrHideMovedHand, Define.Msg.ShowOrHideShakeBtn, Define.Msg.Update_ShakePro];
 
     static ShakeMainView() => World.RegisterStaticReset(static () => AISpeakPos_V3 = Vector3.zero);
 
@@ -31,20 +27,9 @@ public sealed class ShakeMainView : BaseView
         {
             EventHandle.Add<EventHandle.Click>(node.GiveButton, _ => OnGiveButtonClicked());
         }
-        var bus = MsgHandle.Instance;
-        bus.Add<bool>(Define.Msg.ShowOrHideMovedHand, this, MovedHandImageShowOrHide);
-        bus.Add<bool>(Define.Msg.ShowOrHideShakeBtn, this, OnShowOrHideBtn);
-        bus.Add<float>(Define.Msg.Update_ShakePro, this, OnUpdatePro);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        var bus = MsgHandle.Instance;
-        foreach (var id in listened)
-        {
-            bus.Remove(id, this);
-        }
+        Listen<bool>(Define.Msg.ShowOrHideMovedHand, MovedHandImageShowOrHide);
+        Listen<bool>(Define.Msg.ShowOrHideShakeBtn, OnShowOrHideBtn);
+        Listen<float>(Define.Msg.Update_ShakePro, OnUpdatePro);
     }
 
     public override void Init(object[] args)
@@ -58,13 +43,9 @@ public sealed class ShakeMainView : BaseView
         Show(node.Guid, false);
         Show(node.GiveButton, false);
         OnUpdatePro(0f);
-        if (node.levelText)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            node.levelText.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
+        ShowDay(node.levelText);
         MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, "20401", AISpeakPos_V3);
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     public void OnGiveButtonClicked()
@@ -103,14 +84,6 @@ public sealed class ShakeMainView : BaseView
         if (node?.sliderImage)
         {
             node!.sliderImage.fillAmount = p;
-        }
-    }
-
-    static void Show(Transform? t, bool shown)
-    {
-        if (t && t!.gameObject.activeSelf != shown)
-        {
-            t.gameObject.SetActive(shown);
         }
     }
 }

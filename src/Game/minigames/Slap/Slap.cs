@@ -16,7 +16,8 @@ public sealed partial class Slap : MapBase
     public const string EffectPath = "Particles/Prefabs/";
     public const string PaperEffect = EffectPath + "VKT530_Slap11_Paper";
 
-    public static Slap? Instance;
+    /// <summary>The running level when it is a Slap.</summary>
+    public static Slap? Instance => ins as Slap;
 
     public enum EItemType
     {
@@ -53,26 +54,9 @@ public sealed partial class Slap : MapBase
     [NonSerialized] public bool isGirlDo;
     [NonSerialized] public Action<int>? OnBoySelectEvent;
 
-    static Slap() => World.RegisterStaticReset(static () => Instance = null);
-
     public EItemType CurrentItemType => currentItem?.type ?? EItemType.Durian;
 
     public int CurrentIndex => currentIndex;
-
-    protected override void Awake()
-    {
-        ins = this;
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-        base.OnDestroy();
-    }
 
     public override void OnStart()
     {

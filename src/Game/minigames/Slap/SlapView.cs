@@ -1,19 +1,13 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
-using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
-using Game.shell;
+using Game.levels;
 
 namespace Game.minigames.Slap;
 
 /// <summary>The Slap screen: starts the play on its first frame and shows the spoken lines at the top and the bottom.</summary>
-public sealed class SlapView : BaseView
+public sealed class SlapView : LineScreen
 {
     public static SlapView? Instance;
-
-    public Text? Label_DialogTop;
-    public Text? Label_DialogBottom;
 
     static SlapView() => World.RegisterStaticReset(static () => Instance = null);
 
@@ -38,28 +32,6 @@ public sealed class SlapView : BaseView
         {
             level.Begin();
         }
-        UiHandle.OpenWindow<SkipView>(-1);
-    }
-
-    /// <summary>Shows a line, then after <paramref name="delay"/> seconds hides its bubble and runs <paramref name="end"/>.</summary>
-    public void ShowDialog(string textKey, bool top, float delay, Action? end)
-    {
-        var label = top ? Label_DialogTop : Label_DialogBottom;
-        if (!label)
-        {
-            end?.Invoke();
-            return;
-        }
-        label!.text = Common.GetString(textKey, false);
-        var bubble = (label.transform.parent ?? label.transform).gameObject;
-        bubble.SetActive(true);
-        StartCoroutine(HideDialog(bubble, delay, end));
-    }
-
-    public static IEnumerator HideDialog(GameObject bubble, float delay, Action? end)
-    {
-        yield return new WaitForSeconds(delay);
-        bubble.SetActive(false);
-        end?.Invoke();
+        OpenSkip();
     }
 }

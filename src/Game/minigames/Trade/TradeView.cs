@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.levels;
 using Game.MiniFramework.Extends;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 using Game.tables;
 
@@ -15,7 +14,7 @@ namespace Game.minigames.Trade;
 /// The barter screen: the day, the boy's four goods in a list from which a tap throws one, the price meter
 /// of what he gave against what he got, and the tutorial's finger; it holds the girl's two talk places.
 /// </summary>
-public sealed class TradeView : BaseView
+public sealed class TradeView : LevelScreen
 {
     /// <summary>Where her button lines show: the local position of "Answer".</summary>
     public static Vector3 talkPos;
@@ -30,8 +29,6 @@ public sealed class TradeView : BaseView
     [NonSerialized] public LevelTemplate? currLevelTemplete;
     [NonSerialized] public List<GoodsCfg>? goodsList;
     [NonSerialized] public Trade? trade;
-
-    static readonly Define.Msg[] listened = [Define.Msg.Trade_Item_Refresh, Define.Msg.ShowUi, Define.Msg.Trade_Price, Define.Msg.Show_Guid];
 
     static TradeView() => World.RegisterStaticReset(static () =>
     {
@@ -56,21 +53,10 @@ public sealed class TradeView : BaseView
             llg!.onCreateCellCall = OnCreateCall;
             llg.onRefreshCellCall = OnRefreshCall;
         }
-        var bus = MsgHandle.Instance;
-        bus.Add(Define.Msg.Trade_Item_Refresh, this, OnRefreshItem);
-        bus.Add<bool>(Define.Msg.ShowUi, this, OnShowUi);
-        bus.Add<TradeRole>(Define.Msg.Trade_Price, this, OnTradePrice);
-        bus.Add<bool>(Define.Msg.Show_Guid, this, OnShowGuide);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        var bus = MsgHandle.Instance;
-        foreach (var id in listened)
-        {
-            bus.Remove(id, this);
-        }
+        Listen(Define.Msg.Trade_Item_Refresh, OnRefreshItem);
+        Listen<bool>(Define.Msg.ShowUi, OnShowUi);
+        Listen<TradeRole>(Define.Msg.Trade_Price, OnTradePrice);
+        Listen<bool>(Define.Msg.Show_Guid, OnShowGuide);
     }
 
     public override void Init(object[] args)
@@ -86,11 +72,7 @@ public sealed class TradeView : BaseView
         }
         int cfgLevel = trade ? trade!.cfgLevel : 0;
         currLevelTemplete = LevelTemplate.Tem(cfgLevel, 1);
-        if (levleTex)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            levleTex!.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
+        ShowDay(levleTex);
         OnRefreshItem();
         if (goodsList is not null && llg)
         {
@@ -103,7 +85,7 @@ public sealed class TradeView : BaseView
         }
         // Her row does not depend on the hand: she gets it whatever the list shows.
         trade?.Init(currLevelTemplete);
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     public void OnRefreshItem() => goodsList = trade && trade!.boy ? trade.boy!.goodsList : null;

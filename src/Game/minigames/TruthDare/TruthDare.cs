@@ -18,7 +18,8 @@ public sealed class TruthDare : MapBase
 {
     public const string TreeKey = "Entities/TruthDareTree/";
 
-    public static TruthDare? Instance;
+    /// <summary>The running level when it is a truth-or-dare evening.</summary>
+    public static TruthDare? Instance => ins as TruthDare;
 
     public RoleAni? roleAniGirl;
     public RoleAni? roleAniBoy;
@@ -37,23 +38,6 @@ public sealed class TruthDare : MapBase
 
     /// <summary>The number the win screen is opened with; a tree's level-end step sets it.</summary>
     [NonSerialized] public int qx_levelend_v3;
-
-    static TruthDare() => World.RegisterStaticReset(static () => Instance = null);
-
-    protected override void Awake()
-    {
-        ins = this;
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-        base.OnDestroy();
-    }
 
     public override void OnStart()
     {

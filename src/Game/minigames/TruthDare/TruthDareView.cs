@@ -1,8 +1,7 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
+using Game.levels;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.minigames.TruthDare;
@@ -11,13 +10,11 @@ namespace Game.minigames.TruthDare;
 /// The truth-or-dare screen: a line at the top or the bottom for a while, the truth-or-dare panel and the
 /// answer buttons, each reporting the player's press back to the tree step that waits for it.
 /// </summary>
-public sealed class TruthDareView : BaseView
+public sealed class TruthDareView : LineScreen
 {
     public static TruthDareView? Instance;
 
     public GameObject? RootModeSelect;
-    public Text? Label_DialogTop;
-    public Text? Label_DialogBottom;
     public Button? Btn_ModeTruth;
     public Button? Btn_ModeDare;
     public Button? Obj_SelectBtn;
@@ -53,7 +50,7 @@ public sealed class TruthDareView : BaseView
     public override void Init(object[] args)
     {
         base.Init(args);
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
     }
 
     protected override void Start()
@@ -82,28 +79,6 @@ public sealed class TruthDareView : BaseView
         onModeEvent = null;
         callback?.Invoke(mode);
         RootModeSelect?.SetActive(false);
-    }
-
-    /// <summary>Shows a line for <paramref name="seconds"/> of game time, then hides it and runs <paramref name="complete"/>.</summary>
-    public void ShowDialog(string textKey, bool top, float seconds, Action? complete)
-    {
-        var label = top ? Label_DialogTop : Label_DialogBottom;
-        if (!label)
-        {
-            complete?.Invoke();
-            return;
-        }
-        label!.text = Common.GetString(textKey, false);
-        var bubble = (label.transform.parent ?? label.transform).gameObject;
-        bubble.SetActive(true);
-        StartCoroutine(HideLater(bubble, seconds, complete));
-    }
-
-    static IEnumerator HideLater(GameObject bubble, float seconds, Action? complete)
-    {
-        yield return new WaitForSeconds(seconds);
-        bubble.SetActive(false);
-        complete?.Invoke();
     }
 
     /// <summary>Adds an answer button; pressing any answer removes them all, then reports its index.</summary>

@@ -150,7 +150,9 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.Host.RunUntil(() => UiHandle.GetWindow<EndView>() is { } v && v.gameObject.activeSelf, 900, "the win screen");
         Assert.Contains(play.Plain, e => e is "talk 20503" or "talk 20504" or "talk 20505");
         Assert.Null(UiHandle.GetWindow<GameoverView>());
-        // Her happy burst is a real effect: nothing is logged missing.
+        // Her happy hearts play, built from their address rather than logged as missing.
+        Assert.NotNull(GameObject.Find("VKT530_Happy(Clone)"));
+        Assert.DoesNotContain(play.Host.Log.Entries, e => e.Message.Contains("VKT530_Happy", StringComparison.Ordinal));
         Assert.Empty(play.Errors);
     }
 

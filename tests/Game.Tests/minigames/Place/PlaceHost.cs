@@ -11,10 +11,10 @@ namespace Game.Tests.minigames.Place;
 /// A returning player's game on the headless host, whose current level is 1002 (two Place stages), run into
 /// the level, with every message the level and its screen exchange noted.
 /// </summary>
-sealed class PlaceHost : LevelHost
+sealed class PlaceHost : LevelHost<PlaceLevel, PlaceMainView>
 {
     public PlaceHost(int level = 1002)
-        : base(level, () => MapBase.ins is PlaceLevel && View is { } v && v.gameObject.activeSelf, "level starts")
+        : base(level, "level starts")
     {
         ListenBool(Define.Msg.ADD_EVIL, Define.Msg.Show_Evil_Eff, Define.Msg.Show_Guid);
         Listen(Define.Msg.FINISH_ITEM, Define.Msg.Finish_Place);
@@ -27,8 +27,6 @@ sealed class PlaceHost : LevelHost
     }
 
     public PlaceLevel Level => (PlaceLevel)MapBase.ins!;
-
-    public static PlaceMainView? View => Window<PlaceMainView>();
 
     /// <summary>Runs until the stage waits for an answer (the buttons are up).</summary>
     public void WaitForReady(int count = 1) =>

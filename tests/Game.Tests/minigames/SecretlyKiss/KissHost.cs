@@ -12,10 +12,10 @@ namespace Game.Tests.minigames.SecretlyKiss;
 /// A SecretlyKiss level run past its intro on the headless host: 1017 by default (looks 5;4;6;4;5 s apart
 /// plus 2, no tutorial), with its bus messages logged as "t=seconds what".
 /// </summary>
-sealed class KissHost : LevelHost
+sealed class KissHost : LevelHost<KissLevel, SecretlyKissView>
 {
     public KissHost(int level = 1017, bool skipIntro = true)
-        : base(level, () => MapBase.ins is KissLevel { timeArr.Count: > 0 }, "the SecretlyKiss level starts")
+        : base(level, "the SecretlyKiss level starts", kiss => kiss.timeArr.Count > 0, screenUp: false)
     {
         ListenBool(Define.Msg.SHOW_OR_HIDE_STAREFF);
         Listen(Define.Msg.Kiss_Gameover);
@@ -37,8 +37,6 @@ sealed class KissHost : LevelHost
     public List<float> Progress { get; } = [];
 
     public KissLevel Level => (KissLevel)MapBase.ins!;
-
-    public static SecretlyKissView? View => Window<SecretlyKissView>();
 
     /// <summary>Runs the intro and its fade until play runs; returns the game time play began.</summary>
     public float WaitForPlay()

@@ -12,11 +12,10 @@ namespace Game.Tests.minigames.Shake;
 /// A Shake level on the headless host, 1019 by default (cola, no tutorial), from the moment the drink is in
 /// her hand and the screen is open; its bus messages are logged as "t=seconds what".
 /// </summary>
-sealed class ShakeHost : LevelHost
+sealed class ShakeHost : LevelHost<ShakeLevel, ShakeMainView>
 {
     public ShakeHost(int level = 1019)
-        : base(level, () => MapBase.ins is ShakeLevel { currentLevelsBottle: not null } && View is { } v && v.gameObject.activeSelf,
-            "the drink is in her hand")
+        : base(level, "the drink is in her hand", shake => shake.currentLevelsBottle is not null)
     {
         ListenBool(Define.Msg.ShowOrHideMovedHand, Define.Msg.ShowOrHideShakeBtn);
         Listen((bus, owner) =>
@@ -31,8 +30,6 @@ sealed class ShakeHost : LevelHost
     }
 
     public ShakeLevel Level => (ShakeLevel)MapBase.ins!;
-
-    public static ShakeMainView? View => Window<ShakeMainView>();
 
     public BottleControl Bottle => Level.currentLevelsBottle!;
 

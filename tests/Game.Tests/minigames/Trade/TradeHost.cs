@@ -12,10 +12,10 @@ namespace Game.Tests.minigames.Trade;
 /// A returning player's game run into day 10, the barter tutorial (her row 1001), with the level's
 /// messages logged: "talk ID", "ShowUi true|false", "Show_Guid true", "price SELF/OTHER", "refresh".
 /// </summary>
-sealed class TradeHost : LevelHost
+sealed class TradeHost : LevelHost<TradeLevel, TradeView>
 {
     public TradeHost(int level = 1010)
-        : base(level, () => MapBase.ins is TradeLevel && View is { } v && v.gameObject.activeSelf, "the trade level opens")
+        : base(level, "the trade level opens")
     {
         ListenBool(Define.Msg.ShowUi, Define.Msg.Show_Guid);
         Listen((bus, owner) =>
@@ -31,8 +31,6 @@ sealed class TradeHost : LevelHost
     public static TradeRole Boy => Level.boy!;
 
     public static TradeRole Girl => Level.girl!;
-
-    public static TradeView? View => Window<TradeView>();
 
     /// <summary>Runs until the player may move: her move has ended and his hand is free.</summary>
     public void WaitForPlayer(string why = "the player's turn") =>

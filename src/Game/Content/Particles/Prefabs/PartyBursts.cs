@@ -4,8 +4,8 @@ using Engine.UI;
 namespace Game.Content.Particles.Prefabs;
 
 /// <summary>
-/// The little bursts of the truth-or-dare, slap and candy games: hearts, confetti, notes, paper scraps, stink
-/// puffs, flour and her happy hearts. Each is one short non-looping particle system; its duration is how long it lives.
+/// The little bursts of the truth-or-dare, slap and gift games: hearts, confetti, notes, paper scraps, stink
+/// puffs and flour. Each is one short non-looping particle system; its duration is how long it lives.
 /// </summary>
 public static class PartyBursts
 {
@@ -20,11 +20,6 @@ public static class PartyBursts
     [Content("Particles/Prefabs/TruthDare_Notes")]
     public static GameObject Notes() => Burst("TruthDare_Notes", KitSprites.Circle, Palette.Lavender, Palette.MintDeep,
         count: 10, size: 0.08f, speed: 0.5f, gravity: -0.2f, life: 1.6f);
-
-    /// <summary>Her delight when the candy shape comes free whole.</summary>
-    [Content("Particles/Prefabs/VKT530_Happy")]
-    public static GameObject Happy() => Burst("VKT530_Happy", KitSprites.Heart, Palette.Pink, new Color(1f, 0.8f, 0.88f, 1f),
-        count: 12, size: 0.1f, speed: 0.5f, gravity: -0.2f, life: 1.5f);
 
     [Content("Particles/Prefabs/VKT530_Slap11_Paper")]
     public static GameObject PaperScraps() => Burst("VKT530_Slap11_Paper", KitSprites.Round, Color.white, Palette.Blush,

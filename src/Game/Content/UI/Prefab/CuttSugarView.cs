@@ -28,7 +28,7 @@ public static class CuttSugarView
 
         RedLight(area);
         Bar(area);
-        Answer(area);
+        LevelScreenArt.AnswerBubble(area, AnswerPlace);
         Star(area);
         Guide(area);
 
@@ -40,21 +40,11 @@ public static class CuttSugarView
     static void Bar(RectTransform area)
     {
         var size = new Vector2(720f, 64f);
-        var bar = Node("@slider", area, new Vector2(0.5f, 1f), new Vector2(0f, -300f), size);
-        DropShadow(bar, Vector2.zero, size + new Vector2(24f, 24f), 3f);
-        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, Palette.Cream, corner: 3f);
-        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, Palette.Track, corner: 3.4f);
-        var fill = Paint(Node("@sliderImage", bar, Centre, Vector2.zero, size - new Vector2(8f, 8f)), KitSprites.Round, Crack, corner: 3.4f);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
-        fill.fillAmount = 0f;
-        var slider = bar.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
+        var bar = LevelScreenArt.FillBar(area, new Vector2(0f, -300f), size, Crack);
         var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
-        Label(caption, "CRACK", 40, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        var crack = Label(caption, "", 40, Color.white);
+        crack.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        crack.gameObject.AddComponent<LocalizatioTex>().stringID = "1201";
     }
 
     /// <summary>The warning light: a red glow pulsing round the crack bar.</summary>
@@ -68,19 +58,6 @@ public static class CuttSugarView
                 .LocalScale("", t => Vector3.one * (1f + (0.12f * MathF.Sin(t * MathF.PI * 2f)))))
             .Done();
         light.gameObject.SetActive(false);
-    }
-
-    static void Answer(RectTransform area)
-    {
-        var answer = Node("Answer", area, Centre, AnswerPlace, new Vector2(520f, 120f));
-        Paint(answer, KitSprites.Round, Color.white, corner: 1.4f);
-        var tail = Node("tail", answer, new Vector2(0.5f, 0f), new Vector2(0f, -6f), new Vector2(46f, 46f));
-        Paint(tail, KitSprites.Round, Color.white, corner: 6f);
-        tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        var text = Stretch("Text", answer, 15f);
-        var label = Label(text, "", 52, Palette.Ink);
-        label.horizontalOverflow = HorizontalWrapMode.Wrap;
-        answer.gameObject.SetActive(false);
     }
 
     /// <summary>The star burst behind the freed shape.</summary>
@@ -103,19 +80,21 @@ public static class CuttSugarView
     static void Guide(RectTransform area)
     {
         var guid = Stretch("Guid", area);
-        Hint(guid, "Click", "Hold to cut along the line", Palette.MintDeep);
-        Hint(guid, "Release", "Let go before it cracks!", Palette.PinkDeep);
+        Hint(guid, "Click", "1202", Palette.MintDeep);
+        Hint(guid, "Release", "1203", Palette.PinkDeep);
         guid.gameObject.SetActive(false);
     }
 
-    static void Hint(RectTransform parent, string name, string caption, Color color)
+    static void Hint(RectTransform parent, string name, string textKey, Color color)
     {
         var hint = Node(name, parent, Centre, new Vector2(0f, -640f), new Vector2(760f, 150f));
         hint.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         DropShadow(hint, Vector2.zero, hint.sizeDelta, 1.4f);
         Paint(Node("back", hint, Centre, Vector2.zero, hint.sizeDelta), KitSprites.Round, color, corner: 1.4f);
         var text = Stretch("Text", hint, 16f);
-        Label(text, caption, 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        var label = Label(text, "", 54, Color.white);
+        label.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        label.gameObject.AddComponent<LocalizatioTex>().stringID = textKey;
         var ring = Node("ring", hint, Centre, new Vector2(0f, 260f), new Vector2(170f, 170f));
         Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
         ring.gameObject.AddComponent<AutoScale>();

@@ -42,8 +42,8 @@ public static class DialogBox
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = false;
         // Cancel on the left, OK on the right.
-        Button("Cancel", btns, new Vector2(330f, 136f), Palette.Lilac, "Cancel").gameObject.SetActive(false);
-        Button("sure", btns, new Vector2(330f, 136f), Palette.MintDeep, "OK").gameObject.SetActive(false);
+        Button("Cancel", btns, new Vector2(330f, 136f), Palette.Lilac, "").Keyed("1204").gameObject.SetActive(false);
+        Button("sure", btns, new Vector2(330f, 136f), Palette.MintDeep, "").Keyed("10102").gameObject.SetActive(false);
         return root.gameObject;
     }
 }

@@ -7,9 +7,9 @@ using static Engine.UI.KitParts;
 namespace Game.Content.UI.Prefab;
 
 /// <summary>
-/// The win screen: a glowing "Well done!" banner over a cream card with the outfit in progress (or the
+/// The win screen: a glowing "COMPLETE !" banner over a cream card with the outfit in progress (or the
 /// date heart), the coin award, the swinging multiplier needle over its x2/x3/x4 track, the claim button
-/// with the multiplied amount, "No, thanks" below the card, the home button, and a hidden coin burst.
+/// with the multiplied amount, "NO THANKS" below the card, the home button, and a hidden coin burst.
 /// </summary>
 public static class EndView
 {
@@ -46,12 +46,13 @@ public static class EndView
 
         var noThanks = Node("@noThanks", root, Centre, new Vector2(0f, -640f), new Vector2(420f, 110f));
         Paint(noThanks, KitSprites.Round, Palette.Cream with { a = 0.22f }, raycast: true, corner: 1.4f);
-        Label(Stretch("Text", noThanks), "No, thanks", 46, Color.white);
+        Label(Stretch("Text", noThanks), "", 46, Color.white).Keyed("10090");
         noThanks.gameObject.SetActive(false);
 
-        var back = Button("@backBtn", root, new Vector2(220f, 104f), Palette.Sky, "Home");
+        var back = Button("@backBtn", root, new Vector2(220f, 104f), Palette.Sky, "").Keyed("1018");
         back.anchorMin = back.anchorMax = new Vector2(0f, 1f);
-        back.anchoredPosition = new Vector2(60f + 110f, -270f);
+        // Under the coin counter, above the banner.
+        back.anchoredPosition = new Vector2(60f + 110f, -255f);
 
         CoinBurst(root);
         root.gameObject.AddComponent<Game.meta.EndView>();
@@ -84,7 +85,7 @@ public static class EndView
         Paint(band, KitSprites.Round, Palette.Pink, corner: 1f);
         var shine = Node("shine", band, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(440f, 26f));
         Paint(shine, KitSprites.Round, Color.white with { a = 0.3f }, corner: 4f);
-        var text = Label(Stretch("Text", band), "Well done!", 76, Color.white);
+        var text = Label(Stretch("Text", band), "", 76, Color.white).Keyed("10091");
         text.gameObject.AddComponent<Shadow>().effectColor = Palette.PinkDeep with { a = 0.8f };
     }
 

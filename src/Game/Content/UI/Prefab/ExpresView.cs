@@ -45,23 +45,10 @@ public static class ExpresView
     /// <summary>A pointing hand that rubs to and fro over the middle of the screen ("shouzhi_sign").</summary>
     static void Finger(Transform root)
     {
-        var hand = Node("@fingerAnimator", root, Centre, new Vector2(40f, -120f), new Vector2(200f, 240f));
-        var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        foreach (var (n, pos, size, color) in new[]
-        {
-            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
-            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
-            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
-        })
-        {
-            Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);
-        }
-        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
+        var hand = PointingHand.Build(root, "@fingerAnimator", Centre, new Vector2(40f, -120f), Palette.Pink, ring: false);
         var rub = new AnimationClip("shouzhi_sign", 1.2f, WrapMode.Loop).LocalPosition("", t =>
             new Vector3(40f + (160f * MathF.Sin(t * 2f * MathF.PI)), -120f + (30f * MathF.Sin(t * 4f * MathF.PI)), 0f));
         var animator = hand.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("finger").State("shouzhi_sign", rub).Done();
-        hand.gameObject.SetActive(false);
     }
 }

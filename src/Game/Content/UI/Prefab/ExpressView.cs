@@ -29,6 +29,8 @@ public static class ExpressView
         sure.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10093";
         var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
         free.anchoredPosition = new Vector2(0f, -420f);
+        // The screen shows either the free button or the video one; the video one to begin with.
+        free.gameObject.SetActive(false);
         free.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10096";
         var no = Node("noThanks", root, Centre, new Vector2(0f, -600f), new Vector2(420f, 90f));
         var label = Label(no, "", 44, Color.white);

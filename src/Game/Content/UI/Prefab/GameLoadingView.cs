@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Content.UI.Art;
 
 namespace Game.Content.UI.Prefab;
 
@@ -27,16 +28,16 @@ public static class GameLoadingView
         Heart(root.transform, new Vector2(0f, 560f));
 
         KitParts.Label("Title", root.transform, new Vector2(0f, 250f), new Vector2(1000f, 160f), "Sweet Days", 128, Palette.Ink, FontStyle.Bold);
-        KitParts.Label("Subtitle", root.transform, new Vector2(0f, 130f), new Vector2(1000f, 70f), "a little love story, day by day", 46, Palette.PinkDeep);
+        KitParts.Label("Subtitle", root.transform, new Vector2(0f, 130f), new Vector2(1000f, 70f), "", 46, Palette.PinkDeep).Keyed("10083");
 
         var pro = KitParts.Panel("pro", root.transform, new Vector2(0f, -520f), new Vector2(TrackWidth, 64f), Palette.White, 32);
         pro.raycastTarget = false;
         view.progressBar = Fill("bar", pro.transform, 4f, 40f, Palette.Pink, 20);
         Fill("value", pro.transform, -22f, 6f, Palette.Butter, 3);
-        view.percentText = KitParts.Label("Percent", root.transform, new Vector2(0f, -440f), new Vector2(760f, 70f), "Loading... 0%", 44, Palette.Ink);
+        view.percentText = KitParts.Label("Percent", root.transform, new Vector2(0f, -440f), new Vector2(760f, 70f), "", 44, Palette.Ink);
 
-        view.android_logo = Badge("android_logo", root.transform, "Google Play", Palette.Ink);
-        view.ios_logo = Badge("ios_logo", root.transform, "App Store", Palette.Ink);
+        view.android_logo = Badge("android_logo", root.transform, "1212");
+        view.ios_logo = Badge("ios_logo", root.transform, "1213");
         return root;
     }
 
@@ -55,11 +56,16 @@ public static class GameLoadingView
         return image;
     }
 
-    static Image Badge(string name, Transform parent, string caption, Color color)
+    /// <summary>The store the game comes from, as a quiet line of small print: a mark and the store's name, no plate.</summary>
+    static Image Badge(string name, Transform parent, string textKey)
     {
-        var badge = KitParts.Panel(name, parent, new Vector2(0f, -800f), new Vector2(340f, 96f), color, 48);
+        var badge = KitParts.Panel(name, parent, new Vector2(0f, -820f), new Vector2(340f, 60f), Color.white with { a = 0f });
         badge.raycastTarget = false;
-        KitParts.Label("Text", badge.transform, Vector2.zero, new Vector2(340f, 96f), caption, 40, Palette.White, FontStyle.Bold);
+        KitParts.Paint(KitParts.Node("mark", badge.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(34f, 34f)),
+            KitSprites.Play, Palette.InkSoft);
+        var caption = KitParts.Label("Text", badge.transform, new Vector2(24f, 0f), new Vector2(290f, 60f), "", 34, Palette.InkSoft);
+        caption.alignment = TextAnchor.MiddleLeft;
+        caption.Keyed(textKey);
         return badge;
     }
 

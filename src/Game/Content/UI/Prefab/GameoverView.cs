@@ -6,7 +6,7 @@ using static Engine.UI.KitParts;
 namespace Game.Content.UI.Prefab;
 
 /// <summary>
-/// The fail screen: an "Oh no!" banner over a cream card with the countdown ring ("Time/value") and its
+/// The fail screen: a "FAILED" banner over a cream card with the countdown ring ("Time/value") and its
 /// seconds ("Time/Text"), the video skip button ("Sure") and the retry button ("Retry", hidden at first).
 /// </summary>
 public static class GameoverView
@@ -34,7 +34,7 @@ public static class GameoverView
         Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
         var shine = Node("shine", band, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(400f, 26f));
         Paint(shine, KitSprites.Round, Color.white with { a = 0.28f }, corner: 4f);
-        Label(Stretch("Text", band), "Oh no!", 76, Color.white).gameObject.AddComponent<Shadow>().effectColor =
+        Label(Stretch("Text", band), "", 76, Color.white).Keyed("10099").gameObject.AddComponent<Shadow>().effectColor =
             (Palette.Plum * 0.6f) with { a = 0.8f };
 
         var face = Node("face", root, Centre, new Vector2(0f, 340f), new Vector2(170f, 170f));
@@ -52,9 +52,9 @@ public static class GameoverView
         fill.fillAmount = 1f;
         Label(Node("Text", time, Centre, Vector2.zero, new Vector2(240f, 200f)), "10", 120, Palette.Ink);
 
-        Label(Node("hint", root, Centre, new Vector2(0f, -110f), new Vector2(760f, 70f)), "The level starts again soon", 40, Palette.InkSoft);
+        Label(Node("hint", root, Centre, new Vector2(0f, -110f), new Vector2(760f, 70f)), "", 40, Palette.InkSoft).Keyed("1208");
 
-        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "Skip level");
+        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "").Keyed("10100");
         sure.anchoredPosition = new Vector2(0f, -250f);
         var label = sure.Find("Text")!;
         ((RectTransform)label).offsetMin = new Vector2(90f, 0f);
@@ -62,7 +62,7 @@ public static class GameoverView
         Paint(badge, KitSprites.Circle, Color.white);
         Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
 
-        var retry = Button("Retry", root, new Vector2(420f, 130f), Palette.Lilac, "Retry");
+        var retry = Button("Retry", root, new Vector2(420f, 130f), Palette.Lilac, "").Keyed("10101");
         retry.anchoredPosition = new Vector2(0f, -640f);
         retry.gameObject.SetActive(false);
 

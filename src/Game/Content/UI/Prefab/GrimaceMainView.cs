@@ -30,9 +30,9 @@ public static class GrimaceMainView
 
         var tip = Node("@Tip", area, Centre, new Vector2(0f, -640f), new Vector2(700f, 120f));
         Paint(Node("back", tip, Centre, Vector2.zero, tip.sizeDelta), KitSprites.Round, Palette.Ink with { a = 0.45f }, corner: 1.4f);
-        Label(Stretch("Text", tip, 12f), "Hold and drag to draw on her face!", 46, Color.white);
+        Label(Stretch("Text", tip, 12f), "", 46, Color.white).Keyed("1206");
 
-        var sure = Button("@sureBtn", area, new Vector2(300f, 130f), Palette.Pink, "Done");
+        var sure = Button("@sureBtn", area, new Vector2(300f, 130f), Palette.Pink, "").Keyed("10146");
         sure.anchorMin = sure.anchorMax = new Vector2(0.5f, 0f);
         sure.anchoredPosition = new Vector2(0f, 170f);
 
@@ -67,26 +67,14 @@ public static class GrimaceMainView
         frame.gameObject.SetActive(false);
     }
 
-    /// <summary>The first-play guide: a hand that rubs over her face.</summary>
+    /// <summary>The first-play guide: the pointing hand rubbing over her face.</summary>
     static void GuideHand(RectTransform area)
     {
-        var hand = Node("@guideAnimator", area, Centre, new Vector2(60f, -60f), new Vector2(200f, 240f));
-        var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        foreach (var (n, pos, size) in new[]
-        {
-            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f)),
-            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f)),
-            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f)),
-        })
-        {
-            Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, skin, corner: 3f);
-        }
-        Paint(Node("cuff", hand, Centre, new Vector2(16f, -132f), new Vector2(128f, 38f)), KitSprites.Round, Palette.Pink, corner: 3f);
+        var hand = LevelScreenArt.PointingHand(area, "@guideAnimator", new Vector2(60f, -60f), ring: false);
         var animator = hand.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("GrimaceGuide")
             .State("shouzhi_fuhao", new AnimationClip("shouzhi_fuhao", 1.6f, WrapMode.Loop)
                 .LocalPosition("", t => new Vector3(60f + (120f * MathF.Sin(t * MathF.PI * 2f)), -60f + (40f * MathF.Sin(t * MathF.PI * 4f)), 0f)))
             .Done();
-        hand.gameObject.SetActive(false);
     }
 }

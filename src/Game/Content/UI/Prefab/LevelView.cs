@@ -8,7 +8,7 @@ namespace Game.Content.UI.Prefab;
 
 /// <summary>
 /// The developer panel: the "Quality" and "Group" dropdowns, the "TimeScale" and "Gold" fields, the device
-/// id "uid", "Close", and the level list "Scroll View/Viewport/Content" with its cell template.
+/// id "uid", "Close", the "Level" field and the level list "Scroll View/Viewport/Content" with its cell template.
 /// </summary>
 public static class LevelView
 {
@@ -33,7 +33,8 @@ public static class LevelView
         Dropdown("Group", root, new Vector2(220f, 590f), "Group");
         Field("TimeScale", root, new Vector2(-220f, 430f), "Time scale", "1");
         Field("Gold", root, new Vector2(220f, 430f), "Coins", "0");
-        Label(Node("uid", root, Centre, new Vector2(0f, 320f), new Vector2(860f, 60f)), "", 30, Palette.InkSoft,
+        Field("Level", root, new Vector2(0f, 215f), "Play a level or mini-game", "1005 or Bubbles", width: 840f);
+        Label(Node("uid", root, Centre, new Vector2(0f, 345f), new Vector2(860f, 60f)), "", 30, Palette.InkSoft,
             style: FontStyle.Normal);
 
         LevelList(root);
@@ -53,10 +54,10 @@ public static class LevelView
         dropdown.itemHeight = 80f;
     }
 
-    static void Field(string name, Transform parent, Vector2 at, string caption, string placeholder)
+    static void Field(string name, Transform parent, Vector2 at, string caption, string placeholder, float width = 400f)
     {
-        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(400f, 50f)), caption, 34, Palette.Ink);
-        var box = Node(name, parent, Centre, at, new Vector2(400f, 90f));
+        Label(Node(name + "Caption", parent, Centre, at + new Vector2(0f, 70f), new Vector2(width, 50f)), caption, 34, Palette.Ink);
+        var box = Node(name, parent, Centre, at, new Vector2(width, 90f));
         var face = Paint(box, KitSprites.Round, Color.white, raycast: true, corner: 1.6f);
         var hint = Label(Stretch("Placeholder", box, 16f), placeholder, 38, Palette.InkSoft with { a = 0.6f }, style: FontStyle.Normal);
         var text = Label(Stretch("Text", box, 16f), "", 38, Palette.Ink);
@@ -68,8 +69,8 @@ public static class LevelView
 
     static void LevelList(Transform root)
     {
-        var viewSize = new Vector2(860f, 1000f);
-        var view = Node("Scroll View", root, Centre, new Vector2(0f, -240f), viewSize);
+        var viewSize = new Vector2(860f, 880f);
+        var view = Node("Scroll View", root, Centre, new Vector2(0f, -300f), viewSize);
         Paint(view, KitSprites.Round, Palette.Blush, raycast: true, corner: 1.2f);
         var viewport = Stretch("Viewport", view, 20f);
         viewport.gameObject.AddComponent<RectMask2D>();

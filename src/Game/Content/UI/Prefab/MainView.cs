@@ -52,35 +52,11 @@ public static class MainView
         Paint(tail, KitSprites.Round, Palette.Sky, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         var text = Stretch("Text", tip, 16f);
-        Label(text, "Guess what it is!", 58, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        Label(text, "", 58, Color.white).Keyed("1207").gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
         tip.gameObject.AddComponent<AutoScale>();
         tip.gameObject.SetActive(false);
     }
 
     /// <summary>A pointing hand over a food, with a pulsing ring under the fingertip.</summary>
-    static void Hand(RectTransform area, string name, Vector2 at)
-    {
-        var hand = Node(name, area, Centre, at, new Vector2(200f, 240f));
-        var ring = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
-        Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
-        ring.gameObject.AddComponent<AutoScale>();
-        var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        var outline = Palette.Ink with { a = 0.55f };
-        foreach (var (n, pos, size, color) in new[]
-        {
-            ("fingerLine", new Vector2(0f, 20f), new Vector2(58f, 132f), outline),
-            ("palmLine", new Vector2(16f, -62f), new Vector2(136f, 130f), outline),
-            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
-            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
-            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), skin * 0.94f),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
-        })
-        {
-            var part = Node(n, hand, Centre, pos, size);
-            Paint(part, KitSprites.Round, color with { a = color.a }, corner: 3f);
-        }
-        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
-        hand.gameObject.SetActive(false);
-    }
+    static void Hand(RectTransform area, string name, Vector2 at) => LevelScreenArt.PointingHand(area, name, at);
 }

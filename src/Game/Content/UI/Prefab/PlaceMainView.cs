@@ -73,29 +73,11 @@ public static class PlaceMainView
 
     static float Pop(float t) => t < 0.7f ? 1.1f * (t / 0.7f) : 1.1f - (0.1f * ((t - 0.7f) / 0.3f));
 
+    /// <summary>A pointing hand under a button.</summary>
+    static void Hand(RectTransform area, string name, Vector2 at) =>
+        PointingHand.Build(area, name, Centre, at + new Vector2(40f, -90f), Palette.Pink, ring: true);
+
     static AnimationClip Press(string name, string button) =>
         new AnimationClip(name, 0.4f, WrapMode.ClampForever)
             .LocalScale(button, t => Vector3.one * (1f + (0.15f * MathF.Sin(t * MathF.PI))));
-
-    /// <summary>A pointing hand under a button, with a pulsing ring at the fingertip.</summary>
-    static void Hand(RectTransform area, string name, Vector2 at)
-    {
-        var hand = Node(name, area, Centre, at + new Vector2(40f, -90f), new Vector2(200f, 240f));
-        var ring = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
-        Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
-        ring.gameObject.AddComponent<AutoScale>();
-        var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        foreach (var (n, pos, size, color) in new[]
-        {
-            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
-            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
-            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Pink),
-        })
-        {
-            Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);
-        }
-        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
-        hand.gameObject.SetActive(false);
-    }
 }

@@ -17,19 +17,12 @@ public static class SecretlyKissView
     [Content("UI/Prefab/SecretlyKissView")]
     public static GameObject Build()
     {
-        var root = new GameObject("SecretlyKissView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("SecretlyKissView");
+        var root = area.gameObject;
 
-        Flat(Stretch("@clickArea", area), Color.white with { a = 0f }, raycast: true);
+        LevelScreenArt.PressArea(area, "@clickArea");
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
-        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "", 76, Palette.Ink).gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
+        LevelScreenArt.DayCard(area, "@levelText", "");
 
         Heart(area);
         KissSparkles(area);

@@ -39,9 +39,9 @@ public static class SettingView
         Paint(close, KitSprites.Circle, Palette.Lilac, raycast: true);
         Paint(Node("cross", close, Centre, Vector2.zero, new Vector2(64f, 64f)), KitSprites.Cross, Color.white);
 
-        SwitchRow("MUSIC", root, 400f, "Music", Palette.Pink);
-        SwitchRow("AUDIO", root, 220f, "Sound", Palette.Sky);
-        SwitchRow("SHAKE", root, 40f, "Vibration", Palette.MintDeep);
+        SwitchRow("MUSIC", root, 400f, "1209", KitSprites.Heart, Palette.Pink);
+        SwitchRow("AUDIO", root, 220f, "1210", KitSprites.Play, Palette.Sky);
+        SwitchRow("SHAKE", root, 40f, "1211", KitSprites.Ring, Palette.MintDeep);
 
         Overseas(root);
         Domestic(root);
@@ -56,20 +56,22 @@ public static class SettingView
     /// A row that is itself the toggle: a caption on the left and, on the right, the switch: the grey
     /// "Background" track with its off caption, covered when on by the "Checkmark" track with its on caption.
     /// </summary>
-    static void SwitchRow(string name, Transform parent, float y, string caption, Color accent)
+    static void SwitchRow(string name, Transform parent, float y, string captionKey, string glyph, Color accent)
     {
         var row = Node(name, parent, Centre, new Vector2(0f, y), RowSize);
         var face = Paint(row, KitSprites.Round, Color.white, raycast: true, corner: 1.2f);
         var icon = Node("icon", row, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(96f, 96f));
         Paint(icon, KitSprites.Circle, accent);
-        Label(Stretch("Text", icon), caption[..1], 50, Color.white);
+        Paint(Node("glyph", icon, Centre, Vector2.zero, new Vector2(52f, 52f)), glyph, Color.white);
         var captionRect = Node("caption", row, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(320f, 100f));
-        Label(captionRect, caption, 52, Palette.Ink, TextAnchor.MiddleLeft);
+        Label(captionRect, "", 52, Palette.Ink, TextAnchor.MiddleLeft).Keyed(captionKey);
 
         var background = Node("Background", row, new Vector2(1f, 0.5f), new Vector2(-(SwitchSize.x / 2f) - 30f, 0f), SwitchSize);
         Paint(background, KitSprites.Round, Palette.Track, corner: 1.9f);
         var off = Node("Off", background, Centre, new Vector2(30f, 0f), new Vector2(130f, 80f));
         Label(off, "OFF", 40, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10127";
+        // Shown on: the screen swaps the two captions as a switch turns.
+        off.gameObject.SetActive(false);
         Paint(Node("knob", background, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(80f, 80f)), KitSprites.Circle, Color.white);
 
         var check = Stretch("Checkmark", background);
@@ -97,7 +99,7 @@ public static class SettingView
         var gdpr = Button("Gdpr", privacyGroup, new Vector2(520f, 130f), Palette.Lilac, "PRIVACY");
         gdpr.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10109";
 
-        Label(Node("follow", group, Centre, new Vector2(0f, -300f), new Vector2(780f, 70f)), "Follow us", 42, Palette.InkSoft);
+        Label(Node("follow", group, Centre, new Vector2(0f, -300f), new Vector2(780f, 70f)), "", 42, Palette.InkSoft).Keyed("10125");
         var links = Node("Url", group, Centre, new Vector2(0f, -420f), new Vector2(780f, 130f));
         (string Key, string Glyph, Color Color)[] badges =
         [
@@ -117,9 +119,9 @@ public static class SettingView
     static void Domestic(Transform root)
     {
         var group = Stretch("domestic", root);
-        var connect = Button("connectUs", group, new Vector2(520f, 130f), Palette.Sky, "Contact us");
+        var connect = Button("connectUs", group, new Vector2(520f, 130f), Palette.Sky, "").Keyed("10149");
         connect.anchoredPosition = new Vector2(0f, -180f);
-        var privacy = Button("privacy", group, new Vector2(520f, 130f), Palette.Lilac, "Privacy policy");
+        var privacy = Button("privacy", group, new Vector2(520f, 130f), Palette.Lilac, "").Keyed("10109");
         privacy.anchoredPosition = new Vector2(0f, -360f);
         group.gameObject.SetActive(false);
     }

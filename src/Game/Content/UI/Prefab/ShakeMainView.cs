@@ -17,17 +17,10 @@ public static class ShakeMainView
     [Content("UI/Prefab/ShakeMainView")]
     public static GameObject Build()
     {
-        var root = new GameObject("ShakeMainView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("ShakeMainView");
+        var root = area.gameObject;
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
-        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "", 76, Palette.Ink).gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
+        LevelScreenArt.DayCard(area, "@levelText", "");
 
         Bar(area);
         Node("@AISpeakPoint", area, Centre, new Vector2(160f, 420f), new Vector2(10f, 10f));
@@ -41,20 +34,7 @@ public static class ShakeMainView
     /// <summary>The pressure bar: a cream pill with a bubbling bottle mark; the fill runs red as it fills.</summary>
     static void Bar(RectTransform area)
     {
-        var size = new Vector2(700f, 64f);
-        var bar = Node("@slider", area, new Vector2(0.5f, 1f), new Vector2(40f, -400f), size);
-        DropShadow(bar, Vector2.zero, size + new Vector2(24f, 24f), 3f);
-        Paint(Node("back", bar, Centre, Vector2.zero, size + new Vector2(24f, 24f)), KitSprites.Round, Palette.Cream, corner: 3f);
-        Paint(Node("track", bar, Centre, Vector2.zero, size), KitSprites.Round, Palette.Track, corner: 3.4f);
-        var fill = Paint(Node("@sliderImage", bar, Centre, Vector2.zero, size - new Vector2(8f, 8f)), KitSprites.Round, Pressure, corner: 3.4f);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
-        fill.fillAmount = 0f;
-        var slider = bar.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
+        var bar = LevelScreenArt.FillBar(area, new Vector2(40f, -400f), new Vector2(700f, 64f), Pressure);
         var mark = Node("mark", bar, new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(110f, 110f));
         Paint(mark, KitSprites.Circle, Palette.Butter);
         BottleIcon(mark, 0.9f);

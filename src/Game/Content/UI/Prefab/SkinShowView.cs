@@ -26,6 +26,8 @@ public static class SkinShowView
 
         var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
         free.anchoredPosition = new Vector2(0f, -560f);
+        // The screen shows either the free button or the video one; the video one to begin with.
+        free.gameObject.SetActive(false);
         Caption(free, "10096");
 
         var no = Node("noThanks", root, Centre, new Vector2(0f, -740f), new Vector2(420f, 90f));

@@ -7,7 +7,7 @@ namespace Game.Content.UI.Prefab;
 
 /// <summary>
 /// The in-level skip button ("@Skip") at the column's top right: a butter pill with a play mark and
-/// "Skip". The rest of the screen lets taps through to the level.
+/// "SKIP". The rest of the screen lets taps through to the level.
 /// </summary>
 public static class SkipView
 {
@@ -17,9 +17,10 @@ public static class SkipView
         var root = Stretch("SkipView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
 
-        var size = new Vector2(250f, 110f);
+        // Level with the day card, clear of it and of the bars under it.
+        var size = new Vector2(250f, 100f);
         var corner = Vector2.one;
-        var at = new Vector2(-50f - (size.x * 0.5f), -290f);
+        var at = new Vector2(-24f - (size.x * 0.5f), -150f);
         var shadow = Node("shadow", root, corner, at + new Vector2(0f, -10f), size + new Vector2(50f, 50f));
         Paint(shadow, KitSprites.Shadow, Palette.Shadow, corner: 1.4f);
         var skip = Node("@Skip", root, corner, at, size);
@@ -28,8 +29,13 @@ public static class SkipView
         var badge = Node("play", skip, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(76f, 76f));
         Paint(badge, KitSprites.Circle, Color.white);
         Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, Palette.GoldDeep);
-        var text = Label(Node("Text", skip, Centre, new Vector2(40f, 0f), new Vector2(150f, size.y)), "Skip", 48, Color.white);
+        var text = Label(Node("Text", skip, Centre, new Vector2(46f, 0f), new Vector2(142f, size.y)), "", 44, Color.white).Keyed("10100");
         text.gameObject.AddComponent<Shadow>().effectColor = Palette.GoldDeep with { a = 0.8f };
+        // Longer captions (several languages) shrink to one line rather than wrap out of the pill.
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 24;
+        text.resizeTextMaxSize = 44;
         skip.gameObject.AddComponent<AutoScale>();
 
         root.gameObject.AddComponent<Game.minigames.SkipView>();

@@ -9,11 +9,8 @@ public static class SlapView
     [Content("UI/Prefab/SlapView")]
     public static GameObject Build()
     {
-        var root = new GameObject("SlapView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("SlapView");
+        var root = area.gameObject;
         var top = LineBubble.Build(area, "DialogTop", "Label_DialogTop", new Vector2(0.5f, 1f), new Vector2(0f, -330f), Palette.Pink, tailUp: false);
         var bottom = LineBubble.Build(area, "DialogBottom", "Label_DialogBottom", new Vector2(0.5f, 0f), new Vector2(0f, 300f), Palette.Sky, tailUp: true);
         var view = root.AddComponent<global::Game.minigames.Slap.SlapView>();

@@ -21,15 +21,11 @@ public static class TradeView
     [Content("UI/Prefab/TradeView")]
     public static GameObject Build()
     {
-        var root = Stretch("TradeView", null);
+        var root = LevelScreenArt.Root("TradeView");
         root.gameObject.AddComponent<ResolvePortraitScreen>();
 
         var top = new Vector2(0.5f, 1f);
-        var card = Node("dayCard", root, top, new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
-        var level = Node("LevelTex", root, top, new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "", 76, Palette.Ink).gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
+        LevelScreenArt.DayCard(root, "LevelTex", "");
 
         PriceMeter(root, top);
         Node("Answer", root, Centre, new Vector2(0f, 470f), new Vector2(10f, 10f));
@@ -104,22 +100,6 @@ public static class TradeView
     static void Finger(RectTransform root)
     {
         float firstX = -1.5f * (CellSize.x + Spacing);
-        var hand = Node("shouzhi_zuo", root, new Vector2(0.5f, 0f), ListPlace + new Vector2(firstX + 60f, -40f), new Vector2(200f, 240f));
-        var ring = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
-        Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
-        ring.gameObject.AddComponent<AutoScale>();
-        var skin = new Color(1f, 0.87f, 0.77f, 1f);
-        foreach (var (n, pos, size, color) in new[]
-        {
-            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),
-            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), skin),
-            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), skin),
-            ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), Palette.Sky),
-        })
-        {
-            Paint(Node(n, hand, Centre, pos, size), KitSprites.Round, color, corner: 3f);
-        }
-        hand.localRotation = Quaternion.Euler(0f, 0f, 12f);
-        hand.gameObject.SetActive(false);
+        PointingHand.Build(root, "shouzhi_zuo", new Vector2(0.5f, 0f), ListPlace + new Vector2(firstX + 60f, -40f), Palette.Sky, ring: true);
     }
 }

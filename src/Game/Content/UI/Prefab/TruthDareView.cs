@@ -14,11 +14,8 @@ public static class TruthDareView
     [Content("UI/Prefab/TruthDareView")]
     public static GameObject Build()
     {
-        var root = new GameObject("TruthDareView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
+        var area = LevelScreenArt.Root("TruthDareView");
+        var root = area.gameObject;
 
         var top = LineBubble.Build(area, "DialogTop", "Label_DialogTop", new Vector2(0.5f, 1f), new Vector2(0f, -330f), Palette.Pink, tailUp: false);
         var bottom = LineBubble.Build(area, "DialogBottom", "Label_DialogBottom", new Vector2(0.5f, 0f), new Vector2(0f, 760f), Palette.Sky, tailUp: true);

@@ -1,0 +1,75 @@
+using Engine;
+using static Engine.Palette;
+using static Game.Content.Map.MapKit;
+
+namespace Game.Content.Map;
+
+/// <summary>
+/// The Bubbles map: the heroine's room ("girl/Role"), the boy's reaching arm ("boy/Hand"), the room lamp
+/// ("SceneLight"), and far off at x = -40 the soft quilt the gift lies on in the close-up, with its own light
+/// ("BubblesLight").
+/// </summary>
+public static class Bubbles
+{
+    public static readonly Vector3 CloseUp = new(-40f, 8f, 11f);
+    public static readonly Vector3 CloseUpEuler = new(-90f, 0f, 0f);
+
+    [Content("Map/Bubbles")]
+    public static GameObject Build()
+    {
+        var root = new GameObject("Bubbles");
+        var camera = root.AddComponent<MapCamera>();
+        camera.position = new Vector3(0f, 4.3f, 3.6f);
+        camera.lookAt = new Vector3(0f, 2.3f, 9.5f);
+        camera.fieldOfView = 60f;
+
+        var room = Node("house", root.transform, new Vector3(0f, 0f, 7.6f));
+        room.localScale = Vector3.one * 2f;
+        LevelRoom.Build(room);
+
+        HandOverRig.Heroine(root.transform);
+        HandOverRig.BoyArm(root.transform);
+        Lights(root.transform);
+        Quilt(root.transform);
+
+        root.AddComponent<global::Game.levels.Bubbles.Bubbles>();
+        return root;
+    }
+
+    static void Lights(Transform root)
+    {
+        var scene = Node("SceneLight", root, new Vector3(0f, 5.5f, 7f));
+        var lamp = scene.gameObject.AddComponent<Light>();
+        lamp.type = LightType.Point;
+        lamp.color = new Color(1f, 0.9f, 0.78f, 1f);
+        lamp.intensity = 0.6f;
+        lamp.range = 9f;
+
+        // The close-up is far from the room, so its light may light everything.
+        var close = Node("BubblesLight", root, CloseUp + new Vector3(0f, 14f, -14f));
+        var sun = close.gameObject.AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.97f, 0.94f, 1f);
+        sun.intensity = 0.14f;
+        close.rotation = Quaternion.Euler(40f, 25f, 0f);
+        close.gameObject.SetActive(false);
+    }
+
+    /// <summary>The quilt under the gift: lavender squares with cream stitching dots and a few scattered hearts.</summary>
+    static void Quilt(Transform root)
+    {
+        var set = Node("closeUpQuilt", root, CloseUp, CloseUpEuler);
+        Box("quilt", set, new Vector3(0f, -1.6f, 0f), new Vector3(60f, 0.2f, 60f), Lavender, 0.1f);
+        for (int x = -5; x <= 5; x++)
+        {
+            for (int z = -6; z <= 6; z++)
+            {
+                if ((x + z) % 2 == 0)
+                {
+                    Box("patch", set, new Vector3(x * 4.5f, -1.49f, z * 4.5f), new Vector3(4.5f, 0.02f, 4.5f), Blush, 0.1f);
+                }
+                Ball("stitch", set, new Vector3((x * 4.5f) + 2.25f, -1.45f, (z * 4.5f) + 2.25f), new Vector3(0.4f, 0.1f, 0.4f), Cream, 0.2f);
+            }
+        }
+    }
+}
