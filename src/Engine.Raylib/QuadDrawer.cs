@@ -101,7 +101,7 @@ internal sealed class QuadDrawer : IDisposable
     }
 
     /// <summary>A line strip as quads turned towards the camera.</summary>
-    public void Line(in DrawItem item, Vector3 eye, TextureCache textures)
+    public static void Line(in DrawItem item, Vector3 eye, TextureCache textures)
     {
         if (item.Line is not { } line || line.positionCount < 2)
         {

@@ -98,7 +98,7 @@ internal sealed unsafe class WorldPass : IDisposable
                         batched = true;
                         break;
                     case DrawKind.Line:
-                        quads.Line(item, view.Position, textures);
+                        QuadDrawer.Line(item, view.Position, textures);
                         batched = true;
                         break;
                     case DrawKind.Text:

@@ -1,4 +1,3 @@
-using Engine;
 using Game.levels;
 using Game.shell;
 using Game.Tests.levels;

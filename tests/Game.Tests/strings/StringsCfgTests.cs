@@ -46,7 +46,7 @@ public class StringsCfgTests
 
     // Needs the date and mini-game families as well.
     [Fact]
-    public void The_listing_without_parts_gives_all_487_rows_in_table_order()
+    public void TheListingWithoutPartsGivesAll487RowsInTableOrder()
     {
         var rows = StringsCfg.Lis();
 
@@ -64,7 +64,7 @@ public class StringsCfgTests
     [InlineData("dates", 209)]
     [InlineData("minigames", 115)]
     [InlineData("screens", 13)]
-    public void Each_family_has_its_rows(string family, int size)
+    public void EachFamilyHasItsRows(string family, int size)
     {
         var keys = StringKeys.Family(family);
         var present = keys.Where(k => StringsCfg.Tem(k) is not null).ToArray();
@@ -125,7 +125,7 @@ public class StringsCfgTests
     [InlineData("10106", "DAY 7")]
     [InlineData("10107", "Lv 7")]
     [InlineData("1205", "Loading... 7%")]
-    public void The_day_and_level_labels_take_one_number(string key, string english)
+    public void TheDayAndLevelLabelsTakeOneNumber(string key, string english)
     {
         var row = StringsCfg.Tem(key)!;
 

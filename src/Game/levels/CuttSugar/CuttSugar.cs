@@ -1,9 +1,6 @@
 using Engine;
-using Engine.Tweening;
 using Game.MiniFramework.Handle;
-using Game.levels.Roles;
 using Game.shell;
-using Game.tables;
 
 namespace Game.levels.CuttSugar;
 

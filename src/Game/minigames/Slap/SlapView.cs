@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Game.levels;
 
 namespace Game.minigames.Slap;

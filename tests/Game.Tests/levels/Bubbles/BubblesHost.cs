@@ -2,7 +2,6 @@ using Engine;
 using Game.levels;
 using Game.levels.Bubbles;
 using Game.meta;
-using Game.MiniFramework.Handle;
 using Game.shell;
 using Game.tables;
 using BubblesLevel = Game.levels.Bubbles.Bubbles;

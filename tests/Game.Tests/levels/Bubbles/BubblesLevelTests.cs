@@ -1,6 +1,5 @@
 using Engine;
 using Engine.EventSystems;
-using Game.levels.Bubbles;
 using Game.meta;
 using Game.minigames;
 using Game.MiniFramework.Handle;
@@ -10,6 +9,8 @@ namespace Game.Tests.levels.Bubbles;
 
 public sealed class BubblesLevelTests : IDisposable
 {
+    static readonly string[] ClosingLines = ["talk 10050", "talk 10051", "talk 10052"];
+
     readonly BubblesHost play = new();
 
     public void Dispose() => play.Dispose();
@@ -139,7 +140,7 @@ public sealed class BubblesLevelTests : IDisposable
 
         play.RunUntil(() => !MaskView.IsRunning, 600, "the iris back to her");
         float irisEnd = Time.time;
-        Assert.Contains(play.Plain[^1], new[] { "talk 10050", "talk 10051", "talk 10052" });
+        Assert.Contains(play.Plain[^1], ClosingLines);
         Assert.True(level.sceneLight!.activeSelf);
         Assert.False(CameraController.Instanse!.mycamera!.orthographic);
         play.RunUntil(() => BubblesHost.WinShown, 600, "the win screen");

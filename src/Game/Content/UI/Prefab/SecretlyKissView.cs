@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.shell;
+using Game.Content.UI.Art;
 using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;

@@ -1,5 +1,5 @@
 using Engine;
-using Engine.UI;
+using Game.Content.UI.Art;
 
 namespace Game.Content.UI.Prefab;
 
