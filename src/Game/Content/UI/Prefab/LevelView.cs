@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.MiniFramework.Extends;
+using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -69,17 +69,7 @@ public static class LevelView
 
     static void LevelList(Transform root)
     {
-        var viewSize = new Vector2(860f, 880f);
-        var view = Node("Scroll View", root, Centre, new Vector2(0f, -300f), viewSize);
-        Paint(view, KitSprites.Round, Palette.Blush, raycast: true, corner: 1.2f);
-        var viewport = Stretch("Viewport", view, 20f);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(viewSize.x - 40f, 0f));
-        content.pivot = new Vector2(0.5f, 1f);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = viewport;
-        scroll.horizontal = false;
+        var (viewport, content) = ScrollGrid.View(root, "Scroll View", new Vector2(0f, -300f), new Vector2(860f, 880f), Palette.Blush, 20f, 1.2f);
 
         var cell = Node("Cell", content, Centre, Vector2.zero, CellSize);
         Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.4f);
@@ -92,12 +82,6 @@ public static class LevelView
         Label(Node("t2", cell, Centre, new Vector2(0f, -70f), new Vector2(240f, 36f)), "", 24, Palette.InkSoft, style: FontStyle.Normal);
         cell.gameObject.SetActive(false);
 
-        var grid = content.gameObject.AddComponent<LoopLayoutGrid>();
-        grid.cellSize = CellSize;
-        grid.spacing = new Vector2(20f, 20f);
-        grid.match = LoopLayoutGrid.Match.Height;
-        grid.startCorner = LoopLayoutGrid.Corner.UpperLeft_H;
-        grid.visualArea = viewport;
-        grid.template = cell;
+        ScrollGrid.Grid(viewport, content, cell, CellSize, new Vector2(20f, 20f));
     }
 }

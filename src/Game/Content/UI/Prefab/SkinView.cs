@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
-using Game.MiniFramework.Extends;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -56,17 +55,7 @@ public static class SkinView
 
     static void Grid(Transform root)
     {
-        var viewSize = new Vector2(1020f, 780f);
-        var view = Node("Scroll", root, Centre, new Vector2(0f, -540f), viewSize);
-        Paint(view, KitSprites.Round, Palette.Cream, raycast: true, corner: 0.9f);
-        var viewport = Stretch("Viewport", view, 24f);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(viewSize.x - 48f, 0f));
-        content.pivot = new Vector2(0.5f, 1f);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = viewport;
-        scroll.horizontal = false;
+        var (viewport, content) = ScrollGrid.View(root, "Scroll", new Vector2(0f, -540f), new Vector2(1020f, 780f), Palette.Cream, 24f, 0.9f);
 
         var cell = Node("Cell", content, Centre, Vector2.zero, CellSize);
         Paint(cell, KitSprites.Round, Color.white, raycast: true, corner: 1.3f);
@@ -94,12 +83,6 @@ public static class SkinView
         Paint(not, KitSprites.Round, Palette.Veil, corner: 2.5f);
         cell.gameObject.SetActive(false);
 
-        var grid = content.gameObject.AddComponent<LoopLayoutGrid>();
-        grid.cellSize = CellSize;
-        grid.spacing = new Vector2(16f, 18f);
-        grid.match = LoopLayoutGrid.Match.Height;
-        grid.startCorner = LoopLayoutGrid.Corner.UpperLeft_H;
-        grid.visualArea = viewport;
-        grid.template = cell;
+        ScrollGrid.Grid(viewport, content, cell, CellSize, new Vector2(16f, 18f));
     }
 }
