@@ -38,21 +38,9 @@ public static class Bubbles
 
     static void Lights(Transform root)
     {
-        var scene = Node("SceneLight", root, new Vector3(0f, 5.5f, 7f));
-        var lamp = scene.gameObject.AddComponent<Light>();
-        lamp.type = LightType.Point;
-        lamp.color = new Color(1f, 0.9f, 0.78f, 1f);
-        lamp.intensity = 0.6f;
-        lamp.range = 9f;
-
-        // The close-up is far from the room, so its light may light everything.
-        var close = Node("BubblesLight", root, CloseUp + new Vector3(0f, 14f, -14f));
-        var sun = close.gameObject.AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.97f, 0.94f, 1f);
-        sun.intensity = 0.14f;
-        close.rotation = Quaternion.Euler(40f, 25f, 0f);
-        close.gameObject.SetActive(false);
+        HandOverRig.RoomLamp(root);
+        HandOverRig.CloseUpLight(root, "BubblesLight", CloseUp + new Vector3(0f, 14f, -14f), new Color(1f, 0.97f, 0.94f, 1f), 0.14f,
+            new Vector3(40f, 25f, 0f));
     }
 
     /// <summary>The quilt under the gift: lavender squares with cream stitching dots and a few scattered hearts.</summary>

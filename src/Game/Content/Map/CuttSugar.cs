@@ -57,29 +57,11 @@ public static class CuttSugar
 
     static void Lights(Transform root)
     {
-        var scene = Node("SceneLight", root, new Vector3(0f, 5.5f, 7f));
-        var lamp = scene.gameObject.AddComponent<Light>();
-        lamp.type = LightType.Point;
-        lamp.color = new Color(1f, 0.9f, 0.78f, 1f);
-        lamp.intensity = 0.6f;
-        lamp.range = 9f;
-
-        var cut = Node("CutSugarLight", root, CloseUp + new Vector3(0f, 14f, -14f));
-        // The close-up is far from the room, so its lights may light everything.
-        var spot = cut.gameObject.AddComponent<Light>();
-        spot.type = LightType.Directional;
-        spot.color = new Color(1f, 0.96f, 0.92f, 1f);
-        spot.intensity = 0.12f;
-        cut.rotation = Quaternion.Euler(55f, 20f, 0f);
-        cut.gameObject.SetActive(false);
-
-        var finish = Node("FinishLight", root, CloseUp + new Vector3(0f, 10f, -12f));
-        var warm = finish.gameObject.AddComponent<Light>();
-        warm.type = LightType.Directional;
-        warm.color = new Color(1f, 0.86f, 0.66f, 1f);
-        warm.intensity = 0.3f;
-        finish.rotation = Quaternion.Euler(50f, -25f, 0f);
-        finish.gameObject.SetActive(false);
+        HandOverRig.RoomLamp(root);
+        HandOverRig.CloseUpLight(root, "CutSugarLight", CloseUp + new Vector3(0f, 14f, -14f), new Color(1f, 0.96f, 0.92f, 1f), 0.12f,
+            new Vector3(55f, 20f, 0f));
+        HandOverRig.CloseUpLight(root, "FinishLight", CloseUp + new Vector3(0f, 10f, -12f), new Color(1f, 0.86f, 0.66f, 1f), 0.3f,
+            new Vector3(50f, -25f, 0f));
     }
 
     /// <summary>The close-up table under the candy: a pastel cloth with dots, a tray and a few sweets.</summary>

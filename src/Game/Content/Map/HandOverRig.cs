@@ -25,6 +25,32 @@ internal static class HandOverRig
         }
     }
 
+    /// <summary>The room's warm lamp over the table where the hand-over happens.</summary>
+    public static void RoomLamp(Transform root)
+    {
+        var scene = Node("SceneLight", root, new Vector3(0f, 5.5f, 7f));
+        var lamp = scene.gameObject.AddComponent<Light>();
+        lamp.type = LightType.Point;
+        lamp.color = new Color(1f, 0.9f, 0.78f, 1f);
+        lamp.intensity = 0.6f;
+        lamp.range = 9f;
+    }
+
+    /// <summary>
+    /// A directional light for the close-up, switched off until the level turns to it; the close-up is far from
+    /// the room, so its light may light everything.
+    /// </summary>
+    public static void CloseUpLight(Transform root, string name, Vector3 at, Color color, float intensity, Vector3 euler)
+    {
+        var node = Node(name, root, at);
+        var light = node.gameObject.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.color = color;
+        light.intensity = intensity;
+        node.rotation = Quaternion.Euler(euler);
+        node.gameObject.SetActive(false);
+    }
+
     /// <summary>The boy's arm: it comes in from the lower right with the candy at the fingertips ("Point_R").</summary>
     public static void BoyArm(Transform root)
     {
