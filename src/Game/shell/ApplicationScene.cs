@@ -52,14 +52,20 @@ public sealed class ApplicationScene : MonoBehaviour
         Initialize();
     }
 
-    void Initialize()
+    /// <summary>The settings take the system's language (simplified Chinese as Chinese) before the texts load.</summary>
+    public static void UseSystemLanguage()
     {
-        UserDataManager.Instance.InitRemoteLevel();
         if (SettingReader.ScriptableObject is { } settings)
         {
             var system = Application.systemLanguage;
             settings.Language = system is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified ? SystemLanguage.Chinese : system;
         }
+    }
+
+    void Initialize()
+    {
+        UserDataManager.Instance.InitRemoteLevel();
+        UseSystemLanguage();
         SimulatedLocalUser.Current.Authenticate(success => Debug.Log("*** Authenticate: success = " + (success ? "True" : "False")));
         Debug.LogError("Initialize");
         _ = AAResourceManager.Instance.LoadAssetAsync<object>("Audio/bg", _ => Voice.PlayNewBgMusic("BGM:bg"));

@@ -25,7 +25,7 @@ public sealed partial class StringsCfg : ConfigTable<StringsCfg>, ITableRow<Stri
 
     public static IEnumerable<StringsCfg> Build()
     {
-        foreach (var families in new[] { ReminderRows(), SystemRows(), LineRows(), DateRows(), MiniGameRows(), ScreenRows() })
+        foreach (var families in new[] { ReminderRows(), SystemRows(), LineRows(), DateRows(), MiniGameRows(), ScreenRows(), CalendarRows() })
         {
             foreach (var row in families)
             {

@@ -30,6 +30,8 @@ public class TemplateTextTests
         var found = new List<string>();
         host.Run(() =>
         {
+            // The table is the player's language's, not English whatever the run asked for.
+            Assert.Equal(language.ToString().ToLowerInvariant(), Define.Nationa);
             var allowed = Allowed();
             var registry = host.World.Systems.Get<ContentRegistry>();
             foreach (var path in registry.Paths.Where(p => p.StartsWith("UI/Prefab/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())

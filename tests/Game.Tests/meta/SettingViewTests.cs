@@ -49,6 +49,9 @@ public sealed class SettingViewTests : IDisposable
         Assert.False(view.transform.Find("domestic")!.gameObject.activeSelf);
         Assert.Same(view.transform.Find("overseas/Privacy_Restore_Group/Gdpr"), view.overseasPrivacy);
         Assert.Equal("ON", view.transform.Find("MUSIC/Background/Checkmark/Text")!.GetComponent<Text>()!.text);
+        // The off caption fills itself from the table when the switch first shows it.
+        meta.Host.Tap(view.transform.Find("MUSIC")!.gameObject);
+        meta.Host.RunFrames(1);
         Assert.Equal("OFF", view.transform.Find("MUSIC/Background/Off")!.GetComponent<Text>()!.text);
     }
 

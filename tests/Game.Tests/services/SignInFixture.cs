@@ -12,15 +12,16 @@ namespace Game.Tests.services;
 /// </summary>
 sealed class SignInFixture : IDisposable
 {
-    public SignInFixture(DateTime today, string? dataFolder = null)
+    public SignInFixture(DateTime today, string? dataFolder = null, SystemLanguage language = SystemLanguage.English)
     {
         Wall = new FixedWallClock(today);
-        Host = new HeadlessHost(new GameSetup(), dataFolder: dataFolder, boot: false, wallClock: Wall);
+        Host = new HeadlessHost(new GameSetup(), dataFolder: dataFolder, boot: false, wallClock: Wall, language: language);
         Host.Run(() =>
         {
             new GameObject("Persistence").AddComponent<Persistence>();
             FacebookEventHelper.Init();
             VardoAnalyticsHelper.Init();
+            ApplicationScene.UseSystemLanguage();
             Conf.Init(false, null);
             AdsManager.Init();
         });

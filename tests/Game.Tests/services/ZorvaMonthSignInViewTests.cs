@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using Game.services.signin;
 using Game.shell;
+using Game.strings;
+using Game.Tests.Content;
 
 namespace Game.Tests.services;
 
@@ -49,6 +51,28 @@ public sealed class ZorvaMonthSignInViewTests : IDisposable
     {
         Host.Tap(target);
         Host.RunFrames(1);
+    }
+
+    /// <summary>Every caption, month, weekday and button of the calendar reads in the player's language.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "December", "MON", "DAILY SIGN-IN", "Day31")]
+    [InlineData(SystemLanguage.Chinese, "十二月", "一", "每日签到", "第31天")]
+    [InlineData(SystemLanguage.Russian, "Декабрь", "ПН", "ЕЖЕДНЕВНЫЙ ВХОД", "День31")]
+    public void TheCalendarSpeaksThePlayersLanguage(SystemLanguage language, string month, string monday, string title, string lastChest)
+    {
+        game.Dispose();
+        game = new SignInFixture(new DateTime(2026, 12, 16, 10, 0, 0, DateTimeKind.Local), language: language);
+        game.Sign(2026, 12, Days(1, 14));
+        var view = Open();
+
+        Assert.Equal(month, Text(view.monthText));
+        Assert.Equal(lastChest, Text(view.rewardDayText04));
+        var shown = TemplateTextTests.Visible(view.gameObject).Select(t => t.text).ToList();
+        Assert.Contains(monday, shown);
+        Assert.Contains(title, shown);
+        var english = language == SystemLanguage.English ? [] : StringsCfg.Lis().Select(r => r.text_en).Where(t => t.Any(char.IsLetter)).ToHashSet();
+        Assert.DoesNotContain(shown, english.Contains);
+        Assert.DoesNotContain(shown, t => t.Contains('{', StringComparison.Ordinal) || t.StartsWith("12", StringComparison.Ordinal) && t.All(char.IsDigit) && t.Length == 4);
     }
 
     [Theory]

@@ -14,7 +14,11 @@ sealed class UiKitHost : IDisposable
     {
         Host = new HeadlessHost(new GameSetup(), boot: false, language: language, screenWidth: width, screenHeight: height);
         Persistence = new GameObject("Persistence").AddComponent<Persistence>();
-        Host.Run(() => Conf.Init(false, null));
+        Host.Run(() =>
+        {
+            ApplicationScene.UseSystemLanguage();
+            Conf.Init(false, null);
+        });
         Host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");
     }
 

@@ -30,7 +30,9 @@ static class StringKeys
 
     public static readonly string[] Screens = [.. Range(1201, 1213)];
 
-    public static readonly string[] All = [.. Reminders, .. System, .. Lines, .. Dates, .. MiniGames, .. Screens];
+    public static readonly string[] Calendar = [.. Range(1214, 1250)];
+
+    public static readonly string[] All = [.. Reminders, .. System, .. Lines, .. Dates, .. MiniGames, .. Screens, .. Calendar];
 
     /// <summary>Families 1-3, the rows this branch writes.</summary>
     public static readonly string[] OwnFamilies = [.. Reminders, .. System, .. Lines];
@@ -50,6 +52,7 @@ static class StringKeys
         "dates" => Dates,
         "minigames" => MiniGames,
         "screens" => Screens,
+        "calendar" => Calendar,
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 

@@ -46,11 +46,11 @@ public class StringsCfgTests
 
     // Needs the date and mini-game families as well.
     [Fact]
-    public void TheListingWithoutPartsGivesAll487RowsInTableOrder()
+    public void TheListingWithoutPartsGivesAll524RowsInTableOrder()
     {
         var rows = StringsCfg.Lis();
 
-        Assert.Equal(487, StringKeys.All.Length);
+        Assert.Equal(524, StringKeys.All.Length);
         Assert.Equal(StringKeys.All, rows.Select(r => r.key));
         Assert.Same(StringsCfg.Dic(), StringsCfg.Dic());
         Assert.Equal(rows, StringsCfg.Dic().Values);
@@ -64,6 +64,7 @@ public class StringsCfgTests
     [InlineData("dates", 209)]
     [InlineData("minigames", 115)]
     [InlineData("screens", 13)]
+    [InlineData("calendar", 37)]
     public void EachFamilyHasItsRows(string family, int size)
     {
         var keys = StringKeys.Family(family);
@@ -141,7 +142,7 @@ public class StringsCfgTests
     public void NoOtherRowCarriesAPlaceholderOrBrace()
     {
         var withBraces = StringsCfg.Lis()
-            .Where(r => r.key is not ("10106" or "10107" or "1205"))
+            .Where(r => r.key is not ("10106" or "10107" or "1205" or "1214" or "1216"))
             .Where(r => StringColumns.Names.Any(c => StringColumns.Get(r, c).IndexOfAny(['{', '}']) >= 0))
             .Select(r => r.key);
 

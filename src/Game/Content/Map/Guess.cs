@@ -1,6 +1,7 @@
 using Engine;
 using Game.Content.Roles;
 using Game.Content.Entities;
+using Game.shell;
 using static Engine.Palette;
 using static Game.Content.Map.MapKit;
 
@@ -74,8 +75,8 @@ public static class Guess
         Can("face", dial, Vector3.zero, new Vector3(0.42f, 0.01f, 0.42f), Cloth, 0.3f, new Vector3(90f, 0f, 0f));
         Ball("yes", dial, new Vector3(0.13f, 0.1f, -0.012f), new Vector3(0.11f, 0.11f, 0.01f), Yes, 0.4f);
         Ball("no", dial, new Vector3(-0.13f, 0.1f, -0.012f), new Vector3(0.11f, 0.11f, 0.01f), No, 0.4f);
-        Label(dial, "YES", new Vector3(0.13f, -0.05f, -0.015f), Yes);
-        Label(dial, "NO", new Vector3(-0.13f, -0.05f, -0.015f), No);
+        Label(dial, "YES", "10079", new Vector3(0.13f, -0.05f, -0.015f), Yes);
+        Label(dial, "NO", "10080", new Vector3(-0.13f, -0.05f, -0.015f), No);
         var needle = Node("zhen", dial, new Vector3(0f, 0f, -0.025f));
         Box("pointer", needle, new Vector3(0f, 0.08f, 0f), new Vector3(0.025f, 0.17f, 0.01f), Needle, 0.5f);
         Ball("hub", needle, Vector3.zero, new Vector3(0.05f, 0.05f, 0.02f), Needle, 0.5f);
@@ -93,13 +94,13 @@ public static class Guess
         new AnimationClip(name, 0.5f, WrapMode.ClampForever)
             .LocalPosition("", t => new Vector3(0f, from + ((to - from) * (1f - MathF.Pow(1f - t, 3f))), 0f));
 
-    static void Label(Transform parent, string text, Vector3 position, Color color)
+    static void Label(Transform parent, string name, string key, Vector3 position, Color color)
     {
-        var go = new GameObject(text);
+        var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         go.transform.localPosition = position;
         var mesh = go.AddComponent<TextMesh>();
-        mesh.text = text;
+        go.AddComponent<LocalizatioTexMesh>().stringID = key;
         mesh.fontSize = 40;
         mesh.characterSize = 0.018f;
         mesh.anchor = TextAnchor.MiddleCenter;

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using Game.shell;
 
 namespace Game.services.signin;
 
@@ -14,7 +16,7 @@ public sealed partial class ZorvaMonthSignInView
         SetSigninListUI();
         if (monthText is not null)
         {
-            monthText.text = monthLongName[monthNumTemp - 1];
+            monthText.text = LongName(monthNumTemp);
         }
         claimBtnAds?.SetActive(false);
         claimBtn?.SetActive(false);
@@ -96,7 +98,7 @@ public sealed partial class ZorvaMonthSignInView
     /// <summary>The labels for a framed day; the greyed one says "COMPLETE" only on today of the current month.</summary>
     void WriteLabels(int day, bool grayOnToday)
     {
-        string play = "Play " + ShortName(monthNumTemp) + "  " + Num(day);
+        string play = string.Format(CultureInfo.InvariantCulture, Common.GetString("1214", false), ShortName(monthNumTemp) + "  " + Num(day));
         SetText(adsClaimBtnText, ShortName(monthNumTemp) + "  " + Num(day));
         if (TodaySigned || !ViewingCurrentMonth)
         {
@@ -105,8 +107,9 @@ public sealed partial class ZorvaMonthSignInView
         }
         else
         {
-            SetText(claimBtnText, "COMPLETE");
-            SetText(grayClaimBtnText, grayOnToday ? "COMPLETE" : play);
+            string complete = Common.GetString("1215", false);
+            SetText(claimBtnText, complete);
+            SetText(grayClaimBtnText, grayOnToday ? complete : play);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
@@ -197,7 +198,7 @@ public sealed partial class ZorvaMonthSignInView
         coinRewardPopup?.SetActive(false);
     }
 
-    static string DayLabel(int day) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Day{0}", day);
+    static string DayLabel(int day) => string.Format(CultureInfo.InvariantCulture, Common.GetString("1216", false), day);
 
     public void ButtonEvent_Reward01() => RewardClicked(1);
 

@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.services.ads;
 using Game.shell;
+using Game.strings;
 
 namespace Game.services.signin;
 
@@ -62,11 +63,10 @@ public sealed partial class ZorvaMonthSignInView : ZorvaUIBase
     int yearNumTemp;
     int dayNumTemp;
 
-    static readonly string[] monthLongName =
-        ["January", "February", "March", "April", "May", "June", "July", "August", "September", "October", "November", "December"];
+    // Text keys of the months' full and short names, January first; English reads "January" ... and "JAN" ... "SEPT" ....
+    static readonly string[] monthLongName = [.. Enumerable.Range(1, 12).Select(StringsCfg.MonthKey)];
 
-    static readonly string[] monthShortNameList =
-        ["JAN", "FEB", "MAR", "APR", "MAY", "JUN", "JUL", "AUG", "SEPT", "OCT", "NOV", "DEC"];
+    static readonly string[] monthShortNameList = [.. Enumerable.Range(1, 12).Select(StringsCfg.MonthShortKey)];
 
     int lastSelectIndex = -1;
     int todayItemIndex = -1;
@@ -228,5 +228,7 @@ public sealed partial class ZorvaMonthSignInView : ZorvaUIBase
 
     static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    static string ShortName(int month) => monthShortNameList[month - 1];
+    static string ShortName(int month) => Common.GetString(monthShortNameList[month - 1], false);
+
+    static string LongName(int month) => Common.GetString(monthLongName[month - 1], false);
 }

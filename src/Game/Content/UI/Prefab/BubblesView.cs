@@ -20,7 +20,7 @@ public static class BubblesView
         var area = LevelScreenArt.Root("BubblesView");
         var root = area.gameObject;
         LevelScreenArt.PressArea(area, "Click");
-        LevelScreenArt.DayCard(area, "Level", "DAY 1");
+        LevelScreenArt.DayCard(area, "Level");
         LevelScreenArt.AnswerBubble(area, AnswerPlace);
         Finger(area);
         root.AddComponent<global::Game.levels.Bubbles.BubblesView>();

@@ -24,7 +24,7 @@ public static class CuttSugarView
 
         LevelScreenArt.PressArea(area, "Click");
 
-        LevelScreenArt.DayCard(area, "Level", "DAY 1");
+        LevelScreenArt.DayCard(area, "Level");
 
         RedLight(area);
         Bar(area);

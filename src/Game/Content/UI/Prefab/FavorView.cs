@@ -32,7 +32,8 @@ public static class FavorView
         Paint(heart, KitSprites.Heart, Color.white);
 
         var text = Node("Text", favor, Centre, new Vector2(48f, 18f), new Vector2(260f, 56f));
-        Label(text, "Lv 1", 40, Palette.Ink);
+        // The screen writes the level when it opens.
+        Label(text, "", 40, Palette.Ink);
 
         var barSize = new Vector2(250f, 26f);
         var track = Node("track", favor, Centre, new Vector2(48f, -24f), barSize);

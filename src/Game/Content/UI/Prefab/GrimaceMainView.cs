@@ -22,7 +22,7 @@ public static class GrimaceMainView
 
         LevelScreenArt.PressArea(area, "@click");
 
-        LevelScreenArt.DayCard(area, "@levelText", "DAY 1");
+        LevelScreenArt.DayCard(area, "@levelText");
 
         Bar(area);
         Bubble(area, "Answer", "@answerText", new Vector2(0f, 420f), Palette.Cream, Palette.Ink);

@@ -17,7 +17,7 @@ public static class GuessJuiceView
         var area = LevelScreenArt.Root("GuessJuiceView");
         var root = area.gameObject;
 
-        LevelScreenArt.DayCard(area, "@levelText", "DAY 1", glow: false);
+        LevelScreenArt.DayCard(area, "@levelText", glow: false);
 
         var pips = ProcessItem.Build(area);
         pips.name = "@pro";

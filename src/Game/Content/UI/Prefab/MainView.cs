@@ -26,7 +26,7 @@ public static class MainView
 
         LevelScreenArt.PressArea(area, "clickArea");
 
-        LevelScreenArt.DayCard(area, "Level", "DAY 1");
+        LevelScreenArt.DayCard(area, "Level");
 
         LevelScreenArt.StageMeter(area);
 

@@ -22,7 +22,7 @@ public static class PlaceMainView
         var area = LevelScreenArt.Root("PlaceMainView");
         var root = area.gameObject;
 
-        LevelScreenArt.DayCard(area, "Level", "DAY 2");
+        LevelScreenArt.DayCard(area, "Level");
 
         LevelScreenArt.StageMeter(area);
 
@@ -55,9 +55,9 @@ public static class PlaceMainView
     static RectTransform Bar(RectTransform area)
     {
         var bar = Node("btns", area, Centre, BarPlace, new Vector2(900f, 200f));
-        var yes = Button("Yes", bar, new Vector2(380f, 160f), Palette.MintDeep, "YES");
+        var yes = Button("Yes", bar, new Vector2(380f, 160f), Palette.MintDeep, "").Keyed("10079");
         yes.anchoredPosition = YesPlace;
-        var no = Button("No", bar, new Vector2(380f, 160f), Palette.PinkDeep, "NO");
+        var no = Button("No", bar, new Vector2(380f, 160f), Palette.PinkDeep, "").Keyed("10080");
         no.anchoredPosition = NoPlace;
         var animator = bar.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("btns")

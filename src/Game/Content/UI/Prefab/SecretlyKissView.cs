@@ -23,7 +23,7 @@ public static class SecretlyKissView
 
         LevelScreenArt.PressArea(area, "@clickArea");
 
-        LevelScreenArt.DayCard(area, "@levelText", "");
+        LevelScreenArt.DayCard(area, "@levelText");
 
         Heart(area);
         KissSparkles(area);

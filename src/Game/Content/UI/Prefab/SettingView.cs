@@ -70,7 +70,7 @@ public static class SettingView
         var background = Node("Background", row, new Vector2(1f, 0.5f), new Vector2(-(SwitchSize.x / 2f) - 30f, 0f), SwitchSize);
         Paint(background, KitSprites.Round, Palette.Track, corner: 1.9f);
         var off = Node("Off", background, Centre, new Vector2(30f, 0f), new Vector2(130f, 80f));
-        Label(off, "OFF", 40, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10127";
+        Label(off, "", 40, Color.white).Keyed("10127");
         // Shown on: the screen swaps the two captions as a switch turns.
         off.gameObject.SetActive(false);
         Paint(Node("knob", background, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(80f, 80f)), KitSprites.Circle, Color.white);
@@ -79,8 +79,7 @@ public static class SettingView
         var checkImage = Paint(check, KitSprites.Round, accent, corner: 1.9f);
         // The on caption carries the knob, so both go when the switch is off.
         var onText = Stretch("Text", check);
-        var onLabel = Label(onText, "ON", 40, Color.white);
-        onLabel.gameObject.AddComponent<LocalizatioTex>().stringID = "10126";
+        var onLabel = Label(onText, "", 40, Color.white).Keyed("10126");
         onLabel.alignment = TextAnchor.MiddleCenter;
         onText.sizeDelta = new Vector2(-60f, 0f);
         onText.anchoredPosition = new Vector2(-30f, 0f);

@@ -21,7 +21,7 @@ public static class ShakeMainView
         var area = LevelScreenArt.Root("ShakeMainView");
         var root = area.gameObject;
 
-        LevelScreenArt.DayCard(area, "@levelText", "");
+        LevelScreenArt.DayCard(area, "@levelText");
 
         Bar(area);
         Node("@AISpeakPoint", area, Centre, new Vector2(160f, 420f), new Vector2(10f, 10f));

@@ -26,7 +26,7 @@ public static class TradeView
         root.gameObject.AddComponent<ResolvePortraitScreen>();
 
         var top = new Vector2(0.5f, 1f);
-        LevelScreenArt.DayCard(root, "LevelTex", "");
+        LevelScreenArt.DayCard(root, "LevelTex");
 
         PriceMeter(root, top);
         Node("Answer", root, Centre, new Vector2(0f, 470f), new Vector2(10f, 10f));

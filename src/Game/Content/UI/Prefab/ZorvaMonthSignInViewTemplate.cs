@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
+using Game.Content.UI.Art;
 using Game.services.signin;
+using Game.strings;
 using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
@@ -38,20 +40,19 @@ public static class ZorvaMonthSignInViewTemplate
 
         var ribbon = Node("ribbon", root, Centre, new Vector2(0f, CardAt.y + (CardSize.y * 0.5f)), new Vector2(600f, 124f));
         Paint(ribbon, KitSprites.Round, Palette.PinkDeep, corner: 1.2f);
-        Label(Stretch("Text", ribbon), "DAILY SIGN-IN", 60, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Shadow;
+        Label(Stretch("Text", ribbon), "", 60, Color.white).Keyed("1217").gameObject.AddComponent<Shadow>().effectColor = Palette.Shadow;
 
         view.closeBtn = RoundIconButton("closeBtn", root, new Vector2(440f, 700f), 104f, Palette.Lilac, KitSprites.Cross, 0f).gameObject;
 
         var month = Node("monthText", root, Centre, new Vector2(0f, 610f), new Vector2(560f, 100f));
-        view.monthText = Label(month, "December", 68, Palette.Ink);
+        view.monthText = Label(month, "", 68, Palette.Ink);
         view.leftBtn = RoundIconButton("leftBtn", root, new Vector2(-370f, 610f), 96f, Palette.Sky, KitSprites.Play, 180f).gameObject;
         view.rightBtn = RoundIconButton("rightBtn", root, new Vector2(370f, 610f), 96f, Palette.Sky, KitSprites.Play, 0f).gameObject;
 
-        string[] weekdays = ["MON", "TUE", "WED", "THU", "FRI", "SAT", "SUN"];
         for (int c = 0; c < 7; c++)
         {
             var head = Node("week" + c, root, Centre, new Vector2(CellX(c), 515f), new Vector2(CellSize.x, 60f));
-            Label(head, weekdays[c], 34, c >= 5 ? Palette.PinkDeep : Palette.InkSoft);
+            Label(head, "", 34, c >= 5 ? Palette.PinkDeep : Palette.InkSoft).Keyed(StringsCfg.WeekdayKey(c));
         }
 
         var grid = Node("grid", root, Centre, Vector2.zero, Vector2.zero);
@@ -125,7 +126,7 @@ public static class ZorvaMonthSignInViewTemplate
     static void BuildChestRow(RectTransform root, ZorvaMonthSignInView view)
     {
         var caption = Node("signedCaption", root, Centre, new Vector2(-70f, -262f), new Vector2(420f, 70f));
-        Label(caption, "DAYS SIGNED", 44, Palette.Ink, TextAnchor.MiddleRight);
+        Label(caption, "", 44, Palette.Ink, TextAnchor.MiddleRight).Keyed("1218");
         var badge = Node("signedBadge", root, Centre, new Vector2(200f, -262f), new Vector2(110f, 90f));
         Paint(badge, KitSprites.Round, Palette.Butter, corner: 1.4f);
         view.signedCountText = Label(Stretch("signedCountText", badge), "0", 52, Palette.GoldDeep);
@@ -157,7 +158,7 @@ public static class ZorvaMonthSignInViewTemplate
             grey.gameObject.SetActive(false);
             greys[i] = grey.gameObject;
             var day = Node("rewardDayText0" + (i + 1), root, Centre, new Vector2(x, BarY - 80f), new Vector2(150f, 56f));
-            labels[i] = Label(day, "Day" + (i < 3 ? 7 * (i + 1) : 31), 36, Palette.InkSoft);
+            labels[i] = Label(day, "", 36, Palette.InkSoft);
         }
         (view.reward01, view.reward02, view.reward03, view.reward04) = (chests[0], chests[1], chests[2], chests[3]);
         (view.grayReward01, view.grayReward02, view.grayReward03, view.grayReward04) = (greys[0], greys[1], greys[2], greys[3]);
@@ -181,7 +182,7 @@ public static class ZorvaMonthSignInViewTemplate
 
     static RectTransform ClaimButton(string name, RectTransform root, Color color, out Text? text)
     {
-        var btn = Button(name, root, new Vector2(620f, 150f), color, "COMPLETE");
+        var btn = Button(name, root, new Vector2(620f, 150f), color, "");
         btn.anchoredPosition = new Vector2(0f, -640f);
         text = btn.Find("Text")!.GetComponent<Text>();
         text!.fontSize = 56;
@@ -215,7 +216,7 @@ public static class ZorvaMonthSignInViewTemplate
         Paint(Node("coin", card, Centre, new Vector2(0f, 90f), new Vector2(210f, 210f)), KitSprites.Coin, Color.white);
         var amount = Node("coinRewardPopupText", card, Centre, new Vector2(0f, -80f), new Vector2(620f, 120f));
         view.coinRewardPopupText = Label(amount, "+0", 96, Palette.GoldDeep);
-        Label(Node("hint", card, Centre, new Vector2(0f, -190f), new Vector2(620f, 70f)), "Tap to collect", 42, Palette.InkSoft);
+        Label(Node("hint", card, Centre, new Vector2(0f, -190f), new Vector2(620f, 70f)), "", 42, Palette.InkSoft).Keyed("1219");
         popup.gameObject.SetActive(false);
         view.coinRewardPopup = popup.gameObject;
     }
