@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.services.signin;
 using Game.shell;
 using Xunit.Abstractions;
 
@@ -12,6 +13,12 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
 {
     /// <summary>Days after which the player quits, comes back the next calendar day and relaunches.</summary>
     static readonly int[] RelaunchAfter = [10, 25, 45];
+
+    /// <summary>
+    /// Days after which the player comes back the next calendar day without quitting: the next furniture screen
+    /// goes back to the home menu, whose calendar signs the new day in (the first visit also turns the sound off).
+    /// </summary>
+    static readonly int[] NextDayAt = [15, 20, 33, 40, 52];
 
     /// <summary>A day skipped by the rewarded video although its mini-game can be played.</summary>
     const int SkippedDay = 3;
@@ -39,6 +46,11 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
                     player.NextCalendarDay();
                     player.Relaunch();
                 }
+                else if (NextDayAt.Contains(day))
+                {
+                    player.NextCalendarDay();
+                    script.VisitHome = true;
+                }
             }
             // After the last day the order starts over, as the game decides.
             Assert.Equal(EndViewNext(order), UserData.Single.currLevel);
@@ -48,9 +60,17 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
         {
             output.WriteLine(string.Join("\n", player.Lines));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {string.Join(", ", script.Unsolved)}"));
+                $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {(script.Unsolved.Count == 0 ? "none" : string.Join(", ", script.Unsolved))}"));
         }
         Assert.True(lostOnce, "one day was lost on purpose and retried");
+        Assert.Empty(script.Unsolved);
+        Assert.True(script.DateAccepted && script.DatesDeclined > 0, $"one date accepted and played, others declined ({script.DatesDeclined})");
+        Assert.True(script.SwitchKept, "the sound switch was changed in the settings and kept over a relaunch");
+        // Every calendar day the player came back on was signed once; the seventh opened the first chest once.
+        int calendarDays = 1 + RelaunchAfter.Length + NextDayAt.Length;
+        Assert.Equal(calendarDays, script.SignedDays.Count);
+        Assert.Equal(calendarDays, MonthSignInDataManager.GetHasSignedInDayCountByMonth(player.Today.Year, player.Today.Month));
+        Assert.Equal(1, script.CalendarCoins);
         player.CheckErrors("at the end");
     }
 
