@@ -31,15 +31,15 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
         player.RunUntil(() => Game.levels.MapBase.ins is not null, 60 * 60, "a new player goes straight into day 1");
         var order = UserDataManager.Instance.level!;
         Assert.Equal(60, order.Length);
-        bool lostOnce = false;
+        // The first day of each mini-game that can be lost on purpose is lost once and retried.
+        var lost = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             for (int day = 1; day <= order.Length; day++)
             {
                 Assert.True(order[day - 1] == UserData.Single.currLevel, $"day {day} should be level {order[day - 1]}, the player stands on {UserData.Single.currLevel}");
                 var game = Player.MiniGame(order[day - 1]);
-                bool loseFirst = !lostOnce && day > 4 && Solvers.CanLose(game);
-                lostOnce |= loseFirst;
+                bool loseFirst = day > 4 && Solvers.CanLose(game) && lost.Add(game);
                 script.PlayDay(day, attempt => day == SkippedDay ? Plan.Skip : loseFirst && attempt == 0 ? Plan.Lose : Plan.Win);
                 if (RelaunchAfter.Contains(day))
                 {
@@ -62,7 +62,7 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {(script.Unsolved.Count == 0 ? "none" : string.Join(", ", script.Unsolved))}"));
         }
-        Assert.True(lostOnce, "one day was lost on purpose and retried");
+        Assert.Equal(order.Select(Player.MiniGame).Where(Solvers.CanLose).Distinct().Order(StringComparer.Ordinal), lost.Order(StringComparer.Ordinal));
         Assert.Empty(script.Unsolved);
         Assert.True(script.DateAccepted && script.DatesDeclined > 0, $"one date accepted and played, others declined ({script.DatesDeclined})");
         Assert.True(script.SwitchKept, "the sound switch was changed in the settings and kept over a relaunch");
