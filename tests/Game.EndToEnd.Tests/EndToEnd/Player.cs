@@ -80,6 +80,9 @@ sealed class Player : IDisposable
         Lines.Add($"  relaunched on the same data folder at day {Day(level)}");
     }
 
+    /// <summary>The calendar date the player's clock shows.</summary>
+    public DateTime Today => wall.Now.Date;
+
     /// <summary>Moves the wall clock on by whole days, as a player who comes back tomorrow.</summary>
     public void NextCalendarDay(int days = 1) => wall.Now = wall.Now.AddDays(days);
 
@@ -122,6 +125,23 @@ sealed class Player : IDisposable
         {
             var tail = Host.Log.Entries.TakeLast(30).Select(l => $"  [{l.Level}] {l.Message}");
             throw new TimeoutException($"Not reached within {maxFrames} frames: {description}\nnow: {State()}\nlast log lines:\n{string.Join("\n", tail)}");
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds without checking the ledger, so that what a screen pays or raises
+    /// as it opens can be read off it and booked before the next check; errors are still checked.
+    /// </summary>
+    public void RunUntilBeforeBooking(Func<bool> condition, int maxFrames, string description)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
+        {
+            Host.RunFrames(1);
+        }
+        CheckErrors("while playing");
+        if (!condition())
+        {
+            throw new TimeoutException($"Not reached within {maxFrames} frames: {description}\nnow: {State()}");
         }
     }
 

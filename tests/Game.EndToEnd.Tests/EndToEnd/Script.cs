@@ -4,6 +4,7 @@ using Game.levels;
 using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.minigames;
+using Game.services.signin;
 using Game.shell;
 
 namespace Game.Tests.EndToEnd;
@@ -30,6 +31,29 @@ sealed class Script(Player player)
     bool claimByVideo;
     bool bonusClaimed;
     int calendarVisits;
+    bool dateAccepted;
+    int datesDeclined;
+    bool soundSwitchedOff;
+    int relaunchesAtSwitch;
+    bool switchKept;
+    readonly HashSet<DateTime> signedDays = [];
+    int calendarCoins;
+
+    /// <summary>Set by the test: the next furniture screen goes back to the home menu (calendar, settings) before play.</summary>
+    public bool VisitHome { get; set; }
+
+    /// <summary>Calendar days signed in through the calendar, each once.</summary>
+    public IReadOnlyCollection<DateTime> SignedDays => signedDays;
+
+    /// <summary>Chest rewards the calendar paid (and the ledger booked).</summary>
+    public int CalendarCoins => calendarCoins;
+
+    public bool DateAccepted => dateAccepted;
+
+    public int DatesDeclined => datesDeclined;
+
+    /// <summary>The sound switch was turned off in the settings and found off again after a relaunch.</summary>
+    public bool SwitchKept => switchKept;
 
     /// <summary>Days whose mini-game has no solver here, each named once.</summary>
     public IReadOnlyCollection<string> Unsolved => unsolved;
@@ -127,6 +151,17 @@ sealed class Script(Player player)
         }
         if (UiHandle.GetWindow<AppointmentSureView>() is { } date && date && date.gameObject.activeInHierarchy)
         {
+            player.CheckNoRawKeys();
+            if (!dateAccepted)
+            {
+                // The first date is taken by the rewarded video; the cut-scenes and the date scene follow.
+                dateAccepted = true;
+                player.Tap(date.sureBtn!.gameObject);
+                player.RunUntil(() => !Player.Shown<AppointmentSureView>(), 600, "the date's video");
+                player.Lines.Add("  date offer: accepted by video");
+                return true;
+            }
+            datesDeclined++;
             player.RunUntil(() => date.cancelBtn is { } c && c.gameObject.activeInHierarchy, 400, "the date offer's decline");
             Host.Tap(date.cancelBtn!.gameObject);
             player.Lines.Add("  date offer: declined");
@@ -143,6 +178,11 @@ sealed class Script(Player player)
         {
             return true;
         }
+        if (Appointment.ins is { } scene && scene && UiHandle.GetWindow<AppointmentView>() is { } hud && hud && hud.gameObject.activeInHierarchy)
+        {
+            Date(scene, hud);
+            return true;
+        }
         if (UiHandle.GetWindow<ExpresView>() is { } parcel && parcel && parcel.gameObject.activeInHierarchy)
         {
             Parcel(parcel);
@@ -157,6 +197,15 @@ sealed class Script(Player player)
             && home.node.begin is { } play && play.gameObject.activeInHierarchy)
         {
             player.CheckNoRawKeys();
+            if (VisitHome)
+            {
+                VisitHome = false;
+                HomeMenu(home);
+            }
+            else if (soundSwitchedOff && !switchKept && player.Relaunches > relaunchesAtSwitch)
+            {
+                SoundSwitchKept(home);
+            }
             player.Tap(play.gameObject);
             player.RunFor(0.5);
             return true;
@@ -275,19 +324,28 @@ sealed class Script(Player player)
         _ = level;
     }
 
-    void SignIn(Game.services.signin.ZorvaMonthSignInView calendar)
+    void SignIn(ZorvaMonthSignInView calendar)
     {
         calendarVisits++;
         player.CheckNoRawKeys();
+        var today = player.Today;
+        int signedBefore = MonthSignInDataManager.GetHasSignedInDayCountByMonth(today.Year, today.Month);
         if (calendar.claimBtn is { } claim && claim.activeInHierarchy)
         {
+            Assert.False(ZorvaModule.Instance.TodaySigned, "the claim button shows on a day signed already");
             int before = UserData.Single.gold;
             Host.Tap(claim);
             Host.RunFrames(1);
+            // One more signed day, today's, and only once over the run.
+            Assert.True(ZorvaModule.Instance.TodaySigned, $"{today:yyyy-MM-dd} is signed after the claim");
+            Assert.Equal(signedBefore + 1, MonthSignInDataManager.GetHasSignedInDayCountByMonth(today.Year, today.Month));
+            Assert.True(signedDays.Add(today), $"{today:yyyy-MM-dd} signed in twice");
+            player.Lines.Add(string.Create(CultureInfo.InvariantCulture, $"  calendar: signed in on {today:MMM d}, {signedBefore + 1} days this month"));
             if (calendar.coinRewardPopup is { } popup && popup.activeInHierarchy && calendar.coinRewardPopupText is { } label)
             {
+                calendarCoins++;
                 player.Book(int.Parse(label.text.TrimStart('+'), CultureInfo.InvariantCulture));
-                player.Lines.Add($"  calendar: signed in, {label.text} coins");
+                player.Lines.Add($"  calendar: chest opened, {label.text} coins");
                 player.Step(1);
                 player.Tap(popup);
             }
@@ -297,6 +355,10 @@ sealed class Script(Player player)
                 player.Step(1);
             }
             player.RunFor(0.5);
+        }
+        else
+        {
+            Assert.Equal(signedDays.Contains(today), ZorvaModule.Instance.TodaySigned);
         }
         if (Player.Calendar is { } still && still.closeBtn is { } close && close.activeInHierarchy)
         {
@@ -331,6 +393,8 @@ sealed class Script(Player player)
     void Furnish(FurnitureView view)
     {
         player.RunFor(0.6);
+        // A parcel's item is placed as the screen opens; its change in the room hides the screen for a while.
+        WaitForRoomChange(view);
         player.CheckNoRawKeys();
         var user = UserData.Single;
         var cells = view.llg is { } grid ? Enumerable.Range(0, grid.transform.childCount).Select(grid.transform.GetChild)
@@ -345,18 +409,107 @@ sealed class Script(Player player)
                 Assert.DoesNotContain(row.key, Game.shell.FurnitureData.Single().getData);
                 player.Lines.Add(string.Create(CultureInfo.InvariantCulture, $"  furniture: bought {row.key} for {row.price}"));
                 player.RunFor(0.6);
+                WaitForRoomChange(view);
                 break;
             }
         }
-        if (view && view.gameObject.activeInHierarchy && view.transform.Find("Begin") is { } begin && begin.gameObject.activeInHierarchy)
+        var leave = view.transform.Find(VisitHome ? "BackBtn" : "Begin");
+        Assert.True(leave is { } button && button.gameObject.activeInHierarchy, "the furniture screen's way on: " + Player.State());
+        player.Tap(leave!.gameObject);
+        player.RunFor(0.5);
+    }
+
+    /// <summary>The room plays a furniture change with the screen hidden; the screen comes back when it ends.</summary>
+    void WaitForRoomChange(FurnitureView view) =>
+        player.RunUntil(() => !(Home.Ins is { } home && home && home.IsChanging) && view.gameObject.activeInHierarchy, 60 * 30,
+            "the room's furniture change ends and the furniture screen is back");
+
+    /// <summary>The home menu: signs in on the calendar when today is not signed, and turns the sound off once.</summary>
+    void HomeMenu(HomeView home)
+    {
+        if (home.node.calendar is { } calendar && calendar.gameObject.activeInHierarchy && !ZorvaModule.Instance.TodaySigned)
         {
-            player.Tap(begin.gameObject);
-            player.RunFor(0.5);
+            player.Tap(calendar.gameObject);
+            player.RunUntil(() => Player.Calendar is not null, 300, "the calendar opens from the home menu");
+            player.RunFor(0.3);
+            SignIn(Player.Calendar!);
+            player.RunUntil(() => Player.Calendar is null, 300, "the calendar closes");
         }
-        else
+        if (!soundSwitchedOff)
         {
-            player.Lines.Add("  furniture screen: no play button after the purchase (" + Player.State() + ")");
+            var settings = OpenSettings(home);
+            Assert.True(settings.audio!.isOn && Voice.GetVoice(), "the sound is on before the first change");
+            player.Tap(settings.audio.gameObject);
+            Assert.False(settings.audio.isOn, "the sound toggle shows off after the tap");
+            Assert.False(Voice.GetVoice());
+            Assert.Equal("0", PlayerPrefs.GetString("GameSetting_voice", "1"));
+            soundSwitchedOff = true;
+            relaunchesAtSwitch = player.Relaunches;
+            player.Lines.Add("  settings: sound switched off");
+            CloseSettings(settings);
         }
+    }
+
+    /// <summary>After a relaunch the settings screen still shows the sound off; it is switched on again.</summary>
+    void SoundSwitchKept(HomeView home)
+    {
+        Assert.False(Voice.GetVoice(), "the sound switch came back on after the relaunch");
+        var settings = OpenSettings(home);
+        Assert.False(settings.audio!.isOn, "the sound toggle shows on after the relaunch");
+        player.Tap(settings.audio.gameObject);
+        Assert.True(Voice.GetVoice());
+        switchKept = true;
+        player.Lines.Add("  settings: sound still off after the relaunch; switched on again");
+        CloseSettings(settings);
+    }
+
+    SettingView OpenSettings(HomeView home)
+    {
+        player.Tap(home.node.setting.gameObject);
+        player.RunUntil(() => Player.Shown<SettingView>(), 300, "the settings screen");
+        player.CheckNoRawKeys();
+        return UiHandle.GetWindow<SettingView>()!;
+    }
+
+    void CloseSettings(SettingView settings)
+    {
+        player.Tap(settings.transform.Find("Close")!.gameObject);
+        player.RunUntil(() => !Player.Shown<SettingView>(), 300, "the settings screen closes");
+    }
+
+    /// <summary>
+    /// The date scene: takes the answer without the bad mark each time until the result opens, books the
+    /// intimacy its heart shows, then claims the date's coins like a day's; the order does not move.
+    /// </summary>
+    void Date(Appointment scene, AppointmentView hud)
+    {
+        int level = UserData.Single.currLevel;
+        int answers = 0;
+        while (true)
+        {
+            // The result raises intimacy as it opens: it is read off the screen before the ledger's check.
+            player.RunUntilBeforeBooking(() => Player.Shown<EndView>() || hud.con is { } panel && panel.gameObject.activeInHierarchy && !hud.isClick,
+                60 * 60, "the date's next answers or its result");
+            if (Player.Shown<EndView>())
+            {
+                break;
+            }
+            player.CheckNoRawKeys();
+            int pick = Enumerable.Range(0, hud.ansTrs.Count).First(i => hud.ansTrs[i].gameObject.activeInHierarchy
+                && (hud.ansTrs[i].Find("select") is not { } mark || !mark.gameObject.activeSelf));
+            Assert.Contains("good", hud.jumps[pick], StringComparison.Ordinal);
+            Host.Tap(hud.ansTrs[pick].gameObject);
+            answers++;
+        }
+        var result = UiHandle.GetWindow<EndView>()!;
+        Assert.True(result.isYuhui && result.node.yuehuiAixin.gameObject.activeInHierarchy, "the date's result shows its heart");
+        player.Book(0, 1f);
+        player.Step(1);
+        Assert.Equal(answers, scene.favorScore);
+        Assert.True(answers < 3 || scene.kissEff is { } kiss && kiss.activeSelf, "three good answers end in a kiss");
+        int gold = UserData.Single.gold;
+        Claim(level, level);
+        player.Lines.Add(string.Create(CultureInfo.InvariantCulture, $"  date: {answers} good answers, a kiss, intimacy +1, coins +{UserData.Single.gold - gold}; the order stays"));
     }
 
     /// <summary>The first outfit offer is taken, the others declined.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.services.signin;
 using Game.shell;
 using Xunit.Abstractions;
 
@@ -13,6 +14,12 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
     /// <summary>Days after which the player quits, comes back the next calendar day and relaunches.</summary>
     static readonly int[] RelaunchAfter = [10, 25, 45];
 
+    /// <summary>
+    /// Days after which the player comes back the next calendar day without quitting: the next furniture screen
+    /// goes back to the home menu, whose calendar signs the new day in (the first visit also turns the sound off).
+    /// </summary>
+    static readonly int[] NextDayAt = [15, 20, 33, 40, 52];
+
     /// <summary>A day skipped by the rewarded video although its mini-game can be played.</summary>
     const int SkippedDay = 3;
 
@@ -24,20 +31,25 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
         player.RunUntil(() => Game.levels.MapBase.ins is not null, 60 * 60, "a new player goes straight into day 1");
         var order = UserDataManager.Instance.level!;
         Assert.Equal(60, order.Length);
-        bool lostOnce = false;
+        // The first day of each mini-game that can be lost on purpose is lost once and retried.
+        var lost = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             for (int day = 1; day <= order.Length; day++)
             {
                 Assert.True(order[day - 1] == UserData.Single.currLevel, $"day {day} should be level {order[day - 1]}, the player stands on {UserData.Single.currLevel}");
                 var game = Player.MiniGame(order[day - 1]);
-                bool loseFirst = !lostOnce && day > 4 && Solvers.CanLose(game);
-                lostOnce |= loseFirst;
+                bool loseFirst = day > 4 && Solvers.CanLose(game) && lost.Add(game);
                 script.PlayDay(day, attempt => day == SkippedDay ? Plan.Skip : loseFirst && attempt == 0 ? Plan.Lose : Plan.Win);
                 if (RelaunchAfter.Contains(day))
                 {
                     player.NextCalendarDay();
                     player.Relaunch();
+                }
+                else if (NextDayAt.Contains(day))
+                {
+                    player.NextCalendarDay();
+                    script.VisitHome = true;
                 }
             }
             // After the last day the order starts over, as the game decides.
@@ -48,9 +60,17 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
         {
             output.WriteLine(string.Join("\n", player.Lines));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {string.Join(", ", script.Unsolved)}"));
+                $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {(script.Unsolved.Count == 0 ? "none" : string.Join(", ", script.Unsolved))}"));
         }
-        Assert.True(lostOnce, "one day was lost on purpose and retried");
+        Assert.Equal(order.Select(Player.MiniGame).Where(Solvers.CanLose).Distinct().Order(StringComparer.Ordinal), lost.Order(StringComparer.Ordinal));
+        Assert.Empty(script.Unsolved);
+        Assert.True(script.DateAccepted && script.DatesDeclined > 0, $"one date accepted and played, others declined ({script.DatesDeclined})");
+        Assert.True(script.SwitchKept, "the sound switch was changed in the settings and kept over a relaunch");
+        // Every calendar day the player came back on was signed once; the seventh opened the first chest once.
+        int calendarDays = 1 + RelaunchAfter.Length + NextDayAt.Length;
+        Assert.Equal(calendarDays, script.SignedDays.Count);
+        Assert.Equal(calendarDays, MonthSignInDataManager.GetHasSignedInDayCountByMonth(player.Today.Year, player.Today.Month));
+        Assert.Equal(1, script.CalendarCoins);
         player.CheckErrors("at the end");
     }
 

@@ -4,8 +4,10 @@ using Game.levels;
 using Game.levels.CuttSugar;
 using Game.levels.Grimace;
 using Game.levels.GuessJuice;
+using Game.levels.GuessTheAction;
 using Game.meta;
 using Game.minigames.Place;
+using Game.minigames.Trade;
 using Game.minigames.TruthDare;
 using Game.MiniFramework.Handle;
 using Game.shell;
@@ -16,6 +18,7 @@ using PlaceLevel = Game.minigames.Place.Place;
 using KissLevel = Game.minigames.SecretlyKiss.SecretlyKiss;
 using ShakeLevel = Game.minigames.Shake.Shake;
 using SlapLevel = Game.minigames.Slap.Slap;
+using TradeLevel = Game.minigames.Trade.Trade;
 
 namespace Game.Tests.EndToEnd;
 
@@ -38,12 +41,14 @@ static class Solvers
         ["Slap"] = Slap,
         ["Shake"] = Shake,
         ["SecretlyKiss"] = SecretlyKiss,
+        ["Trade"] = Trade,
+        ["GuessTheAction"] = GuessTheAction,
     };
 
     public static Solver? For(string miniGame) => All.GetValueOrDefault(miniGame);
 
     /// <summary>Whether the solver for the mini-game can lose on purpose.</summary>
-    public static bool CanLose(string miniGame) => miniGame is "CuttSugar";
+    public static bool CanLose(string miniGame) => miniGame is "CuttSugar" or "GuessTheAction" or "Trade";
 
     static bool Over => Player.Shown<EndView>() || Player.Shown<GameoverView>();
 
@@ -234,5 +239,61 @@ static class Solvers
         {
             player.Host.Release(centre);
         }
+    }
+
+    /// <summary>Each stage: once her pose is struck and the answers have popped in, taps the right one (or a wrong one).</summary>
+    static void GuessTheAction(Player player, bool win)
+    {
+        Until(player, "GuessTheAction", () => UiHandle.GetWindow<GuessTheActionView>() is { } v && v && v.gameObject.activeInHierarchy
+            && !v.isClicked && v.btns[v.rightSelectIndex] is { } right && right.trs.gameObject.activeInHierarchy && right.trs.localScale.x > 0.99f, () =>
+        {
+            var view = UiHandle.GetWindow<GuessTheActionView>()!;
+            var pick = win ? view.btns[view.rightSelectIndex]
+                : view.btns.First(b => b.index != view.rightSelectIndex && b.trs.gameObject.activeInHierarchy);
+            player.Host.Tap(pick.trs.gameObject);
+        });
+    }
+
+    /// <summary>
+    /// On each of his turns, reading the meter (what he gave against what he got) and her mood: agrees once he
+    /// got more than he gave and she will take it (she agreed, or her gain reaches her passive line); asks her
+    /// to add while he is behind and she is not so short that she would refuse; else throws the dearest goods
+    /// that keeps him ahead (the cheapest when none does). To lose, rejects the deal.
+    /// </summary>
+    static void Trade(Player player, bool win)
+    {
+        var level = (TradeLevel)MapBase.ins!;
+        int moves = 0;
+        Until(player, "Trade", () => level && level.boy is { isHandOver: false } && level.girl is { isHanding: false } && !TradeRole.isGameover
+            && UiHandle.GetWindow<TradeView>() is { llg: { } grid } && grid.gameObject.activeInHierarchy
+            && Enumerable.Range(0, grid.transform.childCount).All(i => grid.transform.GetChild(i).localScale.x > 0.99f), () =>
+        {
+            var boy = level.boy!;
+            var girl = level.girl!;
+            var row = girl.tradeAiTemplate!;
+            int ahead = boy.otherPrice - boy.selfPrice;
+            int herGain = girl.otherPrice - girl.selfPrice;
+            moves++;
+            if (!win || moves > 40)
+            {
+                player.Host.Tap(boy.rejectBtn!.gameObject);
+            }
+            else if (ahead > 0 && (girl.lastOperate == TradeRole.Operate.agree || herGain >= row.passivetrade))
+            {
+                player.Host.Tap(boy.agreeBtn!.gameObject);
+            }
+            else if (ahead <= 0 && herGain > row.add)
+            {
+                player.Host.Tap(boy.addBtn!.gameObject);
+            }
+            else
+            {
+                var hand = boy.goodsList!;
+                var goods = hand.Where(g => g.price < ahead).OrderByDescending(g => g.price).FirstOrDefault() ?? hand.MinBy(g => g.price)!;
+                var cell = UiHandle.GetWindow<TradeView>()!.llg!.transform.Find(goods.key.ToString(CultureInfo.InvariantCulture))!;
+                player.Host.Tap(cell.gameObject);
+            }
+            player.RunUntil(() => boy.isHandOver || TradeRole.isGameover || Over, 120, "his move starts");
+        });
     }
 }

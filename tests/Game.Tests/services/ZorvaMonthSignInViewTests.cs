@@ -212,6 +212,31 @@ public sealed class ZorvaMonthSignInViewTests : IDisposable
     }
 
     [Fact]
+    public void OpenedAgainAfterMidnightTheNewDayIsTodayAndCanBeSigned()
+    {
+        game.Sign(2026, 12, Days(1, 15));
+        game.Pay(2026, 12, 1, 2);
+        var view = Open();
+        Tap(view.claimBtn!);
+        Host.RunFor(1);
+        Tap(view.closeBtn!);
+
+        // Same day again: the window stays as it was left.
+        game.Open();
+        Assert.Equal("gray", Buttons(view));
+        Tap(view.closeBtn!);
+
+        game.Wall.Now = Today.AddDays(1);
+        game.Open();
+        Assert.Equal("yellow", Look(view.monthSignInItemList[17]));
+        Assert.Equal("green", Look(view.monthSignInItemList[16]));
+        Assert.Equal("claim", Buttons(view));
+        Tap(view.claimBtn!);
+        Assert.True(Signed(2026, 12, 17));
+        Assert.Equal("17", Text(view.signedCountText));
+    }
+
+    [Fact]
     public void AFutureDayCannotBeSelected()
     {
         var view = Open();

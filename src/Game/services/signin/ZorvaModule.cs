@@ -61,7 +61,7 @@ public sealed class ZorvaModule : MonoBehaviour
             closeCallback?.Invoke();
             AdsManager.ShowBanner();
         };
-        UIMgr?.OpenUI<ZorvaMonthSignInView>();
+        UIMgr?.OpenUI<ZorvaMonthSignInView>()?.ReadTodayIfItTurned();
         PlayerPrefs.SetInt("last_claim_time", (int)new DateTimeOffset(Time.Now).ToUnixTimeSeconds());
         showInProgress = false;
         AdsManager.HideBanner();

@@ -132,6 +132,21 @@ public sealed partial class ZorvaMonthSignInView : ZorvaUIBase
         monthNumTemp = monthNum;
     }
 
+    /// <summary>
+    /// Opened again on a later day than the one it read (the game kept running past midnight): today is read
+    /// anew, so the new day shows as today and can be signed; the same day keeps the window as it was left.
+    /// </summary>
+    public void ReadTodayIfItTurned()
+    {
+        var now = Time.Now;
+        if (yearNum == 0 || (now.Year, now.Month, now.Day) == (yearNum, monthNum, dayNum))
+        {
+            return;
+        }
+        PrepareData();
+        UpdateMonthAndUI();
+    }
+
     void UpdateMonthAndUI()
     {
         SetData();
