@@ -35,8 +35,8 @@ public static class Place
         // The rigs face their own +z: turned round, they face the camera.
         PlaceRig(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
         var boy = RoleRig.EatBoy("SelfRole");
-        // At the front corner of the table, turned to the camera's close shot of him.
-        PlaceRig(boy, root.transform, BoyAt, 140f);
+        // At the table's front corner, out of the first view, turned to the camera's close shot of him.
+        PlaceRig(boy, root.transform, BoyAt, 190f);
         boy.SetActive(false);
 
         PlaceHand.Build(root.transform, CameraAt);

@@ -11,19 +11,19 @@ namespace Game.minigames.Place;
 // The boy's answer, the camera swing to the table, the reveal and both reactions.
 public partial class Place
 {
-    // Up over the table and down onto the kept food on the plate; the boy, at the table's front corner, is
-    // still out of the picture when he is shown.
+    // Up over the table, then round to the front-left onto the kept food on the plate; the boy, at the table's
+    // front corner, is still out of the picture when he is shown, and the camera backs away to bring him in.
     static readonly CameraPoint[] toTable =
     [
         new(new Vector3(0f, 1.95f, -1.6f), new Vector3(38f, 0f, 0f), 50f, 1.5f),
-        new(new Vector3(0f, 1.45f, -0.7f), new Vector3(45f, 0f, 0f), 50f, 1f),
+        new(new Vector3(-0.5f, 1.7f, -1.3f), new Vector3(32f, 20f, 0f), 50f, 1f),
     ];
 
-    /// <summary>The close shot of the boy, in which he eats or refuses.</summary>
-    public static readonly CameraPoint overTable = new(new Vector3(0.5f, 1.45f, -2.31f), new Vector3(5.4f, -40f, 0f), 50f, 1f);
+    /// <summary>The close shot of the boy eating or refusing: he is in front, the plate over his shoulder, she is behind it.</summary>
+    public static readonly CameraPoint overTable = new(new Vector3(-1.2f, 1.45f, -2.8f), new Vector3(4f, 14.6f, 0f), 50f, 1f);
 
     // Where the emoji's root goes so that its face pops up beside the boy's head.
-    static readonly Vector3 emojiAt = new(-1.19f, 0.22f, -1.47f);
+    static readonly Vector3 emojiAt = new(-1.05f, 0.2f, -1.75f);
 
     /// <summary>The player's answer for the boy: true, he eats the kept food.</summary>
     public void MakeChoice(bool isYes)
