@@ -23,7 +23,7 @@ public partial class Place
     public static readonly CameraPoint overTable = new(new Vector3(-1.2f, 1.45f, -2.8f), new Vector3(4f, 14.6f, 0f), 50f, 1f);
 
     // Where the emoji's root goes so that its face pops up beside the boy's head.
-    static readonly Vector3 emojiAt = new(-1.05f, 0.2f, -1.75f);
+    static readonly Vector3 emojiAt = new(-0.91f, 0.05f, -1.79f);
 
     /// <summary>The player's answer for the boy: true, he eats the kept food.</summary>
     public void MakeChoice(bool isYes)
