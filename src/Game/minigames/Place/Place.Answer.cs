@@ -11,12 +11,12 @@ namespace Game.minigames.Place;
 // The boy's answer, the camera swing to the table, the reveal and both reactions.
 public partial class Place
 {
-    // Up over the table, then round to the front-left onto the kept food on the plate; the boy, at the table's
+    // Up over the table, then down onto the kept food on the plate from the right; the boy, at the table's
     // front corner, is still out of the picture when he is shown, and the camera backs away to bring him in.
     static readonly CameraPoint[] toTable =
     [
         new(new Vector3(0f, 1.95f, -1.6f), new Vector3(38f, 0f, 0f), 50f, 1.5f),
-        new(new Vector3(-0.5f, 1.7f, -1.3f), new Vector3(32f, 20f, 0f), 50f, 1f),
+        new(new Vector3(0.25f, 1.7f, -1.3f), new Vector3(33.6f, -10.5f, 0f), 50f, 1f),
     ];
 
     /// <summary>The close shot of the boy eating or refusing: he is in front, the plate over his shoulder, she is behind it.</summary>
