@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.Content.Roles;
-using Game.shell;
 using static Engine.Palette;
 using static Game.Content.Map.MapKit;
 
@@ -99,9 +98,7 @@ public static class Grimace
     /// <summary>The map's camera: its rig, the hand holding the pen, the emoji and the wake-up shake.</summary>
     static void CameraNode(Transform root)
     {
-        var cam = Node("Main Camera", root, new Vector3(0.9f, 4.3f, 5.2f), new Vector3(38f, 14f, 0f));
-        cam.gameObject.AddComponent<CameraFollow>().fieldOfView = 60f;
-        cam.gameObject.AddComponent<CameraController>();
+        var cam = CameraRig(root, new Vector3(0.9f, 4.3f, 5.2f), new Vector3(38f, 14f, 0f), 60f);
         var wake = cam.gameObject.AddComponent<Animator>();
         var end = new Vector3(1.9f, 2.93f, 9.47f);
         wake.runtimeAnimatorController = RuntimeAnimatorController.Build("GrimaceCamera")

@@ -1,4 +1,5 @@
 using Engine;
+using Game.shell;
 
 namespace Game.Content.Map;
 
@@ -65,6 +66,18 @@ internal static class MapKit
             t.localRotation = Quaternion.Euler(e);
         }
         return t;
+    }
+
+    /// <summary>
+    /// The map's "Main Camera" node with the level's camera rig: the scene's camera follows the node, so camera
+    /// paths and animations move the node and the scene's camera is put back when the map goes.
+    /// </summary>
+    public static Transform CameraRig(Transform root, Vector3 position, Vector3 euler, float fieldOfView)
+    {
+        var cam = Node("Main Camera", root, position, euler);
+        cam.gameObject.AddComponent<CameraFollow>().fieldOfView = fieldOfView;
+        cam.gameObject.AddComponent<CameraController>();
+        return cam;
     }
 
     /// <summary>A ring of balls in the horizontal plane, for doughnuts, plates' rims and the like.</summary>

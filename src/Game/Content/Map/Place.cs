@@ -7,22 +7,20 @@ namespace Game.Content.Map;
 
 /// <summary>
 /// The Place map: the Guess room corner and table, the plate board that rises and sinks, the food row, the
-/// heroine across the table, the boy (shown only while the camera looks at the table) and the hand that
-/// covers the boy's eyes in front of the camera.
+/// heroine across the table, the boy (shown only while the camera looks at the table), the camera rig the
+/// level swings to the table and the boy, and the hand that covers the boy's eyes in front of the camera.
 /// </summary>
 public static class Place
 {
     public const float TableTop = 0.76f;
     public static readonly Vector3 CameraAt = new(0f, 1.75f, -2.6f);
+    public static readonly Vector3 BoyAt = new(-0.85f, 0f, -0.7f);
 
     [Content("Map/Place")]
     public static GameObject Build()
     {
         var root = new GameObject("Place");
-        var camera = root.AddComponent<MapCamera>();
-        camera.position = CameraAt;
-        camera.lookAt = new Vector3(0f, 1.05f, 0.4f);
-        camera.fieldOfView = 50f;
+        CameraRig(root.transform, CameraAt, Vector3.zero, 50f).LookAt(new Vector3(0f, 1.05f, 0.4f));
         LevelRoom.Build(root.transform);
 
         var table = Table(root.transform);
@@ -37,7 +35,8 @@ public static class Place
         // The rigs face their own +z: turned round, they face the camera.
         PlaceRig(RoleRig.EatHeroine(), root.transform, new Vector3(0f, 0f, 1.15f), 180f);
         var boy = RoleRig.EatBoy("SelfRole");
-        PlaceRig(boy, root.transform, new Vector3(-1.15f, 0f, -0.2f), 90f);
+        // At the table's front corner, out of the first view, turned to the camera's close shot of him.
+        PlaceRig(boy, root.transform, BoyAt, 190f);
         boy.SetActive(false);
 
         PlaceHand.Build(root.transform, CameraAt);

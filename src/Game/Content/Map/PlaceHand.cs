@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Roles;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
@@ -9,26 +10,29 @@ namespace Game.Content.Map;
 /// </summary>
 public static class PlaceHand
 {
-    static readonly Color Skin = new(1f, 0.86f, 0.76f, 1f);
-    static readonly Color Sleeve = new(0.6f, 0.78f, 1f, 1f);
+    static readonly Color Skin = Palette.BoySkin;
+    static readonly Color Shade = Palette.BoySkin * new Color(0.99f, 0.93f, 0.92f, 1f);
+    static readonly Color Sleeve = RoleLook.Boy.shirt;
 
     const float Cover = 0.01f;
     const float Away = -0.42f;
+
+    // The fingers from the thumb's side: x at the knuckle, length, and a slight fan.
+    static readonly (float x, float length, float splay)[] Fingers =
+    [
+        (0.15f, 0.25f, -7f),
+        (0.05f, 0.28f, -2f),
+        (-0.05f, 0.26f, 3f),
+        (-0.145f, 0.2f, 9f),
+    ];
 
     public static void Build(Transform root, Vector3 camera)
     {
         // A pivot on the camera's axis, half a metre ahead of it; the hand moves in the pivot's plane.
         var pivot = Node("VKT530_Quorral2_Hand", root, camera + new Vector3(0f, -0.22f, 0.42f), new Vector3(18f, 0f, 0f));
         var hand = Node("hand", pivot, new Vector3(0f, Away, 0f));
-        hand.localScale = Vector3.one * 0.55f;
-        Box("palm", hand, new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.3f, 0.05f), Skin, 0.05f);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = -0.15f + (i * 0.1f);
-            Can("finger", hand, new Vector3(x, 0.23f, 0f), new Vector3(0.075f, 0.1f, 0.05f), Skin, 0.05f);
-        }
-        Can("thumb", hand, new Vector3(0.25f, 0.02f, 0f), new Vector3(0.07f, 0.09f, 0.05f), Skin, 0.05f, new Vector3(0f, 0f, -40f));
-        Box("sleeve", hand, new Vector3(0f, -0.27f, 0.01f), new Vector3(0.44f, 0.24f, 0.07f), Sleeve, 0.05f);
+        hand.localScale = Vector3.one * 0.5f;
+        Model(hand);
         var animator = pivot.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("Hand")
             .State("Idle", Slide("Idle", Away, Away, 0.1f))
@@ -37,6 +41,31 @@ public static class PlaceHand
             .State("Yes", Nod("Yes", y: true))
             .State("No", Nod("No", y: false))
             .Done();
+    }
+
+    /// <summary>
+    /// A right hand with its palm to the camera, fingers up and a little apart, the thumb out to the side;
+    /// the wrist and a sleeve trail off below the view.
+    /// </summary>
+    static void Model(Transform hand)
+    {
+        // Broad under the fingers, narrowing to the wrist.
+        Ball("palm", hand, new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.4f, 0.07f), Skin, 0.2f);
+        Ball("knuckles", hand, new Vector3(0f, 0.13f, 0.015f), new Vector3(0.42f, 0.17f, 0.07f), Skin, 0.2f);
+        // The fleshy pad under the thumb gives the palm its shape.
+        Ball("mount", hand, new Vector3(0.09f, -0.07f, -0.015f), new Vector3(0.2f, 0.24f, 0.05f), Skin, 0.2f);
+        foreach (var (x, length, splay) in Fingers)
+        {
+            var knuckle = Node("finger", hand, new Vector3(x, 0.17f, -0.01f), new Vector3(0f, 0f, splay));
+            Part(PrimitiveType.Capsule, "bone", knuckle, new Vector3(0f, length * 0.5f, 0f), new Vector3(0.085f, length * 0.5f, 0.075f), Skin, 0.25f);
+            Ball("pad", knuckle, new Vector3(0f, length * 0.8f, -0.03f), new Vector3(0.06f, 0.07f, 0.03f), Shade, 0.2f);
+        }
+        var thumb = Node("thumb", hand, new Vector3(0.15f, -0.06f, -0.02f), new Vector3(0f, 0f, -52f));
+        Part(PrimitiveType.Capsule, "bone", thumb, new Vector3(0f, 0.1f, 0f), new Vector3(0.095f, 0.11f, 0.085f), Skin, 0.25f);
+        Ball("pad", thumb, new Vector3(0f, 0.15f, -0.035f), new Vector3(0.065f, 0.075f, 0.03f), Shade, 0.2f);
+        Part(PrimitiveType.Capsule, "wrist", hand, new Vector3(0f, -0.28f, 0.01f), new Vector3(0.27f, 0.14f, 0.11f), Skin, 0.25f);
+        Can("cuff", hand, new Vector3(0f, -0.37f, 0.015f), new Vector3(0.34f, 0.035f, 0.14f), Palette.Frame, 0.3f);
+        Part(PrimitiveType.Capsule, "sleeve", hand, new Vector3(0f, -0.58f, 0.02f), new Vector3(0.36f, 0.22f, 0.15f), Sleeve, 0.2f);
     }
 
     static AnimationClip Slide(string name, float from, float to, float length) =>

@@ -1,7 +1,6 @@
 using Engine;
 using Game.Content.Roles;
 using Game.minigames.Trade;
-using Game.shell;
 using static Game.Content.Map.MapKit;
 using static Engine.Palette;
 
@@ -56,10 +55,8 @@ public static class Trade
 
     static void CameraNode(Transform root)
     {
-        var cam = Node("Main Camera", root, new Vector3(1f, 4.9f, -7.8f));
+        var cam = CameraRig(root, new Vector3(1f, 4.9f, -7.8f), Vector3.zero, 60f);
         cam.LookAt(new Vector3(0f, 2.4f, 1.6f));
-        cam.gameObject.AddComponent<CameraFollow>().fieldOfView = 60f;
-        cam.gameObject.AddComponent<CameraController>();
         cam.gameObject.AddComponent<CameraTaps>();
     }
 

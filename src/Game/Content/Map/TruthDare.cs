@@ -1,7 +1,6 @@
 using Engine;
 using Game.Content.Roles;
 using Game.levels.Roles;
-using Game.shell;
 using static Game.Content.Map.MapKit;
 using static Engine.Palette;
 
@@ -24,9 +23,7 @@ public static class TruthDare
     {
         var root = new GameObject("TruthDare");
         LevelRoom.Build(root.transform);
-        var cam = Node("Main Camera", root.transform, CameraAt, CameraAngles);
-        cam.gameObject.AddComponent<CameraFollow>().fieldOfView = 55f;
-        cam.gameObject.AddComponent<CameraController>();
+        var cam = CameraRig(root.transform, CameraAt, CameraAngles, 55f);
 
         Table(root.transform);
         var bottle = Bottle(root.transform);
