@@ -1,4 +1,5 @@
 using Engine;
+using Engine.EventSystems;
 using Engine.Raylib;
 using Game.Boot;
 using Game.levels;
@@ -9,8 +10,9 @@ namespace Game.Window.Tests;
 
 /// <summary>
 /// The real window showing a scripted player's game: every frame the script steps is a window frame (the
-/// mouse polled into the game's pointer, one step of the host's fixed clock, the draw). Saves one screenshot
-/// per day, a few seconds into the day's level, or when the day ends if its level never showed that long.
+/// mouse polled into the game's pointer, one step of the host's fixed clock, the draw), and the still mouse of
+/// the virtual display never moves the game's pointer. Saves one screenshot per day, a few seconds into the
+/// day's level, or when the day ends if its level never showed that long.
 /// </summary>
 internal sealed class GameWindow : IHostDriver, IDisposable
 {
@@ -22,6 +24,7 @@ internal sealed class GameWindow : IHostDriver, IDisposable
     int pendingLevel;
     MapBase? seen;
     int seenFrames;
+    long framesDrawn;
 
     public GameWindow(int width, int height) => window = new RaylibHost(new GameSetup(), new RaylibHostOptions
     {
@@ -40,9 +43,19 @@ internal sealed class GameWindow : IHostDriver, IDisposable
         {
             throw new InvalidOperationException("the window could not be opened on the virtual display");
         }
+        var input = PointerInputModule.Of(host.World);
         host.FrameRunner = () =>
         {
+            // The script queues its records before the frame; on a frame without any, the window's own mouse
+            // (still on the virtual display) must leave the game's pointer where it was.
+            bool scripted = input.Pointer.Count > 0;
+            var before = (input.PointerData?.position, input.IsPressed);
             window.Frame();
+            if (!scripted && framesDrawn > 0)
+            {
+                Assert.True(before == (input.PointerData?.position, input.IsPressed), "the window's own mouse moved or pressed the game's pointer");
+            }
+            framesDrawn++;
             TakeDueShot();
         };
     }
