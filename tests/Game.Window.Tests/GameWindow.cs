@@ -24,7 +24,7 @@ internal sealed class GameWindow : IHostDriver, IDisposable
     int pendingLevel;
     MapBase? seen;
     int seenFrames;
-    long framesDrawn;
+    bool scriptActed;
 
     public GameWindow(int width, int height) => window = new RaylibHost(new GameSetup(), new RaylibHostOptions
     {
@@ -46,16 +46,17 @@ internal sealed class GameWindow : IHostDriver, IDisposable
         var input = PointerInputModule.Of(host.World);
         host.FrameRunner = () =>
         {
-            // The script queues its records before the frame; on a frame without any, the window's own mouse
-            // (still on the virtual display) must leave the game's pointer where it was.
+            // The script queues its records before the frame. Until its first one the window may still be learning
+            // where the display's pointer rests; from then on, on a frame without a record of the script's, the
+            // still mouse must leave the game's pointer where the script put it.
             bool scripted = input.Pointer.Count > 0;
+            scriptActed |= scripted;
             var before = (input.PointerData?.position, input.IsPressed);
             window.Frame();
-            if (!scripted && framesDrawn > 0)
+            if (scriptActed && !scripted)
             {
                 Assert.True(before == (input.PointerData?.position, input.IsPressed), "the window's own mouse moved or pressed the game's pointer");
             }
-            framesDrawn++;
             TakeDueShot();
         };
     }
