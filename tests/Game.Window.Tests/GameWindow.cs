@@ -44,11 +44,12 @@ internal sealed class GameWindow : IHostDriver, IDisposable
             throw new InvalidOperationException("the window could not be opened on the virtual display");
         }
         var input = PointerInputModule.Of(host.World);
+        scriptActed = false;
         host.FrameRunner = () =>
         {
-            // The script queues its records before the frame. Until its first one the window may still be learning
-            // where the display's pointer rests; from then on, on a frame without a record of the script's, the
-            // still mouse must leave the game's pointer where the script put it.
+            // The script queues its records before the frame. Until its first one in this world the window may
+            // still be telling the new world where the display's pointer rests; from then on, on a frame without
+            // a record of the script's, the still mouse must leave the game's pointer where the script put it.
             bool scripted = input.Pointer.Count > 0;
             scriptActed |= scripted;
             var before = (input.PointerData?.position, input.IsPressed);

@@ -63,11 +63,17 @@ public sealed class TwelveDaysInTheWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            output.WriteLine($"window on {display.Name}, {Width} x {Height}");
-            output.WriteLine(string.Join("\n", player.Lines));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {string.Join(", ", script.Unsolved)}"));
-            output.WriteLine("screenshots:\n" + string.Join("\n", window.Shots.Select(s => "  " + s)));
+            var report = string.Join("\n", [
+                $"window on {display.Name}, {Width} x {Height}",
+                .. player.Lines,
+                string.Create(CultureInfo.InvariantCulture,
+                    $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {string.Join(", ", script.Unsolved)}"),
+                "screenshots:",
+                .. window.Shots.Select(s => "  " + s),
+            ]);
+            output.WriteLine(report);
+            // Beside the pictures, for a run whose output is not shown.
+            File.WriteAllText(Path.Combine(shots, "days.txt"), report + "\n");
         }
 
         Assert.Equal(Days, window.Shots.Count);
