@@ -8,6 +8,13 @@ if (args.Contains("--raylib"))
     return;
 }
 
+// --sixty times the headless sixty-day run against the game time it plays.
+if (args.Contains("--sixty"))
+{
+    Game.Bench.SixtyDays.Run();
+    return;
+}
+
 // --memory prints peak memory of day 1 against a bare window, each measured by a child run with --peak.
 if (args.Contains("--memory"))
 {

@@ -77,6 +77,40 @@ public sealed class RaylibHost : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Shows a world booted by someone else (a scripted run on the headless host, with its fixed clock, wall
+    /// clock and data folder): opens the window on first use and keeps it open for the next world, since a window
+    /// opens only once a process. From then on <see cref="Frame"/> polls the mouse into that world's pointer,
+    /// steps it one frame of its own clock and draws it. The owner shuts the world down; no sound plays, as
+    /// the attached world's clock need not keep real time. False when no window can be opened.
+    /// </summary>
+    public bool Attach(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!windowOpen && !OpenWindow())
+        {
+            return false;
+        }
+
+        renderer?.Dispose();
+        if (target.Id != 0)
+        {
+            // A new target sizes the new world's screen to the window.
+            RL.UnloadRenderTexture(target);
+            target = default;
+        }
+
+        world.BuildDrawList = true;
+        World = world;
+        box = Fit();
+        FitTarget(world);
+        renderer = new RaylibRenderer(world);
+        return true;
+    }
+
+    /// <summary>Draws the last stepped frame again, without stepping, and saves it as a PNG; false when it could not be written.</summary>
+    public bool SaveScreenshot(string path) => DrawFrame(path);
+
     /// <summary>The last drawn frame's mesh draw calls and vertices (benchmarks).</summary>
     public (int Draws, int Vertices) LastMeshStats => renderer?.LastMeshStats ?? default;
 
@@ -91,7 +125,7 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Draws the last stepped frame again without stepping the game (benchmarks compare draws of one frame).</summary>
-    internal void Redraw(string? screenshotPath = null) => DrawFrame(screenshotPath);
+    internal void Redraw(string? screenshotPath = null) => _ = DrawFrame(screenshotPath);
 
     /// <summary>The supersampling factor in use.</summary>
     public int Supersample => supersample;
@@ -233,7 +267,8 @@ public sealed class RaylibHost : IDisposable
         world.ScreenHeight = box.TargetHeight;
     }
 
-    void DrawFrame(string? screenshotPath)
+    /// <returns>False when a screenshot was asked for and could not be written.</returns>
+    bool DrawFrame(string? screenshotPath)
     {
         renderer!.Render(target);
 
@@ -243,12 +278,10 @@ public sealed class RaylibHost : IDisposable
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
         RL.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (screenshotPath is not null && !Screenshot.SaveWindow(screenshotPath))
-        {
-            screenshotFailed = true;
-        }
-
+        var saved = screenshotPath is null || Screenshot.SaveWindow(screenshotPath);
+        screenshotFailed |= !saved;
         RL.EndDrawing();
+        return saved;
     }
 
     public void Dispose()

@@ -67,9 +67,27 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int Frame => World.Clock.FrameCount;
 
+    /// <summary>
+    /// Runs one frame in place of a bare step, for a window that shows this world: it polls its input, steps
+    /// the world and draws it. Null steps the world alone.
+    /// </summary>
+    public Action? FrameRunner { get; set; }
+
     public void RunFrames(int n)
     {
         for (int i = 0; i < n; i++)
+        {
+            StepFrame();
+        }
+    }
+
+    void StepFrame()
+    {
+        if (FrameRunner is { } run)
+        {
+            run();
+        }
+        else
         {
             World.Step();
         }
@@ -91,7 +109,7 @@ public sealed partial class HeadlessHost : IDisposable
             {
                 return;
             }
-            World.Step();
+            StepFrame();
         }
         if (!condition())
         {

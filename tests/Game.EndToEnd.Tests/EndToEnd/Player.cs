@@ -25,10 +25,13 @@ sealed class Player : IDisposable
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "sweet-days-e2e-" + Guid.NewGuid().ToString("N"));
     readonly SettableClock wall = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Local));
+    readonly IHostDriver? driver;
     int logMark;
 
-    public Player()
+    /// <summary>A new player, headless, or with a driver of its frames (a window that draws every frame the script steps).</summary>
+    public Player(IHostDriver? driver = null)
     {
+        this.driver = driver ?? DefaultDriver;
         Directory.CreateDirectory(folder);
         Host = Launch();
         // A new player's opening coins and intimacy.
@@ -39,6 +42,9 @@ sealed class Player : IDisposable
     }
 
     public HeadlessHost Host { get; private set; }
+
+    /// <summary>The driver of players made without one: a benchmark times the unchanged sixty-day run with it.</summary>
+    public static IHostDriver? DefaultDriver { get; set; }
 
     /// <summary>Coins and intimacy as the screens the script used said they would be.</summary>
     public int ExpectedGold { get; private set; }
@@ -58,6 +64,7 @@ sealed class Player : IDisposable
     HeadlessHost Launch()
     {
         var host = new HeadlessHost(new GameSetup(), dataFolder: folder, wallClock: wall);
+        driver?.Drive(host);
         logMark = 0;
         return host;
     }

@@ -41,26 +41,11 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         }
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}:\n{result.Output}");
-        Assert.True(File.Exists(shot), $"no screenshot:\n{result.Output}");
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "closing did not save the preferences");
-
-        var png = PngImage.Read(shot);
-        Assert.Equal((width, height), (png.Width, png.Height));
-        Assert.True(png.Pixels.Distinct().Count() > 16, "the screenshot is (nearly) one flat colour");
-
-        // The game column is centred; on a wide window, bars of one colour fill each side.
-        var column = Math.Min(width, Math.Round(height * 9.0 / 16.0));
-        var bar = (int)((width - column) / 2);
-        if (bar > 2)
-        {
-            var left = Enumerable.Range(0, height).Select(y => png[0, y]).Distinct().ToList();
-            var right = Enumerable.Range(0, height).Select(y => png[width - 1, y]).Distinct().ToList();
-            Assert.Single(left);
-            Assert.Equal(left, right);
-            Assert.Contains(Enumerable.Range(0, height), y => png[width / 2, y] != left[0]);
-        }
+        var png = ScreenshotCheck.NotBlank(shot, width, height);
 
         // The UI draws over the world: the button's face shows left of its caption, where the layout puts it.
+        var column = ScreenshotCheck.ColumnWidth(width, height);
         var scale = column / 1080.0;
         var face = png[(int)(((width - column) / 2) + (280 * scale)), (int)(1520 * scale)];
         var mint = (Color32)Palette.Mint;
