@@ -80,6 +80,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The last drawn frame's mesh draw calls and vertices (benchmarks).</summary>
     public (int Draws, int Vertices) LastMeshStats => renderer?.LastMeshStats ?? default;
 
+    /// <summary>The last drawn frame's cameras into textures left as they were (benchmarks).</summary>
+    internal int LastKeptTargets => renderer?.LastKeptTargets ?? 0;
+
     /// <summary>What the window holds on the GPU, with its own target (benchmarks).</summary>
     internal string MemoryDetail => $"{renderer?.MemoryDetail}, window target {target.Texture.Width} x {target.Texture.Height}";
 

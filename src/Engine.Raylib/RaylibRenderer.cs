@@ -24,6 +24,7 @@ internal sealed class RaylibRenderer : IDisposable
     readonly WorldPass worldPass;
     readonly UiPass uiPass;
     readonly Action<CameraView, RenderTexture2D> afterCamera;
+    readonly Func<Camera, bool> drawsWithCamera;
     UiFrame? ui;
 
     public RaylibRenderer(World world)
@@ -33,6 +34,7 @@ internal sealed class RaylibRenderer : IDisposable
         worldPass = new WorldPass(shaders, meshes, textures, quads, worldText);
         uiPass = new UiPass(shaders, textures, glyphs);
         afterCamera = DrawCameraCanvases;
+        drawsWithCamera = HasCanvases;
     }
 
     /// <summary>The colour shown where no camera clears.</summary>
@@ -42,6 +44,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     /// <summary>The last frame's mesh draw calls and vertices.</summary>
     public (int Draws, int Vertices) LastMeshStats { get; private set; }
+
+    /// <summary>The last frame's cameras into textures that were left as they were.</summary>
+    public int LastKeptTargets { get; private set; }
 
     /// <summary>What the backend holds on the GPU (benchmarks).</summary>
     internal string MemoryDetail
@@ -82,10 +87,11 @@ internal sealed class RaylibRenderer : IDisposable
         worldPass.ResetStats();
         if (frame is not null)
         {
-            worldPass.Draw(frame, target, afterCamera);
+            worldPass.Draw(frame, target, afterCamera, drawsWithCamera);
         }
 
         LastMeshStats = (worldPass.MeshDraws, worldPass.MeshVertices);
+        LastKeptTargets = worldPass.KeptTargets;
 
         if (ui is not null)
         {
@@ -128,6 +134,22 @@ internal sealed class RaylibRenderer : IDisposable
         {
             uiPass.Draw(ui, view.Camera, target.Texture.Width, target.Texture.Height);
         }
+    }
+
+    bool HasCanvases(Camera camera)
+    {
+        if (ui is not null)
+        {
+            foreach (var batch in ui.Canvases)
+            {
+                if (batch.Camera == camera)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()

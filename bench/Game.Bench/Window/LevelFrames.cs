@@ -23,17 +23,17 @@ internal static class LevelFrames
     {
         var bare = BareFrameMs();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare Raylib loop (showcase primitives): {bare:0.00} ms/frame"));
-        Console.WriteLine("level  ms/frame  draw ms  unmerged draw ms  fps     bare ms  ratio  draws  unmerged  bare draws  vertices  supersample  pixels differing unmerged");
+        Console.WriteLine("level  ms/frame  draw ms  unmerged draw ms  fps     bare ms  ratio  draws  unmerged  bare draws  vertices  supersample  kept targets  pixels differing unmerged");
         foreach (var level in levels)
         {
             var f = LevelFrameMs(level, supersample, shots ?? Directory.CreateTempSubdirectory("sweet-days-shots-").FullName);
             var bareMs = BareRecordedMs(f.Recorded, Path.Combine(shots ?? Path.GetTempPath(), $"day{level}-bare.png"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level}   {f.Ms,7:0.00}  {f.DrawMs,7:0.00}  {f.UnmergedDrawMs,16:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.DifferingPixels}"));
+                $"{level}   {f.Ms,7:0.00}  {f.DrawMs,7:0.00}  {f.UnmergedDrawMs,16:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.KeptTargets,12}  {f.DifferingPixels}"));
         }
     }
 
-    readonly record struct LevelFigures(double Ms, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int DifferingPixels, RecordedFrame Recorded);
+    readonly record struct LevelFigures(double Ms, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int KeptTargets, int DifferingPixels, RecordedFrame Recorded);
 
     /// <summary>The frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
     internal static double BareRecordedMs(RecordedFrame recorded, string screenshotPath)
@@ -65,6 +65,7 @@ internal static class LevelFrames
         using var host = OpenLevel(level, supersample);
         var ms = Time(() => host.Frame());
         var (draws, vertices) = host.LastMeshStats;
+        var kept = host.LastKeptTargets;
         var drawMs = Time(() => host.Redraw()); // the same frame drawn again: the window's share without the game's step
         host.MergeStatic = false;
         var unmergedDrawMs = Time(() => host.Redraw());
@@ -84,7 +85,7 @@ internal static class LevelFrames
         host.MergeStatic = true;
         var differing = DifferingPixels(merged, unmerged);
         host.Stop();
-        return new LevelFigures(ms, drawMs, unmergedDrawMs, draws, unmergedDraws, vertices, host.Supersample, differing, recorded);
+        return new LevelFigures(ms, drawMs, unmergedDrawMs, draws, unmergedDraws, vertices, host.Supersample, kept, differing, recorded);
     }
 
     /// <summary>
