@@ -8,6 +8,13 @@ if (args.Contains("--raylib"))
     return;
 }
 
+// --floor prints what an empty window, the target's blit and full-screen quads cost (under xvfb-run).
+if (args.Contains("--floor"))
+{
+    FloorFigures.Run();
+    return;
+}
+
 // --memory prints peak memory of day 1 against a bare window, each measured by a child run with --peak.
 if (args.Contains("--memory"))
 {

@@ -18,6 +18,7 @@ public sealed class RaylibHost : IDisposable
     Letterbox box;
     int appliedFps = -1;
     int supersample = 1;
+    bool lightPerVertex;
     bool windowOpen;
     bool focusSeen;
 
@@ -73,7 +74,7 @@ public sealed class RaylibHost : IDisposable
 
         var world = Boot();
         audio.Open(world);
-        renderer = new RaylibRenderer(world);
+        renderer = new RaylibRenderer(world, lightPerVertex);
         return true;
     }
 
@@ -98,6 +99,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>The supersampling factor in use.</summary>
     public int Supersample => supersample;
+
+    /// <summary>True when lit surfaces are lit per vertex (low quality, or auto on a software renderer).</summary>
+    public bool LightPerVertex => lightPerVertex;
 
     /// <summary>True once the window was asked to close or the game quit.</summary>
     public bool ShouldClose => RL.WindowShouldClose() || World is not { } w || w.QuitRequested;
@@ -156,7 +160,9 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
 
-        supersample = ChooseSupersample(options.Supersample, GlInfo.Renderer());
+        var gl = GlInfo.Renderer();
+        supersample = ChooseSupersample(options.Supersample, gl);
+        lightPerVertex = ShaderLibrary.LightsPerVertex(options.Supersample, gl);
         RL.SetWindowMinSize(180, 320);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         if (!ButtonEdges.Install())

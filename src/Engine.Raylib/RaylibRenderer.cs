@@ -15,7 +15,7 @@ internal sealed class RaylibRenderer : IDisposable
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     readonly World world;
-    readonly ShaderLibrary shaders = new();
+    readonly ShaderLibrary shaders;
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly QuadDrawer quads = new();
@@ -27,9 +27,10 @@ internal sealed class RaylibRenderer : IDisposable
     readonly Func<Camera, bool> drawsWithCamera;
     UiFrame? ui;
 
-    public RaylibRenderer(World world)
+    public RaylibRenderer(World world, bool lightPerVertex)
     {
         this.world = world;
+        shaders = new ShaderLibrary(lightPerVertex);
         worldText = new WorldText(glyphs);
         worldPass = new WorldPass(shaders, meshes, textures, quads, worldText);
         uiPass = new UiPass(shaders, textures, glyphs);

@@ -25,14 +25,16 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     readonly RenderTexture2D target;
     readonly Dictionary<(int Size, bool Cjk), Font> fonts = [];
 
-    public BareRecordedScene(RecordedFrame frame, int width, int height)
+    /// <param name="lightPerVertex">Lights as the window did for the recorded frame, so both do the same per-pixel work.</param>
+    public BareRecordedScene(RecordedFrame frame, int width, int height, bool lightPerVertex)
     {
         this.frame = frame;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(width, height, "Bare Raylib, recorded frame");
         target = RL.LoadRenderTexture(frame.TargetWidth, frame.TargetHeight);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        lit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.LitFragment);
+        var (litVertex, litFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: false);
+        lit = RL.LoadShaderFromMemory(litVertex, litFragment);
         unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
         material = RL.LoadMaterialDefault();
         meshes = [.. frame.Meshes.Select(Upload)];

@@ -27,18 +27,18 @@ internal static class LevelFrames
         foreach (var level in levels)
         {
             var f = LevelFrameMs(level, supersample, shots ?? Directory.CreateTempSubdirectory("sweet-days-shots-").FullName);
-            var bareMs = BareRecordedMs(f.Recorded, Path.Combine(shots ?? Path.GetTempPath(), $"day{level}-bare.png"));
+            var bareMs = BareRecordedMs(f.Recorded, f.LightPerVertex, Path.Combine(shots ?? Path.GetTempPath(), $"day{level}-bare.png"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level}   {f.Ms,7:0.00}  {f.DrawMs,7:0.00}  {f.UnmergedDrawMs,16:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.KeptTargets,12}  {f.DifferingPixels}"));
         }
     }
 
-    readonly record struct LevelFigures(double Ms, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int KeptTargets, int DifferingPixels, RecordedFrame Recorded);
+    readonly record struct LevelFigures(double Ms, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int KeptTargets, int DifferingPixels, RecordedFrame Recorded, bool LightPerVertex);
 
     /// <summary>The frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
-    internal static double BareRecordedMs(RecordedFrame recorded, string screenshotPath)
+    internal static double BareRecordedMs(RecordedFrame recorded, bool lightPerVertex, string screenshotPath)
     {
-        using var bare = new BareRecordedScene(recorded, Width, Height);
+        using var bare = new BareRecordedScene(recorded, Width, Height, lightPerVertex);
         for (var i = 0; i < 30; i++)
         {
             bare.Frame();
@@ -85,7 +85,7 @@ internal static class LevelFrames
         host.MergeStatic = true;
         var differing = DifferingPixels(merged, unmerged);
         host.Stop();
-        return new LevelFigures(ms, drawMs, unmergedDrawMs, draws, unmergedDraws, vertices, host.Supersample, kept, differing, recorded);
+        return new LevelFigures(ms, drawMs, unmergedDrawMs, draws, unmergedDraws, vertices, host.Supersample, kept, differing, recorded, host.LightPerVertex);
     }
 
     /// <summary>
