@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine.Raylib;
 using Raylib_cs;
@@ -26,8 +25,13 @@ internal static class FloorFigures
         var plane = RL.GenMeshPlane(2f, 2f, 1, 1);
         var material = RL.LoadMaterialDefault();
         Console.WriteLine("renderer: " + GlInfo.Renderer());
-        Console.WriteLine("case                                  ms/frame");
-        Report("empty frame", () => { });
+        Console.WriteLine("case                                  median ms/frame");
+        Report("empty frame", () =>
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(RColor.Black);
+            RL.EndDrawing();
+        });
         Report("target cleared and blitted", () => Blit(target, null));
         Report("+ full-screen quad, unlit", () => Blit(target, () => Quad(plane, material, unlit, 1)));
         Report("+ full-screen quad, lit", () => Blit(target, () => Quad(plane, material, lit, 1)));
@@ -63,35 +67,13 @@ internal static class FloorFigures
         RL.EndDrawing();
     }
 
-#pragma warning disable RS0030 // a benchmark measures wall time
     static void Report(string name, Action draw)
     {
-        void Frame()
-        {
-            if (name == "empty frame")
-            {
-                RL.BeginDrawing();
-                RL.ClearBackground(RColor.Black);
-                RL.EndDrawing();
-            }
-            else
-            {
-                draw();
-            }
-        }
-
         for (var i = 0; i < 30; i++)
         {
-            Frame();
+            draw();
         }
 
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < Frames; i++)
-        {
-            Frame();
-        }
-
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-36}  {watch.Elapsed.TotalMilliseconds / Frames,8:0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-36}  {LevelFrames.Time(draw),8:0.00}"));
     }
-#pragma warning restore RS0030
 }

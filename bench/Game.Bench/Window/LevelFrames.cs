@@ -35,7 +35,7 @@ internal static class LevelFrames
 
     readonly record struct LevelFigures(double Ms, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int KeptTargets, int DifferingPixels, RecordedFrame Recorded, bool LightPerVertex);
 
-    /// <summary>The frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
+    /// <summary>The (median) frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
     internal static double BareRecordedMs(RecordedFrame recorded, bool lightPerVertex, string screenshotPath)
     {
         using var bare = new BareRecordedScene(recorded, Width, Height, lightPerVertex);
@@ -181,15 +181,23 @@ internal static class LevelFrames
     }
 
 #pragma warning disable RS0030 // a benchmark measures wall time
-    static double Time(Action frame)
+    /// <summary>
+    /// The median frame time of <see cref="Frames"/> frames: the machine is shared, and a median leaves out the
+    /// frames another process's burst slowed, where a mean would carry them.
+    /// </summary>
+    internal static double Time(Action frame)
     {
-        var watch = Stopwatch.StartNew();
+        var times = new double[Frames];
+        var watch = new Stopwatch();
         for (var i = 0; i < Frames; i++)
         {
+            watch.Restart();
             frame();
+            times[i] = watch.Elapsed.TotalMilliseconds;
         }
 
-        return watch.Elapsed.TotalMilliseconds / Frames;
+        Array.Sort(times);
+        return times[Frames / 2];
     }
 #pragma warning restore RS0030
 }
