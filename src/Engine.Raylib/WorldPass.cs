@@ -197,11 +197,30 @@ internal sealed unsafe class WorldPass : IDisposable
             rm.Shader = mesh.Gloss is null ? shaders.Unlit : BindLights(shaders.LitVertexGloss, frame, mesh.Layer, eye);
             rm.Maps[0].Color = Raylib_cs.Color.White; // each vertex carries its part's colour
             rm.Maps[0].Texture = textures.Get(m.mainTexture);
-            RL.DrawMesh(part, rm, model);
-            MeshDraws++;
-            MeshVertices += part.VertexCount;
+            DrawMaybeSolid(part, rm, model, mesh.Solid);
             Rlgl.SetCullFace(1);
         }
+    }
+
+    /// <summary>
+    /// Draws a mesh, with blending off where every pixel it draws is opaque: the picture is the same, and a
+    /// software renderer skips reading back each pixel it covers.
+    /// </summary>
+    void DrawMaybeSolid(Raylib_cs.Mesh part, RMaterial rm, System.Numerics.Matrix4x4 model, bool solid)
+    {
+        if (solid)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        RL.DrawMesh(part, rm, model);
+        if (solid)
+        {
+            Rlgl.EnableColorBlend();
+        }
+
+        MeshDraws++;
+        MeshVertices += part.VertexCount;
     }
 
     static void Clear(CameraView view, int x, int y, int w, int h)
@@ -310,9 +329,8 @@ internal sealed unsafe class WorldPass : IDisposable
                 rm.Maps[1].Texture = textures.Get(m.GetTexture("_NewTex"));
             }
 
-            RL.DrawMesh(part, rm, model);
-            MeshDraws++;
-            MeshVertices += part.VertexCount;
+            var solid = !transparent && m.mainTexture is null && mesh.colors.Length == 0 && m.shader.name is not ("Blend2" or "CircleMask");
+            DrawMaybeSolid(part, rm, model, solid);
             Rlgl.SetCullFace(1);
             if (transparent)
             {

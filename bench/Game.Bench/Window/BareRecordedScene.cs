@@ -173,7 +173,19 @@ internal sealed unsafe class BareRecordedScene : IDisposable
 
             rm.Maps[0].Color = Engine.Raylib.Convert.ToRaylib(m.Color);
             rm.Maps[0].Texture = textures[m.Texture];
+            // Opaque untextured meshes draw without blending, as the window does: the same picture, cheaper.
+            var solid = !m.Transparent && m.Texture == 0 && frame.Meshes[draw.Mesh].Colors is null;
+            if (solid)
+            {
+                Rlgl.DisableColorBlend();
+            }
+
             RL.DrawMesh(meshes[draw.Mesh], rm, Space.Model(draw.World));
+            if (solid)
+            {
+                Rlgl.EnableColorBlend();
+            }
+
             Rlgl.SetCullFace(1);
             if (m.Transparent)
             {

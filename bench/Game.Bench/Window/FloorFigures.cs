@@ -22,6 +22,8 @@ internal static class FloorFigures
         var target = RL.LoadRenderTexture(Width, Height);
         var lit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.LitFragment);
         var unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
+        var (vertexLitVs, vertexLitFs) = ShaderSources.Lit(perVertex: true, vertexGloss: false);
+        var vertexLit = RL.LoadShaderFromMemory(vertexLitVs, vertexLitFs);
         var plane = RL.GenMeshPlane(2f, 2f, 1, 1);
         var material = RL.LoadMaterialDefault();
         Console.WriteLine("renderer: " + GlInfo.Renderer());
@@ -37,6 +39,14 @@ internal static class FloorFigures
         Report("+ full-screen quad, lit", () => Blit(target, () => Quad(plane, material, lit, 1)));
         Report("+ four full-screen quads, lit", () => Blit(target, () => Quad(plane, material, lit, 4)));
         Report("+ four full-screen quads, unlit", () => Blit(target, () => Quad(plane, material, unlit, 4)));
+        Report("+ four full-screen quads, lit per vertex", () => Blit(target, () => Quad(plane, material, vertexLit, 4)));
+        Report("  the same without blending", () => Blit(target, () =>
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Quad(plane, material, vertexLit, 4);
+            Rlgl.EnableColorBlend();
+        }));
         RL.UnloadRenderTexture(target);
         RL.CloseWindow();
     }
