@@ -3,8 +3,8 @@ namespace Engine.Raylib;
 /// <summary>GLSL 330 sources of the engine's named shaders. Attribute and uniform names are Raylib's defaults.</summary>
 internal static class ShaderSources
 {
-    public const string MeshVertex = """
-        #version 330
+    /// <summary>What every mesh vertex shader reads: Raylib's attributes and matrices.</summary>
+    const string MeshInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -12,6 +12,11 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        """;
+
+    public const string MeshVertex = $$"""
+        #version 330
+        {{MeshInputs}}
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -105,13 +110,7 @@ internal static class ShaderSources
     /// </summary>
     public const string MeshVertexLit = $$"""
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        {{MeshInputs}}
         uniform float glossiness;
         out vec2 fragTexCoord;
         out vec4 fragColor;
