@@ -197,14 +197,14 @@ internal sealed unsafe class WorldPass : IDisposable
             rm.Shader = mesh.Gloss is null ? shaders.Unlit : BindLights(shaders.LitVertexGloss, frame, mesh.Layer, eye);
             rm.Maps[0].Color = Raylib_cs.Color.White; // each vertex carries its part's colour
             rm.Maps[0].Texture = textures.Get(m.mainTexture);
-            DrawMaybeSolid(part, rm, model, mesh.Solid);
+            DrawMaybeSolid(part, rm, model, mesh.OpaqueColors && textures.IsOpaque(m.mainTexture));
             Rlgl.SetCullFace(1);
         }
     }
 
     /// <summary>
-    /// Draws a mesh, with blending off where every pixel it draws is opaque: the picture is the same, and a
-    /// software renderer skips reading back each pixel it covers.
+    /// Draws a mesh, with blending off where every pixel it draws is opaque (opaque colours over an opaque texture
+    /// or none): the picture is the same, and a software renderer skips reading back each pixel it covers.
     /// </summary>
     void DrawMaybeSolid(Raylib_cs.Mesh part, RMaterial rm, System.Numerics.Matrix4x4 model, bool solid)
     {
@@ -329,7 +329,7 @@ internal sealed unsafe class WorldPass : IDisposable
                 rm.Maps[1].Texture = textures.Get(m.GetTexture("_NewTex"));
             }
 
-            var solid = !transparent && m.mainTexture is null && mesh.colors.Length == 0 && m.shader.name is not ("Blend2" or "CircleMask");
+            var solid = !transparent && mesh.colors.Length == 0 && m.shader.name is not ("Blend2" or "CircleMask") && textures.IsOpaque(m.mainTexture);
             DrawMaybeSolid(part, rm, model, solid);
             Rlgl.SetCullFace(1);
             if (transparent)

@@ -20,6 +20,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     readonly RecordedFrame frame;
     readonly Mesh[] meshes;
     readonly Texture2D[] textures;
+    readonly bool[] opaqueTextures;
     readonly Shader lit, unlit;
     readonly Material material;
     readonly RenderTexture2D target;
@@ -39,6 +40,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         material = RL.LoadMaterialDefault();
         meshes = [.. frame.Meshes.Select(Upload)];
         textures = [.. frame.Textures.Select(Upload)];
+        opaqueTextures = [.. frame.Textures.Select(t => Array.TrueForAll(t.Pixels, p => p.a == 255))];
         var cjk = Engine.Fonts.FontLocator.Cjk();
         var latin = Engine.Fonts.FontLocator.Latin(Engine.FontStyle.Bold);
         foreach (var group in frame.Glyphs.GroupBy(g => (g.PixelSize, g.Codepoint >= 0x2E80)))
@@ -173,8 +175,8 @@ internal sealed unsafe class BareRecordedScene : IDisposable
 
             rm.Maps[0].Color = Engine.Raylib.Convert.ToRaylib(m.Color);
             rm.Maps[0].Texture = textures[m.Texture];
-            // Opaque untextured meshes draw without blending, as the window does: the same picture, cheaper.
-            var solid = !m.Transparent && m.Texture == 0 && frame.Meshes[draw.Mesh].Colors is null;
+            // Opaque meshes with opaque (or no) textures draw without blending, as the window does: the same picture, cheaper.
+            var solid = !m.Transparent && opaqueTextures[m.Texture] && frame.Meshes[draw.Mesh].Colors is null;
             if (solid)
             {
                 Rlgl.DisableColorBlend();
