@@ -15,6 +15,27 @@ if (args.Contains("--sixty"))
     return;
 }
 
+// --headless prints a new player's day 1 on the headless host against real time, cold and warm.
+if (args.Contains("--headless"))
+{
+    Game.Bench.HeadlessFigures.Run();
+    return;
+}
+
+if (args.Contains("--headless-once"))
+{
+    var times = Array.IndexOf(args, "--headless-once") is var t and >= 0 && t + 1 < args.Length ? int.Parse(args[t + 1], System.Globalization.CultureInfo.InvariantCulture) : 1;
+    Game.Bench.HeadlessFigures.Once(times);
+    return;
+}
+
+// --floor prints what an empty window, the target's blit and full-screen quads cost (under xvfb-run).
+if (args.Contains("--floor"))
+{
+    FloorFigures.Run();
+    return;
+}
+
 // --memory prints peak memory of day 1 against a bare window, each measured by a child run with --peak.
 if (args.Contains("--memory"))
 {

@@ -18,6 +18,7 @@ public sealed class RaylibHost : IDisposable
     Letterbox box;
     int appliedFps = -1;
     int supersample = 1;
+    bool lightPerVertex;
     bool windowOpen;
     bool focusSeen;
 
@@ -73,7 +74,7 @@ public sealed class RaylibHost : IDisposable
 
         var world = Boot();
         audio.Open(world);
-        renderer = new RaylibRenderer(world);
+        renderer = new RaylibRenderer(world, lightPerVertex);
         return true;
     }
 
@@ -114,6 +115,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The last drawn frame's mesh draw calls and vertices (benchmarks).</summary>
     public (int Draws, int Vertices) LastMeshStats => renderer?.LastMeshStats ?? default;
 
+    /// <summary>The last drawn frame's cameras into textures left as they were (benchmarks).</summary>
+    internal int LastKeptTargets => renderer?.LastKeptTargets ?? 0;
+
     /// <summary>What the window holds on the GPU, with its own target (benchmarks).</summary>
     internal string MemoryDetail => $"{renderer?.MemoryDetail}, window target {target.Texture.Width} x {target.Texture.Height}";
 
@@ -129,6 +133,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>The supersampling factor in use.</summary>
     public int Supersample => supersample;
+
+    /// <summary>True when lit surfaces are lit per vertex (low quality, or auto on a software renderer).</summary>
+    public bool LightPerVertex => lightPerVertex;
 
     /// <summary>True once the window was asked to close or the game quit.</summary>
     public bool ShouldClose => RL.WindowShouldClose() || World is not { } w || w.QuitRequested;
@@ -187,7 +194,9 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
 
-        supersample = ChooseSupersample(options.Supersample, GlInfo.Renderer());
+        var gl = GlInfo.Renderer();
+        supersample = ChooseSupersample(options.Supersample, gl);
+        lightPerVertex = ShaderLibrary.LightsPerVertex(options.Supersample, gl);
         RL.SetWindowMinSize(180, 320);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         if (!ButtonEdges.Install())

@@ -32,6 +32,7 @@ public sealed class RaylibHostOptions
     /// <summary>
     /// How many times the window's size the scene is rendered before it is scaled down (1 or 2); 0 chooses:
     /// 1 on a software renderer, where every pixel costs CPU time, else 2 for windows up to 1100 px tall.
+    /// It also picks the lighting: 1 (or 0 on a software renderer) lights per vertex, 2 per pixel.
     /// </summary>
     public int Supersample { get; init; }
 

@@ -15,7 +15,7 @@ internal sealed class RaylibRenderer : IDisposable
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     readonly World world;
-    readonly ShaderLibrary shaders = new();
+    readonly ShaderLibrary shaders;
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly QuadDrawer quads = new();
@@ -24,15 +24,18 @@ internal sealed class RaylibRenderer : IDisposable
     readonly WorldPass worldPass;
     readonly UiPass uiPass;
     readonly Action<CameraView, RenderTexture2D> afterCamera;
+    readonly Func<Camera, bool> drawsWithCamera;
     UiFrame? ui;
 
-    public RaylibRenderer(World world)
+    public RaylibRenderer(World world, bool lightPerVertex)
     {
         this.world = world;
+        shaders = new ShaderLibrary(lightPerVertex);
         worldText = new WorldText(glyphs);
         worldPass = new WorldPass(shaders, meshes, textures, quads, worldText);
         uiPass = new UiPass(shaders, textures, glyphs);
         afterCamera = DrawCameraCanvases;
+        drawsWithCamera = HasCanvases;
     }
 
     /// <summary>The colour shown where no camera clears.</summary>
@@ -43,6 +46,9 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>The last frame's mesh draw calls and vertices.</summary>
     public (int Draws, int Vertices) LastMeshStats { get; private set; }
 
+    /// <summary>The last frame's cameras into textures that were left as they were.</summary>
+    public int LastKeptTargets { get; private set; }
+
     /// <summary>What the backend holds on the GPU (benchmarks).</summary>
     internal string MemoryDetail
     {
@@ -50,7 +56,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             var (t, rt, bytes) = textures.Held();
             return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{t} textures and {rt} targets ({bytes / 1048576.0:0.0} MiB), {glyphs.PageCount} glyph pages ({glyphs.PageCount * 4} MiB), mesh CPU copies freed {MeshCache.CpuBytes / 1048576.0:0.0} MiB");
+                $"{t} textures and {rt} targets ({bytes / 1048576.0:0.0} MiB), {glyphs.PageCount} glyph pages ({glyphs.PageCount * GlyphAtlas.PageSize * GlyphAtlas.PageSize * 2 / 1048576} MiB), mesh CPU copies freed {MeshCache.CpuBytes / 1048576.0:0.0} MiB");
         }
     }
 
@@ -82,10 +88,11 @@ internal sealed class RaylibRenderer : IDisposable
         worldPass.ResetStats();
         if (frame is not null)
         {
-            worldPass.Draw(frame, target, afterCamera);
+            worldPass.Draw(frame, target, afterCamera, drawsWithCamera);
         }
 
         LastMeshStats = (worldPass.MeshDraws, worldPass.MeshVertices);
+        LastKeptTargets = worldPass.KeptTargets;
 
         if (ui is not null)
         {
@@ -128,6 +135,22 @@ internal sealed class RaylibRenderer : IDisposable
         {
             uiPass.Draw(ui, view.Camera, target.Texture.Width, target.Texture.Height);
         }
+    }
+
+    bool HasCanvases(Camera camera)
+    {
+        if (ui is not null)
+        {
+            foreach (var batch in ui.Canvases)
+            {
+                if (batch.Camera == camera)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()

@@ -3,14 +3,18 @@ namespace Engine.Raylib;
 /// <summary>The compiled engine shaders and their uniform locations.</summary>
 internal sealed class ShaderLibrary : IDisposable
 {
-    public ShaderLibrary()
+    /// <param name="lightPerVertex">Lit shaders work the light out per vertex (cheaper on a software renderer).</param>
+    public ShaderLibrary(bool lightPerVertex)
     {
-        Lit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.LitFragment);
+        LightPerVertex = lightPerVertex;
+        var (litVertex, litFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: false);
+        Lit = RL.LoadShaderFromMemory(litVertex, litFragment);
         Unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
         CircleMask = RL.LoadShaderFromMemory(ShaderSources.QuadVertex, ShaderSources.CircleMaskFragment);
         Blend2 = RL.LoadShaderFromMemory(ShaderSources.QuadVertex, ShaderSources.Blend2Fragment);
         Blend2Mesh = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.Blend2Fragment);
-        LitVertexGloss = RL.LoadShaderFromMemory(ShaderSources.MeshVertexWithGloss, ShaderSources.LitFragmentWithVertexGloss);
+        var (glossVertex, glossFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: true);
+        LitVertexGloss = RL.LoadShaderFromMemory(glossVertex, glossFragment);
         foreach (var s in new[] { Lit, Unlit, CircleMask, Blend2, Blend2Mesh, LitVertexGloss })
         {
             if (!RL.IsShaderValid(s))
@@ -19,6 +23,13 @@ internal sealed class ShaderLibrary : IDisposable
             }
         }
     }
+
+    /// <summary>True when the lit shaders light per vertex.</summary>
+    public bool LightPerVertex { get; }
+
+    /// <summary>Per-vertex lighting for a quality setting (1 low, 2 high, 0 by renderer) on a named GL renderer.</summary>
+    public static bool LightsPerVertex(int setting, string renderer) =>
+        setting == 1 || (setting != 2 && GlInfo.IsSoftware(renderer));
 
     public RlShader Lit { get; }
 

@@ -3,8 +3,8 @@ namespace Engine.Raylib;
 /// <summary>GLSL 330 sources of the engine's named shaders. Attribute and uniform names are Raylib's defaults.</summary>
 internal static class ShaderSources
 {
-    public const string MeshVertex = """
-        #version 330
+    /// <summary>What every mesh vertex shader reads: Raylib's attributes and matrices.</summary>
+    const string MeshInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -12,6 +12,11 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        """;
+
+    public const string MeshVertex = $$"""
+        #version 330
+        {{MeshInputs}}
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -26,37 +31,29 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Soft diffuse (wrapped, so shadows stay pastel) plus a small highlight, from up to four lights.</summary>
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+    /// <summary>
+    /// Soft diffuse (wrapped, so shadows stay pastel) plus a small highlight, from up to four lights, at a point
+    /// with a unit normal. Shared by the per-pixel and the per-vertex lit shaders.
+    /// </summary>
+    const string Lighting = """
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform float glossiness;
         uniform int lightCount;
         uniform vec4 lightVector[4];
         uniform vec3 lightColor[4];
         uniform float lightRange[4];
-        out vec4 finalColor;
-        void main()
+        void shade(vec3 p, vec3 n, float gloss, out vec3 diffuse, out vec3 specular)
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            vec3 v = normalize(viewPos - fragPosition);
-            vec3 diffuse = ambient;
-            vec3 specular = vec3(0.0);
+            vec3 v = normalize(viewPos - p);
+            diffuse = ambient;
+            specular = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 l;
                 float fall = 1.0;
                 if (lightVector[i].w > 0.5)
                 {
-                    vec3 d = lightVector[i].xyz - fragPosition;
+                    vec3 d = lightVector[i].xyz - p;
                     float dist = length(d);
                     l = d / max(dist, 1e-4);
                     fall = clamp(1.0 - dist / max(lightRange[i], 1e-4), 0.0, 1.0);
@@ -69,8 +66,29 @@ internal static class ShaderSources
                 float wrap = clamp(dot(n, l) * 0.7 + 0.3, 0.0, 1.0);
                 diffuse += lightColor[i] * wrap * fall;
                 vec3 h = normalize(l + v);
-                specular += lightColor[i] * pow(max(dot(n, h), 0.0), 8.0 + 56.0 * glossiness) * 0.25 * glossiness * fall;
+                specular += lightColor[i] * pow(max(dot(n, h), 0.0), 8.0 + 56.0 * gloss) * 0.25 * gloss * fall;
             }
+        }
+        """;
+
+    /// <summary>Lit per pixel.</summary>
+    public const string LitFragment = $$"""
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float glossiness;
+        out vec4 finalColor;
+        {{Lighting}}
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 diffuse;
+            vec3 specular;
+            shade(fragPosition, normalize(fragNormal), glossiness, diffuse, specular);
             finalColor = vec4(base.rgb * diffuse + specular, base.a);
         }
         """;
@@ -85,6 +103,61 @@ internal static class ShaderSources
     public static readonly string LitFragmentWithVertexGloss = LitFragment
         .Replace("uniform float glossiness;", "in float fragGloss;", StringComparison.Ordinal)
         .Replace("glossiness", "fragGloss", StringComparison.Ordinal);
+
+    /// <summary>
+    /// Lit per vertex: the same light worked out at the corners and blended across, for renderers where every
+    /// pixel costs CPU time. Parts are rounded enough that it looks alike, with a softer highlight.
+    /// </summary>
+    public const string MeshVertexLit = $$"""
+        #version 330
+        {{MeshInputs}}
+        uniform float glossiness;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragDiffuse;
+        out vec3 fragSpecular;
+        {{Lighting}}
+        void main()
+        {
+            vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            shade(p, n, glossiness, fragDiffuse, fragSpecular);
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Lit per vertex, with gloss from each vertex (merged parts).</summary>
+    public static readonly string MeshVertexLitWithGloss = MeshVertexLit
+        .Replace("uniform float glossiness;", "in vec2 vertexTexCoord2;", StringComparison.Ordinal)
+        .Replace("shade(p, n, glossiness,", "shade(p, n, vertexTexCoord2.x,", StringComparison.Ordinal);
+
+    /// <summary>The fragment half of the per-vertex lit shaders.</summary>
+    public const string VertexLitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragDiffuse;
+        in vec3 fragSpecular;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(base.rgb * fragDiffuse + fragSpecular, base.a);
+        }
+        """;
+
+    /// <summary>The vertex and fragment sources of the lit shader, per vertex or per pixel, with gloss per material or per vertex.</summary>
+    public static (string Vertex, string Fragment) Lit(bool perVertex, bool vertexGloss) => (perVertex, vertexGloss) switch
+    {
+        (true, false) => (MeshVertexLit, VertexLitFragment),
+        (true, true) => (MeshVertexLitWithGloss, VertexLitFragment),
+        (false, false) => (MeshVertex, LitFragment),
+        (false, true) => (MeshVertexWithGloss, LitFragmentWithVertexGloss),
+    };
 
     public const string UnlitFragment = """
         #version 330

@@ -18,6 +18,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public uint Update = uint.MaxValue;
         public int Width, Height;
+        public bool Opaque;
         public RlTexture Texture;
         public RenderTexture2D Target;
         public long UsedAt;
@@ -125,7 +126,41 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         e.Update = t.updateCount;
+        e.Opaque = AllOpaque(pixels, w * h);
         return e.Texture;
+    }
+
+    /// <summary>True when drawing the texture can leave no pixel partly transparent: none, or an image with no alpha below full.</summary>
+    public bool IsOpaque(ETexture? texture)
+    {
+        switch (texture)
+        {
+            case null:
+                return true;
+            case ETexture2D t2:
+                Upload(t2);
+                return entries[t2].Opaque;
+            default:
+                return false;
+        }
+    }
+
+    static bool AllOpaque(Color32[] pixels, int count)
+    {
+        if (pixels.Length < count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (pixels[i].a != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     Entry Lookup(ETexture t)

@@ -31,12 +31,18 @@ internal sealed unsafe class WorldPass : IDisposable
     /// <summary>Merges parts that stood still into one draw per look; off draws every part on its own.</summary>
     public bool MergeStatic { get; set; } = true;
 
+    // Render textures that already show what their camera would draw again.
+    readonly StillTargets stillTargets = new();
+
     /// <summary>Mesh draw calls and the vertices they sent since <see cref="ResetStats"/>.</summary>
     public int MeshDraws { get; private set; }
 
     public int MeshVertices { get; private set; }
 
-    public void ResetStats() => (MeshDraws, MeshVertices) = (0, 0);
+    /// <summary>Cameras into textures left as they were, since they would have drawn the same picture.</summary>
+    public int KeptTargets { get; private set; }
+
+    public void ResetStats() => (MeshDraws, MeshVertices, KeptTargets) = (0, 0, 0);
 
     public WorldPass(ShaderLibrary shaders, MeshCache meshes, TextureCache textures, QuadDrawer quads, WorldText text)
     {
@@ -49,12 +55,25 @@ internal sealed unsafe class WorldPass : IDisposable
         meshForItem = item => LevelOfDetail(item.Mesh!, planning!, item);
     }
 
-    /// <summary>Draws every camera; <paramref name="afterCamera"/> runs inside each camera's target once its world is drawn.</summary>
-    public void Draw(WorldFrame frame, RenderTexture2D screen, Action<CameraView, RenderTexture2D>? afterCamera = null)
+    /// <summary>
+    /// Draws every camera; <paramref name="afterCamera"/> runs inside each camera's target once its world is drawn.
+    /// A camera into a texture that would draw the same picture again is left out, unless
+    /// <paramref name="drawsWithCamera"/> says something else (UI) is drawn with it.
+    /// </summary>
+    public void Draw(WorldFrame frame, RenderTexture2D screen, Action<CameraView, RenderTexture2D>? afterCamera = null,
+        Func<Camera, bool>? drawsWithCamera = null)
     {
+        stillTargets.NextFrame();
         foreach (var view in frame.Cameras)
         {
             var target = view.Target is { } rt ? textures.Target(rt) : screen;
+            if (view.Target is not null
+                && stillTargets.Unchanged(frame, view, target.Id, drawsWithCamera?.Invoke(view.Camera) != true))
+            {
+                KeptTargets++;
+                continue;
+            }
+
             RL.BeginTextureMode(target);
             var vp = view.Viewport;
             var x = (int)MathF.Round(vp.x);
@@ -178,11 +197,30 @@ internal sealed unsafe class WorldPass : IDisposable
             rm.Shader = mesh.Gloss is null ? shaders.Unlit : BindLights(shaders.LitVertexGloss, frame, mesh.Layer, eye);
             rm.Maps[0].Color = Raylib_cs.Color.White; // each vertex carries its part's colour
             rm.Maps[0].Texture = textures.Get(m.mainTexture);
-            RL.DrawMesh(part, rm, model);
-            MeshDraws++;
-            MeshVertices += part.VertexCount;
+            DrawMaybeSolid(part, rm, model, mesh.OpaqueColors && textures.IsOpaque(m.mainTexture));
             Rlgl.SetCullFace(1);
         }
+    }
+
+    /// <summary>
+    /// Draws a mesh, with blending off where every pixel it draws is opaque (opaque colours over an opaque texture
+    /// or none): the picture is the same, and a software renderer skips reading back each pixel it covers.
+    /// </summary>
+    void DrawMaybeSolid(Raylib_cs.Mesh part, RMaterial rm, System.Numerics.Matrix4x4 model, bool solid)
+    {
+        if (solid)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        RL.DrawMesh(part, rm, model);
+        if (solid)
+        {
+            Rlgl.EnableColorBlend();
+        }
+
+        MeshDraws++;
+        MeshVertices += part.VertexCount;
     }
 
     static void Clear(CameraView view, int x, int y, int w, int h)
@@ -291,9 +329,8 @@ internal sealed unsafe class WorldPass : IDisposable
                 rm.Maps[1].Texture = textures.Get(m.GetTexture("_NewTex"));
             }
 
-            RL.DrawMesh(part, rm, model);
-            MeshDraws++;
-            MeshVertices += part.VertexCount;
+            var solid = !transparent && mesh.colors.Length == 0 && m.shader.name is not ("Blend2" or "CircleMask") && textures.IsOpaque(m.mainTexture);
+            DrawMaybeSolid(part, rm, model, solid);
             Rlgl.SetCullFace(1);
             if (transparent)
             {

@@ -30,7 +30,8 @@ internal sealed class BareRaylibScene : IDisposable
         target = RL.LoadRenderTexture(width * Supersample, height * Supersample);
         design = new Camera2D(Vector2.Zero, Vector2.Zero, 0f, width * Supersample / 1080f);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        lit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.LitFragment);
+        var (litVertex, litFragment) = ShaderSources.Lit(ShaderLibrary.LightsPerVertex(0, GlInfo.Renderer()), vertexGloss: false);
+        lit = RL.LoadShaderFromMemory(litVertex, litFragment);
         Set("ambient", new Vector3(0.40f, 0.37f, 0.45f), ShaderUniformDataType.Vec3);
         Set("viewPos", new Vector3(0f, 4.6f, 9.6f), ShaderUniformDataType.Vec3);
         Set("glossiness", 0.45f, ShaderUniformDataType.Float);

@@ -20,23 +20,27 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     readonly RecordedFrame frame;
     readonly Mesh[] meshes;
     readonly Texture2D[] textures;
+    readonly bool[] opaqueTextures;
     readonly Shader lit, unlit;
     readonly Material material;
     readonly RenderTexture2D target;
     readonly Dictionary<(int Size, bool Cjk), Font> fonts = [];
 
-    public BareRecordedScene(RecordedFrame frame, int width, int height)
+    /// <param name="lightPerVertex">Lights as the window did for the recorded frame, so both do the same per-pixel work.</param>
+    public BareRecordedScene(RecordedFrame frame, int width, int height, bool lightPerVertex)
     {
         this.frame = frame;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(width, height, "Bare Raylib, recorded frame");
         target = RL.LoadRenderTexture(frame.TargetWidth, frame.TargetHeight);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        lit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.LitFragment);
+        var (litVertex, litFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: false);
+        lit = RL.LoadShaderFromMemory(litVertex, litFragment);
         unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
         material = RL.LoadMaterialDefault();
         meshes = [.. frame.Meshes.Select(Upload)];
         textures = [.. frame.Textures.Select(Upload)];
+        opaqueTextures = [.. frame.Textures.Select(t => Array.TrueForAll(t.Pixels, p => p.a == 255))];
         var cjk = Engine.Fonts.FontLocator.Cjk();
         var latin = Engine.Fonts.FontLocator.Latin(Engine.FontStyle.Bold);
         foreach (var group in frame.Glyphs.GroupBy(g => (g.PixelSize, g.Codepoint >= 0x2E80)))
@@ -171,7 +175,19 @@ internal sealed unsafe class BareRecordedScene : IDisposable
 
             rm.Maps[0].Color = Engine.Raylib.Convert.ToRaylib(m.Color);
             rm.Maps[0].Texture = textures[m.Texture];
+            // Opaque meshes with opaque (or no) textures draw without blending, as the window does: the same picture, cheaper.
+            var solid = !m.Transparent && opaqueTextures[m.Texture] && frame.Meshes[draw.Mesh].Colors is null;
+            if (solid)
+            {
+                Rlgl.DisableColorBlend();
+            }
+
             RL.DrawMesh(meshes[draw.Mesh], rm, Space.Model(draw.World));
+            if (solid)
+            {
+                Rlgl.EnableColorBlend();
+            }
+
             Rlgl.SetCullFace(1);
             if (m.Transparent)
             {

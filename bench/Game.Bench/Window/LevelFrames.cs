@@ -23,22 +23,22 @@ internal static class LevelFrames
     {
         var bare = BareFrameMs();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare Raylib loop (showcase primitives): {bare:0.00} ms/frame"));
-        Console.WriteLine("level  ms/frame  draw ms  unmerged draw ms  fps     bare ms  ratio  draws  unmerged  bare draws  vertices  supersample  pixels differing unmerged");
+        Console.WriteLine("level  ms/frame  step ms  draw ms  unmerged draw ms  fps     bare ms  ratio  draws  unmerged  bare draws  vertices  supersample  kept targets  pixels differing unmerged");
         foreach (var level in levels)
         {
             var f = LevelFrameMs(level, supersample, shots ?? Directory.CreateTempSubdirectory("sweet-days-shots-").FullName);
-            var bareMs = BareRecordedMs(f.Recorded, Path.Combine(shots ?? Path.GetTempPath(), $"day{level}-bare.png"));
+            var bareMs = BareRecordedMs(f.Recorded, f.LightPerVertex, Path.Combine(shots ?? Path.GetTempPath(), $"day{level}-bare.png"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level}   {f.Ms,7:0.00}  {f.DrawMs,7:0.00}  {f.UnmergedDrawMs,16:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.DifferingPixels}"));
+                $"{level}   {f.Ms,7:0.00}  {f.StepMs,7:0.00}  {f.DrawMs,7:0.00}  {f.UnmergedDrawMs,16:0.00}  {1000.0 / f.Ms,6:0.0}  {bareMs,7:0.00}  {f.Ms / bareMs,5:0.00}  {f.Draws,5}  {f.UnmergedDraws,8}  {f.Recorded.MeshDraws,10}  {f.Vertices,8}  {f.Supersample,11}  {f.KeptTargets,12}  {f.DifferingPixels}"));
         }
     }
 
-    readonly record struct LevelFigures(double Ms, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int DifferingPixels, RecordedFrame Recorded);
+    readonly record struct LevelFigures(double Ms, double StepMs, double DrawMs, double UnmergedDrawMs, int Draws, int UnmergedDraws, int Vertices, int Supersample, int KeptTargets, int DifferingPixels, RecordedFrame Recorded, bool LightPerVertex);
 
-    /// <summary>The frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
-    internal static double BareRecordedMs(RecordedFrame recorded, string screenshotPath)
+    /// <summary>The (median) frame time of a bare Raylib loop drawing a recorded frame in a window of the same size.</summary>
+    internal static double BareRecordedMs(RecordedFrame recorded, bool lightPerVertex, string screenshotPath)
     {
-        using var bare = new BareRecordedScene(recorded, Width, Height);
+        using var bare = new BareRecordedScene(recorded, Width, Height, lightPerVertex);
         for (var i = 0; i < 30; i++)
         {
             bare.Frame();
@@ -65,7 +65,9 @@ internal static class LevelFrames
         using var host = OpenLevel(level, supersample);
         var ms = Time(() => host.Frame());
         var (draws, vertices) = host.LastMeshStats;
+        var kept = host.LastKeptTargets;
         var drawMs = Time(() => host.Redraw()); // the same frame drawn again: the window's share without the game's step
+        var stepMs = Time(() => host.World!.Step()); // the game's step alone, draw list included
         host.MergeStatic = false;
         var unmergedDrawMs = Time(() => host.Redraw());
         host.MergeStatic = true;
@@ -84,7 +86,7 @@ internal static class LevelFrames
         host.MergeStatic = true;
         var differing = DifferingPixels(merged, unmerged);
         host.Stop();
-        return new LevelFigures(ms, drawMs, unmergedDrawMs, draws, unmergedDraws, vertices, host.Supersample, differing, recorded);
+        return new LevelFigures(ms, stepMs, drawMs, unmergedDrawMs, draws, unmergedDraws, vertices, host.Supersample, kept, differing, recorded, host.LightPerVertex);
     }
 
     /// <summary>
@@ -180,15 +182,23 @@ internal static class LevelFrames
     }
 
 #pragma warning disable RS0030 // a benchmark measures wall time
-    static double Time(Action frame)
+    /// <summary>
+    /// The median frame time of <see cref="Frames"/> frames: the machine is shared, and a median leaves out the
+    /// frames another process's burst slowed, where a mean would carry them.
+    /// </summary>
+    internal static double Time(Action frame)
     {
-        var watch = Stopwatch.StartNew();
+        var times = new double[Frames];
+        var watch = new Stopwatch();
         for (var i = 0; i < Frames; i++)
         {
+            watch.Restart();
             frame();
+            times[i] = watch.Elapsed.TotalMilliseconds;
         }
 
-        return watch.Elapsed.TotalMilliseconds / Frames;
+        Array.Sort(times);
+        return times[Frames / 2];
     }
 #pragma warning restore RS0030
 }

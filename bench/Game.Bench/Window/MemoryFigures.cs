@@ -19,7 +19,7 @@ internal static class MemoryFigures
         var bare = Child(self, "bare");
         var day1 = Child(self, "1001");
         Console.WriteLine("case         peak MiB  ratio to bare");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window  {bare.Peak / 1024.0,8:0.0}  1.00"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window  {bare.Peak / 1024.0,8:0.0}  1.00  {bare.Detail}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"day 1        {day1.Peak / 1024.0,8:0.0}  {day1.Peak / (double)bare.Peak:0.00}   {day1.Detail}"));
     }
 
@@ -31,7 +31,8 @@ internal static class MemoryFigures
         p.WaitForExit();
         var peak = lines.FirstOrDefault(l => l.StartsWith("peak-kib ", StringComparison.Ordinal));
         var detail = lines.FirstOrDefault(l => l.StartsWith("detail ", StringComparison.Ordinal));
-        return (peak is null ? -1 : long.Parse(peak[9..], CultureInfo.InvariantCulture), detail?[7..] ?? "");
+        var parts = lines.FirstOrDefault(l => l.StartsWith("parts ", StringComparison.Ordinal));
+        return (peak is null ? -1 : long.Parse(peak[9..], CultureInfo.InvariantCulture), (detail?[7..] ?? "") + "\n             resident now by mapping: " + (parts?[6..] ?? ""));
     }
 
     /// <summary>Runs one case in this process and prints its peak.</summary>
@@ -49,6 +50,7 @@ internal static class MemoryFigures
             }
 
             Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
+            Console.WriteLine("parts " + Parts());
             RL.CloseWindow();
             return;
         }
@@ -60,8 +62,44 @@ internal static class MemoryFigures
         }
 
         Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine("parts " + Parts());
         Console.WriteLine("detail " + host.MemoryDetail + string.Create(CultureInfo.InvariantCulture, $", managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
         host.Stop();
+    }
+
+    /// <summary>
+    /// The resident set now, grouped by what is mapped: the GL driver and its compiler, other native libraries,
+    /// managed assemblies, code the JIT wrote, and anonymous memory (the GC heap, native heaps, driver buffers).
+    /// </summary>
+    static string Parts()
+    {
+        var kib = new Dictionary<string, long>(StringComparer.Ordinal);
+        var kind = "anonymous";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length >= 5 && fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
+            {
+                var path = fields.Length >= 6 ? string.Join(' ', fields[5..]) : "";
+                kind = path switch
+                {
+                    _ when path.Contains("LLVM", StringComparison.Ordinal) || path.Contains("gallium", StringComparison.Ordinal)
+                        || path.Contains("_dri", StringComparison.Ordinal) || path.Contains("libGL", StringComparison.Ordinal) => "GL driver",
+                    _ when path.Contains("doublemapper", StringComparison.Ordinal) => "JIT code",
+                    _ when path.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
+                    _ when path.Contains(".so", StringComparison.Ordinal) => "other libraries",
+                    "[heap]" => "native heap",
+                    _ when path.StartsWith('/') => "other files",
+                    _ => "anonymous",
+                };
+            }
+            else if (fields.Length >= 2 && fields[0] == "Rss:")
+            {
+                kib[kind] = kib.GetValueOrDefault(kind) + long.Parse(fields[1], CultureInfo.InvariantCulture);
+            }
+        }
+
+        return string.Join(", ", kib.OrderByDescending(p => p.Value).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key} {p.Value / 1024.0:0.0}")));
     }
 
     /// <summary>The process's peak resident set (VmHWM), in KiB.</summary>

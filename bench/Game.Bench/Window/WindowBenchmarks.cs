@@ -71,13 +71,15 @@ public class WindowBenchmarks
     public void SetupBareDay1()
     {
         RecordedFrame recorded;
+        bool lightPerVertex;
         using (var day = LevelFrames.OpenLevel(Day1, 0))
         {
             recorded = RecordedFrame.Capture(day.World!);
+            lightPerVertex = day.LightPerVertex;
             day.Stop();
         }
 
-        bareDay1 = new BareRecordedScene(recorded, Width, Height);
+        bareDay1 = new BareRecordedScene(recorded, Width, Height, lightPerVertex);
         for (var i = 0; i < 30; i++)
         {
             bareDay1.Frame();

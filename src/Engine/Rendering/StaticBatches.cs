@@ -393,6 +393,9 @@ internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[
     /// <summary>The layer the parts are on (lights pick layers).</summary>
     public int Layer { get; } = layer;
 
+    /// <summary>True when every vertex colour is opaque: with an opaque texture, blending it changes nothing.</summary>
+    public bool OpaqueColors { get; } = Array.TrueForAll(colors, c => c.a >= 0.999f);
+
     /// <summary>Set once the group changed; the backend frees its copy.</summary>
     public bool Released { get; internal set; }
 }

@@ -49,6 +49,23 @@ public class GameClipsTests
     }
 
     [Fact]
+    public void AClipMadeAgainInALaterWorldHasTheSameSamplesAndStillUnloadsAndLoads()
+    {
+        float[] first;
+        using (new HeadlessHost(new GameSetup(), boot: false))
+        {
+            first = Data(GameClips.Make("win"));
+        }
+
+        using var host = new HeadlessHost(new GameSetup(), boot: false);
+        var again = GameClips.Make("win");
+        Assert.Equal(first, Data(again));
+        Assert.True(again.UnloadAudioData());
+        Assert.Equal(AudioDataLoadState.Unloaded, again.loadState);
+        Assert.Equal(first, Data(again));
+    }
+
+    [Fact]
     public void TheBackgroundTuneIsLongAndJoinsItsEndToItsStart()
     {
         var data = Data(GameClips.Make("bg"));

@@ -21,6 +21,13 @@ public static class KitParts
         {
             return sprite;
         }
+        sprite = PaintedArt.Sprite("rounded:" + radius.ToString(System.Globalization.CultureInfo.InvariantCulture), () => PaintRounded(radius));
+        rounded[radius] = sprite;
+        return sprite;
+    }
+
+    static Sprite PaintRounded(int radius)
+    {
         int size = radius * 2 + 2;
         var texture = new Texture2D(size, size) { name = "Rounded" + radius.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         float half = size / 2f;
@@ -36,10 +43,8 @@ public static class KitParts
             }
         }
         texture.Apply();
-        sprite = Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, 0,
+        return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, 0,
             SpriteMeshType.FullRect, new Vector4(radius, radius, radius, radius));
-        rounded[radius] = sprite;
-        return sprite;
     }
 
     /// <summary>A rectangle child anchored at one point (both anchors) with a position and size.</summary>

@@ -34,19 +34,22 @@ public static class KitSprites
         return sprite;
     }
 
-    static Sprite? Build(string name) => name switch
+    /// <summary>The kit's own sprite of the name, painted once per process; null for other names.</summary>
+    static Sprite? Build(string name) => Painter(name) is { } paint ? PaintedArt.Sprite("kit:" + name, paint) : null;
+
+    static Func<Sprite>? Painter(string name) => name switch
     {
-        Round => BuildRound(),
-        Shadow => BuildShadow(),
-        Circle => BuildCircle(),
-        Ring => BuildRing(),
-        Glow => BuildGlow(),
-        Tick => BuildTick(),
-        Coin => BuildCoin(),
-        Heart => BuildHeart(),
-        Spinner => BuildSpinner(),
-        Play => BuildPlay(),
-        Cross => BuildCross(),
+        Round => BuildRound,
+        Shadow => BuildShadow,
+        Circle => BuildCircle,
+        Ring => BuildRing,
+        Glow => BuildGlow,
+        Tick => BuildTick,
+        Coin => BuildCoin,
+        Heart => BuildHeart,
+        Spinner => BuildSpinner,
+        Play => BuildPlay,
+        Cross => BuildCross,
         _ => null,
     };
 

@@ -32,8 +32,38 @@ public static partial class GameClips
         }
     }
 
+    // Samples already made in this process, shared by the clips of later worlds while any of them holds them.
+    static readonly Dictionary<string, WeakReference<float[]>> made = new(StringComparer.Ordinal);
+
     /// <summary>A fresh clip of a known name (its data not yet made).</summary>
-    public static AudioClip Make(string name) => recipes[name](name);
+    public static AudioClip Make(string name)
+    {
+        var recipe = recipes[name](name);
+        return AudioClip.Create(name, recipe.samples, recipe.channels, recipe.frequency, () => Samples(name, recipe));
+    }
+
+    /// <summary>The recipe's samples, synthesised once while they are in use anywhere in the process; the array is never written.</summary>
+    static float[] Samples(string name, AudioClip recipe)
+    {
+        lock (made)
+        {
+            if (made.TryGetValue(name, out var kept) && kept.TryGetTarget(out var data))
+            {
+                return data;
+            }
+        }
+        var fresh = new float[recipe.samples * recipe.channels];
+        if (!recipe.LoadAudioData() || !recipe.GetData(fresh, 0))
+        {
+            return [];
+        }
+        recipe.UnloadAudioData();
+        lock (made)
+        {
+            made[name] = new WeakReference<float[]>(fresh);
+        }
+        return fresh;
+    }
 
     static void Add(string name, Func<string, AudioClip> recipe) => recipes.Add(name, recipe);
 

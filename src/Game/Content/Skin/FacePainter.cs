@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 
@@ -45,7 +46,11 @@ internal static class FacePainter
         Round,
     }
 
-    public static Texture2D Paint(string name, bool girl, Eyes eyes, Mouth mouth, Color cheeks, bool browsUp = false)
+    public static Texture2D Paint(string name, bool girl, Eyes eyes, Mouth mouth, Color cheeks, bool browsUp = false) =>
+        PaintedArt.Texture(string.Create(CultureInfo.InvariantCulture, $"face:{name}:{girl}:{eyes}:{mouth}:{cheeks.r},{cheeks.g},{cheeks.b},{cheeks.a}:{browsUp}"),
+            () => PaintNew(name, girl, eyes, mouth, cheeks, browsUp));
+
+    static Texture2D PaintNew(string name, bool girl, Eyes eyes, Mouth mouth, Color cheeks, bool browsUp)
     {
         var c = new KitCanvas(Size, Size);
         c.Fill((x, y) => Sdf.Ellipse(x, y, 64f - 38f, 46f, 13f, 8f), cheeks, soft: 6f);

@@ -43,8 +43,9 @@ public sealed class GuessJuiceStripTests : IDisposable
         RenderTexture? first = null, second = null;
         game.Host.Run(() =>
         {
-            _ = rig.ShowItem("pepper").ContinueWith(t => first = t.Result, TaskScheduler.Current);
-            _ = rig.ShowItem("pepper").ContinueWith(t => second = t.Result, TaskScheduler.Current);
+            // On the frame that finishes the preview, not on a pool thread the assertions would race.
+            _ = rig.ShowItem("pepper").ContinueWith(t => first = t.Result, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Current);
+            _ = rig.ShowItem("pepper").ContinueWith(t => second = t.Result, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Current);
         });
         game.Host.RunFor(0.2f);
         Assert.NotNull(first);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 
@@ -94,7 +95,10 @@ internal static class RoomSurfaces
     }
 
     /// <summary>The wallpaper of a level: 1 dotted cream, 2 candy stripes, 3 mint hearts, 4 clouds, 5 lilac trellis, 6 flowers.</summary>
-    public static Texture2D Wall(int level, string name)
+    public static Texture2D Wall(int level, string name) =>
+        PaintedArt.Texture(string.Create(CultureInfo.InvariantCulture, $"wall:{level}:{name}"), () => PaintWall(level, name));
+
+    static Texture2D PaintWall(int level, string name)
     {
         var c = new KitCanvas(WallWidth, WallHeight);
         switch (level)
@@ -140,7 +144,10 @@ internal static class RoomSurfaces
     }
 
     /// <summary>The floor of a level: 1 warm planks, 2 rosy planks, 3 mint checks, 4 dotted carpet, 5 sky tiles, 6 honey parquet.</summary>
-    public static Texture2D Floor(int level, string name)
+    public static Texture2D Floor(int level, string name) =>
+        PaintedArt.Texture(string.Create(CultureInfo.InvariantCulture, $"floor:{level}:{name}"), () => PaintFloor(level, name));
+
+    static Texture2D PaintFloor(int level, string name)
     {
         var c = new KitCanvas(FloorSize, FloorSize);
         switch (level)

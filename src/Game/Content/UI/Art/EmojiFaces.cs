@@ -50,12 +50,12 @@ internal static class EmojiFaces
     [Content("UI/Texture/kit_emoji_shangxin1")]
     static Sprite BuildShangxin1() => Face("shangxin1");
 
-    static Sprite Face(string state)
+    static Sprite Face(string state) => PaintedArt.Sprite("emoji:" + state, () =>
     {
         var c = new KitCanvas(128, 128);
         Draw(c, state);
         return KitSprites.Whole(c, KitSprites.Emoji(state));
-    }
+    });
 
     public static void Draw(KitCanvas c, string state)
     {
