@@ -105,7 +105,7 @@ public sealed class RaylibHost : IDisposable
         World = world;
         box = Fit();
         FitTarget(world);
-        renderer = new RaylibRenderer(world);
+        renderer = new RaylibRenderer(world, lightPerVertex);
         return true;
     }
 
