@@ -48,6 +48,10 @@ public class RectTransform : Transform
     [NonSerialized]
     internal int rectRevision;
 
+    /// <summary>The local rect children were last placed in; NaN until the first placing.</summary>
+    [NonSerialized]
+    Rect placedRect = new(float.NaN, float.NaN, float.NaN, float.NaN);
+
     [NonSerialized]
     bool placing;
 
@@ -314,13 +318,19 @@ public class RectTransform : Transform
             placedVersion = version;
             placedParent = parentField;
             placedParentRevision = (parentField as RectTransform)?.rectRevision ?? 0;
-            rectRevision++;
         }
         finally
         {
             placing = false;
         }
-        PlaceChildren();
+        // Children hang on this rect's size and pivot only: a move alone leaves them where they are.
+        var rect = LocalRect();
+        if (rect != placedRect)
+        {
+            placedRect = rect;
+            rectRevision++;
+            PlaceChildren();
+        }
         NotifyIfResized();
     }
 

@@ -180,9 +180,16 @@ sealed class Player : IDisposable
 
     void CheckLedger()
     {
+        // The messages describe the whole state, so they are built only when a check fails.
         var user = UserData.Single;
-        Assert.True(user.gold == ExpectedGold, $"coins are {user.gold}, the screens the script saw add up to {ExpectedGold} ({State()})");
-        Assert.True(Math.Abs(user.intimacy - ExpectedIntimacy) < 0.001f, $"intimacy is {user.intimacy}, the screens add up to {ExpectedIntimacy} ({State()})");
+        if (user.gold != ExpectedGold)
+        {
+            Assert.Fail($"coins are {user.gold}, the screens the script saw add up to {ExpectedGold} ({State()})");
+        }
+        if (Math.Abs(user.intimacy - ExpectedIntimacy) >= 0.001f)
+        {
+            Assert.Fail($"intimacy is {user.intimacy}, the screens add up to {ExpectedIntimacy} ({State()})");
+        }
     }
 
     /// <summary>Books what a screen said the next action pays (positive) or costs (negative).</summary>
