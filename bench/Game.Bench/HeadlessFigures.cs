@@ -1,19 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine;
-using Game.Boot;
 using Game.levels;
 using Game.meta;
-using Game.MiniFramework.Handle;
-using Game.shell;
+using Game.Tests.EndToEnd;
 using GuessLevel = Game.levels.Guess.Guess;
 
 namespace Game.Bench;
 
 /// <summary>
-/// A new player's day 1 on the headless host, from start-up to the win screen, played by pointer as a player
-/// would: game seconds over wall seconds, in a fresh process (a child run, so every method is compiled on the
-/// way) and warm (in this process, once a few playthroughs have let the runtime optimise). Start with --headless.
+/// A new player's day 1 on the headless host, from start-up to the win screen, played by pointer by the
+/// scripted player and its Guess solver: game seconds over wall seconds, in a fresh process (a child run, so
+/// every method is compiled on the way) and warm (in this process, once a few playthroughs have let the runtime
+/// optimise). Start with --headless.
 /// </summary>
 internal static class HeadlessFigures
 {
@@ -67,47 +65,16 @@ internal static class HeadlessFigures
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"day1 {game:R} {wall:R}"));
     }
 
-    static bool Shown<T>() where T : Game.MiniFramework.Ui.BaseView => UiHandle.GetWindow<T>() is { } v && v && v.gameObject.activeInHierarchy;
-
 #pragma warning disable RS0030 // a benchmark measures wall time
-    /// <summary>Start-up to day 1's win screen; game seconds and wall seconds, the host's start-up included.</summary>
+    /// <summary>Start-up to day 1's win screen, played by the scripted player's own Guess solver; game and wall seconds, start-up included.</summary>
     static (double Game, double Wall) PlayDay1()
     {
         var watch = Stopwatch.StartNew();
-        using var host = new HeadlessHost(new GameSetup());
-        var served = -1;
-        for (var frames = 0; frames < 60 * 600; frames += 5)
-        {
-            if (Shown<EndView>())
-            {
-                var game = host.World.Clock.UnscaledTime;
-                return (game, watch.Elapsed.TotalSeconds);
-            }
-
-            if (MapBase.ins is GuessLevel level && level && !level.isOver && level.proIndex != served
-                && level.itemCon is { childCount: 2 } foods
-                && MathF.Abs(foods.GetChild(0).localPosition.x + 0.5f) < 0.001f && MathF.Abs(foods.GetChild(1).localPosition.x - 0.5f) < 0.001f)
-            {
-                // Serve the food she says she will eat: liked after yes, disliked after no.
-                served = level.proIndex;
-                var food = Enumerable.Range(0, 2).Select(foods.GetChild).First(f => Game.tables.ItemCfg.Tem(f.name)!.state == level.npcSelectYes);
-                var target = Camera.main!.WorldToScreenPoint(level.targetPoint!.position + new Vector3(0f, 0.1f, 0f));
-                host.Drag(host.ScreenPointOf(food.gameObject), new Vector2(target.x, target.y), 12);
-            }
-            else if (UiHandle.GetWindow<PlotTapView>() is { } plot && plot && plot.gameObject.activeInHierarchy && plot.IsWaiting && plot.area is { } area)
-            {
-                host.Tap(area.gameObject);
-            }
-            else if (UiHandle.GetWindow<HomeView>() is { } home && home && home.gameObject.activeInHierarchy && !MaskView.IsRunning
-                && home.node.begin is { } play && play.gameObject.activeInHierarchy)
-            {
-                host.Tap(play.gameObject);
-            }
-
-            host.RunFrames(5);
-        }
-
-        throw new TimeoutException("day 1 showed no win screen within ten game minutes");
+        using var player = new Player();
+        player.RunUntil(() => MapBase.ins is GuessLevel { isOver: false }, 60 * 600, "a new player goes straight into day 1");
+        Solvers.For("Guess")!(player, true);
+        player.RunUntil(() => Player.Shown<EndView>(), 60 * 60, "day 1's win screen");
+        return (player.GameTime, watch.Elapsed.TotalSeconds);
     }
 #pragma warning restore RS0030
 }

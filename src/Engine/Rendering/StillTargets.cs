@@ -122,14 +122,17 @@ internal sealed class StillTargets
             }
             foreach (var m in materials)
             {
-                if (m?.mainTexture is RenderTexture || (m is not null && m.HasProperty("_NewTex") && m.GetTexture("_NewTex") is RenderTexture))
+                if (m is null)
+                {
+                    p.Materials.Add(default);
+                    continue;
+                }
+                var second = m.HasProperty("_NewTex") ? m.GetTexture("_NewTex") : null;
+                if (m.mainTexture is RenderTexture || second is RenderTexture)
                 {
                     return false;
                 }
-                p.Materials.Add(m is null
-                    ? default
-                    : new MaterialState(m, m.version, m.mainTexture?.updateCount ?? 0,
-                        m.HasProperty("_NewTex") ? m.GetTexture("_NewTex")?.updateCount ?? 0 : 0));
+                p.Materials.Add(new MaterialState(m, m.version, m.mainTexture?.updateCount ?? 0, second?.updateCount ?? 0));
             }
             p.Parts.Add(new PartState(item.Renderer, mesh, mesh.version, item.World, item.Layer, materials.Length));
         }

@@ -17,18 +17,7 @@ public static class Bubbles
     [Content("Map/Bubbles")]
     public static GameObject Build()
     {
-        var root = new GameObject("Bubbles");
-        var camera = root.AddComponent<MapCamera>();
-        camera.position = new Vector3(0f, 4.3f, 3.6f);
-        camera.lookAt = new Vector3(0f, 2.3f, 9.5f);
-        camera.fieldOfView = 60f;
-
-        var room = Node("house", root.transform, new Vector3(0f, 0f, 7.6f));
-        room.localScale = Vector3.one * 2f;
-        LevelRoom.Build(room);
-
-        HandOverRig.Heroine(root.transform);
-        HandOverRig.BoyArm(root.transform);
+        var root = HandOverRig.Stage("Bubbles");
         Lights(root.transform);
         Quilt(root.transform);
 

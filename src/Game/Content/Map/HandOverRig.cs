@@ -11,6 +11,24 @@ namespace Game.Content.Map;
 /// </summary>
 internal static class HandOverRig
 {
+    /// <summary>The hand-over map's root: its camera, the room at twice its size, the heroine and the boy's arm.</summary>
+    public static GameObject Stage(string name)
+    {
+        var root = new GameObject(name);
+        var camera = root.AddComponent<MapCamera>();
+        camera.position = new Vector3(0f, 4.3f, 3.6f);
+        camera.lookAt = new Vector3(0f, 2.3f, 9.5f);
+        camera.fieldOfView = 60f;
+
+        var room = Node("house", root.transform, new Vector3(0f, 0f, 7.6f));
+        room.localScale = Vector3.one * 2f;
+        LevelRoom.Build(room);
+
+        Heroine(root.transform);
+        BoyArm(root.transform);
+        return root;
+    }
+
     public static void Heroine(Transform root)
     {
         var girl = Node("girl", root, new Vector3(0f, 0f, 9.5f), new Vector3(0f, 180f, 0f));

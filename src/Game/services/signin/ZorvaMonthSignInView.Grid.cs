@@ -98,8 +98,9 @@ public sealed partial class ZorvaMonthSignInView
     /// <summary>The labels for a framed day; the greyed one says "COMPLETE" only on today of the current month.</summary>
     void WriteLabels(int day, bool grayOnToday)
     {
-        string play = string.Format(CultureInfo.InvariantCulture, Common.GetString("1214", false), ShortName(monthNumTemp) + "  " + Num(day));
-        SetText(adsClaimBtnText, ShortName(monthNumTemp) + "  " + Num(day));
+        string date = ShortName(monthNumTemp) + "  " + Num(day);
+        string play = string.Format(CultureInfo.InvariantCulture, Common.GetString("1214", false), date);
+        SetText(adsClaimBtnText, date);
         if (TodaySigned || !ViewingCurrentMonth)
         {
             SetText(claimBtnText, play);

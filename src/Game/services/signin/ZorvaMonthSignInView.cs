@@ -63,11 +63,6 @@ public sealed partial class ZorvaMonthSignInView : ZorvaUIBase
     int yearNumTemp;
     int dayNumTemp;
 
-    // Text keys of the months' full and short names, January first; English reads "January" ... and "JAN" ... "SEPT" ....
-    static readonly string[] monthLongName = [.. Enumerable.Range(1, 12).Select(StringsCfg.MonthKey)];
-
-    static readonly string[] monthShortNameList = [.. Enumerable.Range(1, 12).Select(StringsCfg.MonthShortKey)];
-
     int lastSelectIndex = -1;
     int todayItemIndex = -1;
     int maxSignedIndex = -1;
@@ -243,7 +238,8 @@ public sealed partial class ZorvaMonthSignInView : ZorvaUIBase
 
     static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    static string ShortName(int month) => Common.GetString(monthShortNameList[month - 1], false);
+    // The months' names from the text table; English reads "January" ... and "JAN" ... "SEPT" ....
+    static string ShortName(int month) => Common.GetString(StringsCfg.MonthShortKey(month), false);
 
-    static string LongName(int month) => Common.GetString(monthLongName[month - 1], false);
+    static string LongName(int month) => Common.GetString(StringsCfg.MonthKey(month), false);
 }
