@@ -3,6 +3,9 @@ using Engine.Raylib;
 using Game.Boot;
 using Game.Desktop;
 
+// A file-size limit makes writes fail (and the save writer say so) instead of killing the game.
+ProcessSignals.IgnoreFileSizeLimit();
+
 // --showcase opens the engine showcase instead of the game.
 if (DesktopOptions.WantsHelp(args))
 {

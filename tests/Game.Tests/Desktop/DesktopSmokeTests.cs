@@ -146,6 +146,38 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("Screenshot could not be written", result.Output, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Under a file-size limit the game runs on: a save that would pass the limit fails as an ordinary write,
+    /// said once, leaving no temp file; once the limit is gone the next run saves it all.
+    /// </summary>
+    [Fact]
+    public void UnderAFileSizeLimitTheGameRunsOnAndSavesOnceTheLimitIsGone()
+    {
+        if (!OperatingSystem.IsLinux() || DesktopRun.XvfbRun() is null)
+        {
+            output.WriteLine("Skipped: xvfb-run is not installed, so no window can be opened here.");
+            return;
+        }
+        var data = Path.Combine(folder, "data");
+        // 512 bytes (sh counts in blocks of 512) for every file the game writes. The runtime's double-mapped code memory is a file of its own
+        // far beyond that, so it is switched off, or the runtime could not start under the limit.
+        var limited = DesktopRun.Shell("ulimit -f 1; DOTNET_EnableWriteXorExecute=0 exec dotnet \"$1\" --frames 120 --data-dir \"$2\"",
+            [DesktopRun.ExecutablePath(), data]);
+        if (limited.Output.Contains("Xvfb failed to start", StringComparison.Ordinal) || limited.ExitCode == DesktopRun.NoWindowExitCode)
+        {
+            output.WriteLine($"Skipped: no X server or GL display could be started.\n{limited.Output}");
+            return;
+        }
+        Assert.True(limited.ExitCode == 0, $"exit {limited.ExitCode}:\n{limited.Output}");
+        Assert.Single(limited.Output.Split('\n'), line => line.Contains("Could not write preferences to", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+
+        Assert.True(TryRunWindow(["--frames", "30", "--data-dir", data], out var free));
+        Assert.True(free.ExitCode == 0, $"exit {free.ExitCode}:\n{free.Output}");
+        Assert.DoesNotContain("Could not write", free.Output, StringComparison.Ordinal);
+        Assert.True(new FileInfo(Path.Combine(data, "prefs.json")).Length > 512, "the save the limit held back did not land");
+    }
+
     /// <summary>An instant click (press and release sent back to back, inside one frame) still clicks the showcase button.</summary>
     [Fact]
     public void AClickShorterThanAFrameIsNotLost()
