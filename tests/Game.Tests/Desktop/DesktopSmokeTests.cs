@@ -109,14 +109,19 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"--data-dir '{dataDir}' cannot hold the player's files", line, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void WithoutAHomeFolderTheGameRefusesRatherThanSavingBesideItself()
+    /// <summary>No usable home folder: exit 2 and one line that says what is wrong with it.</summary>
+    [Theory]
+    [InlineData("relative-home", DataPaths.NoHomeMessage)]
+    [InlineData("/nonexistent-sweet-days-home", "HOME names '/nonexistent-sweet-days-home', a folder that does not exist; pass --data-dir DIR")]
+    public void WithoutAHomeFolderTheGameRefusesRatherThanSavingBesideItself(string home, string said)
     {
+        Assert.False(Directory.Exists(home));
         var result = DesktopRun.Start(["--frames", "1"], underXvfb: false, timeoutSeconds: 60,
-            environment: new() { ["HOME"] = "relative-home", ["XDG_DATA_HOME"] = "" });
+            environment: new() { ["HOME"] = home, ["XDG_DATA_HOME"] = "" });
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains(DataPaths.NoHomeMessage, result.Output, StringComparison.Ordinal);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(said, line, StringComparison.Ordinal);
     }
 
     [Fact]
