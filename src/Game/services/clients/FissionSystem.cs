@@ -257,17 +257,9 @@ public sealed partial class FissionSystem : MonoBehaviour, INativeMessageReceive
     public void WeChatAuthCallback(string json)
     {
         Debug.Log("微信端获取数据");
-        JsonNode? answer;
-        try
-        {
-            answer = JsonNode.Parse(json);
-        }
-        catch (JsonException)
-        {
-            answer = null;
-        }
+        var answer = Parse(Encoding.UTF8.GetBytes(json ?? ""));
         var failed = BindWechatCallBack_Failed;
-        if (answer is not JsonObject || answer["appid"] is null || answer["code"] is null)
+        if (answer is null || answer["appid"] is null || answer["code"] is null)
         {
             Debug.LogError("<color=red>FissionSystem Error is: the WeChat login answered without appid or code</color>");
             ClearPending();

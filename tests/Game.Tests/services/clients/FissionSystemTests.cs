@@ -164,6 +164,18 @@ public class FissionSystemTests
         c.Host.Run(() => Assert.False(IsBindWechat()));
     }
 
+    [Fact]
+    public void ALoginAnswerWithTwoCodesFailsThePendingWithdrawalAndBindsNothing()
+    {
+        using var c = new Client();
+        c.Http.Answer(200, "{\"code\":0,\"data\":{\"id\":\"u7\"}}");
+        c.Run(() => GetUserInfo(null, null));
+        c.Run(() => LadderWithdraw("p1", c.Ok("withdraw"), c.No("withdraw")));
+        c.Run(() => SimulatedNativeBridge.SendMessage("FissionSystem", "WeChatAuthCallback", "{\"appid\":\"wx1\",\"code\":\"c9\",\"code\":\"c10\"}"));
+        Assert.Equal(["withdraw:ServerError"], c.Results);
+        Assert.Single(c.Http.Requests);
+    }
+
     /// <summary>The real client against a loopback peer; the results once the one request ended.</summary>
     static List<string> AgainstLoopback(Action<LoopbackServer> script, string? storedUser, out List<string> log)
     {
