@@ -90,7 +90,7 @@ internal sealed class CatalogueMarks(string path, Func<double>? now = null)
             unsaved = false;
             retry.Succeeded();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (WriteRetry.IsWriteFailure(ex))
         {
             retry.Failed(ex.Message);
         }

@@ -70,7 +70,7 @@ public sealed class ServiceEventLog
             unwritten.Clear();
             retry.Succeeded();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (WriteRetry.IsWriteFailure(ex))
         {
             retry.Failed(ex.Message);
         }

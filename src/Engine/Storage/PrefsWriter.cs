@@ -106,8 +106,7 @@ internal sealed class PrefsWriter(string filePath) : IDisposable
             AtomicFile.Write(filePath, bytes);
             return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException
-            or ArgumentException or System.Security.SecurityException)
+        catch (Exception ex) when (WriteRetry.IsWriteFailure(ex))
         {
             return ex.Message;
         }

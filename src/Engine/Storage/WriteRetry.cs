@@ -12,6 +12,13 @@ internal sealed class WriteRetry(string what, string path, Func<double> now)
     double delay;
     double retryAt;
 
+    /// <summary>
+    /// What a failed file write throws: also the argument fault that a write past the process's file-size limit
+    /// (EFBIG) surfaces as.
+    /// </summary>
+    public static bool IsWriteFailure(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException;
+
     /// <summary>True from a failed attempt until one succeeds again.</summary>
     public bool Failing { get; private set; }
 

@@ -164,6 +164,9 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
             return;
         }
         var data = Path.Combine(folder, "data");
+        // An event log already past the limit: its first append fails too.
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, ServiceEventLog.FileName), string.Concat(Enumerable.Repeat("{\"frame\":0,\"service\":\"x\",\"event\":\"y\"}\n", 20)));
         // 512 bytes (sh counts in blocks of 512) for every file the game writes. The runtime's double-mapped code memory is a file of its own
         // far beyond that, so it is switched off, or the runtime could not start under the limit.
         var limited = DesktopRun.Shell("ulimit -f 1; DOTNET_EnableWriteXorExecute=0 exec dotnet \"$1\" --frames 120 --data-dir \"$2\"",
@@ -175,6 +178,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         }
         Assert.True(limited.ExitCode == 0, $"exit {limited.ExitCode}:\n{limited.Output}");
         Assert.Single(limited.Output.Split('\n'), line => line.Contains("Could not write preferences to", StringComparison.Ordinal));
+        Assert.Single(limited.Output.Split('\n'), line => line.Contains("Could not write service events to", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
 
         Assert.True(TryRunWindow(["--frames", "30", "--data-dir", data], out var free));
