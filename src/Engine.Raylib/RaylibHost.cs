@@ -213,8 +213,8 @@ public sealed class RaylibHost : IDisposable
         var world = World.Create(new WorldOptions
         {
             Clock = new StopwatchClockSource(),
-            DataPath = options.DataFolder ?? DataPaths.DefaultDataFolder()
-                ?? throw new InvalidOperationException(DataPaths.NoHomeMessage),
+            DataPath = options.DataFolder ?? DataPaths.DefaultDataFolder(out var noFolder)
+                ?? throw new InvalidOperationException(noFolder),
             Language = options.Language,
             Seed = options.Seed,
             BuildDrawList = true,

@@ -3,6 +3,9 @@ using Engine.Raylib;
 using Game.Boot;
 using Game.Desktop;
 
+// A file-size limit makes writes fail (and the save writer say so) instead of killing the game.
+ProcessSignals.IgnoreFileSizeLimit();
+
 // --showcase opens the engine showcase instead of the game.
 if (DesktopOptions.WantsHelp(args))
 {
@@ -22,10 +25,11 @@ catch (FormatException ex)
 }
 
 // An unusable data folder stops the game here, before anything could be played and lost.
-var dataFolder = options.DataFolder ?? DataPaths.DefaultDataFolder();
+var problem = "";
+var dataFolder = options.DataFolder ?? DataPaths.DefaultDataFolder(out problem);
 if (dataFolder is null)
 {
-    Console.Error.WriteLine($"Game.Desktop: {DataPaths.NoHomeMessage}");
+    Console.Error.WriteLine($"Game.Desktop: {problem}");
     return 2;
 }
 if (DataPaths.Unusable(dataFolder) is { } why)

@@ -6,16 +6,22 @@ namespace Engine;
 /// The "downloaded" marks of the catalogue's bundles, one JSON list in the data folder, written
 /// atomically. An unreadable file is set aside and the marks start empty, so bundles download again.
 /// </summary>
-internal sealed class CatalogueMarks(string path)
+internal sealed class CatalogueMarks(string path, Func<double>? now = null)
 {
     readonly HashSet<string> downloaded = new(StringComparer.Ordinal);
+    readonly WriteRetry retry = new("download marks", path, now ?? (static () => World.CurrentOrNull?.Clock.RealTime ?? 0));
     bool loaded;
+    bool unsaved;
 
     public string Path { get; } = path;
 
     public bool Contains(string bundle)
     {
         EnsureLoaded();
+        if (unsaved && retry.Due)
+        {
+            Save();
+        }
         return downloaded.Contains(bundle);
     }
 
@@ -70,26 +76,23 @@ internal sealed class CatalogueMarks(string path)
         }
     }
 
+    /// <summary>Writes the marks, or keeps them in memory until the pause after a failure is over.</summary>
     void Save()
     {
+        unsaved = true;
+        if (!retry.Due)
+        {
+            return;
+        }
         try
         {
-            var dir = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(dir))
-            {
-                Directory.CreateDirectory(dir);
-            }
-            var temp = Path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(stream, downloaded.Order(StringComparer.Ordinal).ToArray());
-                stream.Flush(true);
-            }
-            File.Move(temp, Path, true);
+            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(downloaded.Order(StringComparer.Ordinal).ToArray()));
+            unsaved = false;
+            retry.Succeeded();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (WriteRetry.IsWriteFailure(ex))
         {
-            Debug.LogError($"Saving download marks failed: {ex.Message}");
+            retry.Failed(ex.Message);
         }
     }
 }

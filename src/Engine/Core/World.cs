@@ -43,8 +43,8 @@ public sealed class World
         Options = options;
         Clock = new FrameClock(options.Clock ?? new FixedClockSource());
         WallClock = options.WallClock ?? new SystemWallClock();
-        DataPath = options.DataPath ?? DataPaths.DefaultDataFolder()
-            ?? throw new InvalidOperationException(DataPaths.NoHomeMessage);
+        DataPath = options.DataPath ?? DataPaths.DefaultDataFolder(out var noFolder)
+            ?? throw new InvalidOperationException(noFolder);
         Language = options.Language;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;

@@ -91,6 +91,12 @@ public sealed partial class HttpClientTransport : IHttpTransport, IDisposable
         {
             download.Fail(ex.Message);
         }
+#pragma warning disable CA1031 // whatever the peer sends (a redirect to a bad address throws UriFormatException), the request ends
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            download.Fail("Cannot complete the request: " + ex.Message);
+        }
         finally
         {
             cts.Dispose();

@@ -12,16 +12,19 @@ public sealed class ServiceEventLog
     public const string FileName = "service-events.jsonl";
 
     readonly List<ServiceEvent> events = [];
-    bool writeFailed;
+    readonly StringBuilder unwritten = new();
+    readonly WriteRetry retry;
 
     public ServiceEventLog()
         : this(Path.Combine(World.Current.DataPath, FileName))
     {
     }
 
-    public ServiceEventLog(string filePath)
+    /// <param name="now">Seconds for the pause between retries; the world's real time unless given.</param>
+    public ServiceEventLog(string filePath, Func<double>? now = null)
     {
         FilePath = filePath;
+        retry = new WriteRetry("service events", filePath, now ?? (static () => World.CurrentOrNull?.Clock.RealTime ?? 0));
     }
 
     public string FilePath { get; }
@@ -48,9 +51,11 @@ public sealed class ServiceEventLog
         return e;
     }
 
+    /// <summary>Lines that could not be written wait in memory and go out, in order, with the first append that works.</summary>
     void Append(ServiceEvent e)
     {
-        if (writeFailed)
+        unwritten.Append(ToJsonLine(e)).Append('\n');
+        if (!retry.Due)
         {
             return;
         }
@@ -61,13 +66,13 @@ public sealed class ServiceEventLog
             {
                 Directory.CreateDirectory(dir);
             }
-            File.AppendAllText(FilePath, ToJsonLine(e) + "\n", new UTF8Encoding(false));
+            File.AppendAllText(FilePath, unwritten.ToString(), new UTF8Encoding(false));
+            unwritten.Clear();
+            retry.Succeeded();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (WriteRetry.IsWriteFailure(ex))
         {
-            // Delivery to the log is best effort; the in-memory record still holds every event.
-            writeFailed = true;
-            Debug.LogWarning($"Service event log {FilePath} cannot be written ({ex.Message}); events are kept in memory only.");
+            retry.Failed(ex.Message);
         }
     }
 

@@ -10,10 +10,14 @@ public static class DataPaths
 
     /// <summary>
     /// The per-user data folder: XDG_DATA_HOME, else ~/.local/share, else the OS's own; null when none of them is
-    /// an absolute path (never a folder relative to wherever the game was started).
+    /// an absolute path (never a folder relative to wherever the game was started) or the home folder is missing.
     /// </summary>
-    public static string? DefaultDataFolder()
+    public static string? DefaultDataFolder() => DefaultDataFolder(out _);
+
+    /// <summary>The same, with the one line that says why there is none.</summary>
+    public static string? DefaultDataFolder(out string problem)
     {
+        problem = NoHomeMessage;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
         {
@@ -21,8 +25,18 @@ public static class DataPaths
         }
         if (OperatingSystem.IsLinux())
         {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? Path.Combine(home, ".local", "share", FolderName) : null;
+            // Unverified, so a HOME that names a missing folder is told apart from no HOME at all.
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
+            {
+                return null;
+            }
+            if (!Directory.Exists(home))
+            {
+                problem = $"no data folder: HOME names '{home}', a folder that does not exist; pass --data-dir DIR";
+                return null;
+            }
+            return Path.Combine(home, ".local", "share", FolderName);
         }
         var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         return !string.IsNullOrEmpty(local) && Path.IsPathRooted(local) ? Path.Combine(local, FolderName) : null;

@@ -22,17 +22,16 @@ public sealed class PrefsStore(string filePath) : IDisposable
     readonly record struct Entry(Kind Kind, long Int, double Float, string? Text);
 
     /// <summary>The first pause after a failed write, in seconds; it doubles up to <see cref="MaxRetryDelay"/>.</summary>
-    public const double FirstRetryDelay = 1.0;
+    public const double FirstRetryDelay = WriteRetry.FirstDelay;
 
-    public const double MaxRetryDelay = 60.0;
+    public const double MaxRetryDelay = WriteRetry.MaxDelay;
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly PrefsWriter writer = new(filePath);
     long generation;
     long submitted;
     long persisted;
-    double retryAt;
-    double retryDelay;
+    WriteRetry? retry;
     bool readOnlyAfterFailure;
 
     public string FilePath { get; } = filePath;
@@ -57,7 +56,9 @@ public sealed class PrefsStore(string filePath) : IDisposable
     public Func<double> Now { get; set; } = static () => 0;
 
     /// <summary>True from a failed write until one succeeds again.</summary>
-    public bool Failing { get; private set; }
+    public bool Failing => Retry.Failing;
+
+    WriteRetry Retry => retry ??= new WriteRetry("preferences", FilePath, () => Now());
 
     /// <summary>Called once per run, on the frame's thread, the first time a write fails.</summary>
     public Action? SaveFailing { get; set; }
@@ -253,7 +254,7 @@ public sealed class PrefsStore(string filePath) : IDisposable
     public void FlushIfDirty()
     {
         Collect();
-        if (Dirty && Now() >= retryAt)
+        if (Dirty && Retry.Due)
         {
             Submit();
         }
@@ -263,7 +264,7 @@ public sealed class PrefsStore(string filePath) : IDisposable
     public void Save()
     {
         Collect();
-        if (Now() >= retryAt)
+        if (Retry.Due)
         {
             Submit();
         }
@@ -307,29 +308,16 @@ public sealed class PrefsStore(string filePath) : IDisposable
             {
                 WriteCount++;
                 persisted = Math.Max(persisted, result.Generation);
-                if (Failing)
-                {
-                    Failing = false;
-                    retryDelay = 0;
-                    retryAt = 0;
-                    Debug.Log($"Preferences are written to {FilePath} again.");
-                }
+                Retry.Succeeded();
                 continue;
             }
             // Everything stays in memory; the next snapshot carries it once the pause is over.
             FailedWriteCount++;
             submitted = Math.Min(submitted, persisted);
-            retryDelay = retryDelay <= 0 ? FirstRetryDelay : Math.Min(MaxRetryDelay, retryDelay * 2);
-            retryAt = Now() + retryDelay;
-            if (!Failing)
+            if (Retry.Failed(result.Failure) && !toldFailing)
             {
-                Failing = true;
-                Debug.LogError($"Could not write preferences to {FilePath}: {result.Failure}; keeping them in memory and retrying.");
-                if (!toldFailing)
-                {
-                    toldFailing = true;
-                    SaveFailing?.Invoke();
-                }
+                toldFailing = true;
+                SaveFailing?.Invoke();
             }
         }
     }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Writes snapshots of the preferences on its own thread: the newest snapshot wins, each one goes to a temp
-/// file that is flushed to disk and renamed over the store, so a killed process leaves the last whole file.
+/// file of its own that is flushed to disk and renamed over the store, so a killed process leaves the last whole file.
 /// </summary>
 internal sealed class PrefsWriter(string filePath) : IDisposable
 {
@@ -101,24 +101,12 @@ internal sealed class PrefsWriter(string filePath) : IDisposable
     /// <summary>Temp file, flush to disk, rename over the store; null when it worked, else why not.</summary>
     string? Write(byte[] bytes)
     {
-        var tmp = filePath + ".tmp";
         try
         {
-            var dir = Path.GetDirectoryName(filePath);
-            if (!string.IsNullOrEmpty(dir))
-            {
-                Directory.CreateDirectory(dir);
-            }
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, filePath, overwrite: true);
+            AtomicFile.Write(filePath, bytes);
             return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException
-            or ArgumentException or System.Security.SecurityException)
+        catch (Exception ex) when (WriteRetry.IsWriteFailure(ex))
         {
             return ex.Message;
         }

@@ -4,7 +4,7 @@ using Engine.EventSystems;
 namespace Game.shell;
 
 /// <summary>
-/// A paint probe: while the pointer is held on a textured mesh it logs the texture pixels a brush would cover
+/// A paint probe: while the pointer is held on a textured mesh (plain or skinned) it logs the texture pixels a brush would cover
 /// there, without changing them.
 /// </summary>
 public sealed class Tuse : MonoBehaviour
@@ -27,7 +27,9 @@ public sealed class Tuse : MonoBehaviour
         {
             return;
         }
-        var renderer = hit.transform?.GetComponent<MeshRenderer>();
+        var hitObject = hit.transform;
+        Renderer? renderer = hitObject?.GetComponent<MeshRenderer>();
+        renderer ??= hitObject?.GetComponent<SkinnedMeshRenderer>();
         if (renderer?.sharedMaterial?.mainTexture is not Texture2D texture)
         {
             return;

@@ -146,10 +146,9 @@ public class PrefsStoreTests : IDisposable
         }
     }
 
-    /// <summary>The store's file or its temp file is a folder: nothing can be written until it is fixed.</summary>
+    /// <summary>The store's file is a folder: nothing can be written until it is fixed.</summary>
     [Theory]
     [InlineData("prefs.json")]
-    [InlineData("prefs.json.tmp")]
     public void AFailingWriteIsLoggedOnceRetriedWithBackOffAndNothingIsLostOnceItWorksAgain(string blocked)
     {
         var blocker = Path.Combine(folder, blocked, "x");

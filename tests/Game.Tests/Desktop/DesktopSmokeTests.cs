@@ -109,14 +109,19 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"--data-dir '{dataDir}' cannot hold the player's files", line, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void WithoutAHomeFolderTheGameRefusesRatherThanSavingBesideItself()
+    /// <summary>No usable home folder: exit 2 and one line that says what is wrong with it.</summary>
+    [Theory]
+    [InlineData("relative-home", DataPaths.NoHomeMessage)]
+    [InlineData("/nonexistent-sweet-days-home", "HOME names '/nonexistent-sweet-days-home', a folder that does not exist; pass --data-dir DIR")]
+    public void WithoutAHomeFolderTheGameRefusesRatherThanSavingBesideItself(string home, string said)
     {
+        Assert.False(Directory.Exists(home));
         var result = DesktopRun.Start(["--frames", "1"], underXvfb: false, timeoutSeconds: 60,
-            environment: new() { ["HOME"] = "relative-home", ["XDG_DATA_HOME"] = "" });
+            environment: new() { ["HOME"] = home, ["XDG_DATA_HOME"] = "" });
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains(DataPaths.NoHomeMessage, result.Output, StringComparison.Ordinal);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(said, line, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -144,6 +149,42 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
 
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains("Screenshot could not be written", result.Output, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Under a file-size limit the game runs on: a save that would pass the limit fails as an ordinary write,
+    /// said once, leaving no temp file; once the limit is gone the next run saves it all.
+    /// </summary>
+    [Fact]
+    public void UnderAFileSizeLimitTheGameRunsOnAndSavesOnceTheLimitIsGone()
+    {
+        if (!OperatingSystem.IsLinux() || DesktopRun.XvfbRun() is null)
+        {
+            output.WriteLine("Skipped: xvfb-run is not installed, so no window can be opened here.");
+            return;
+        }
+        var data = Path.Combine(folder, "data");
+        // An event log already past the limit: its first append fails too.
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, ServiceEventLog.FileName), string.Concat(Enumerable.Repeat("{\"frame\":0,\"service\":\"x\",\"event\":\"y\"}\n", 20)));
+        // 512 bytes (sh counts in blocks of 512) for every file the game writes. The runtime's double-mapped code memory is a file of its own
+        // far beyond that, so it is switched off, or the runtime could not start under the limit.
+        var limited = DesktopRun.Shell("ulimit -f 1; DOTNET_EnableWriteXorExecute=0 exec dotnet \"$1\" --frames 120 --data-dir \"$2\"",
+            [DesktopRun.ExecutablePath(), data]);
+        if (limited.Output.Contains("Xvfb failed to start", StringComparison.Ordinal) || limited.ExitCode == DesktopRun.NoWindowExitCode)
+        {
+            output.WriteLine($"Skipped: no X server or GL display could be started.\n{limited.Output}");
+            return;
+        }
+        Assert.True(limited.ExitCode == 0, $"exit {limited.ExitCode}:\n{limited.Output}");
+        Assert.Single(limited.Output.Split('\n'), line => line.Contains("Could not write preferences to", StringComparison.Ordinal));
+        Assert.Single(limited.Output.Split('\n'), line => line.Contains("Could not write service events to", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+
+        Assert.True(TryRunWindow(["--frames", "30", "--data-dir", data], out var free));
+        Assert.True(free.ExitCode == 0, $"exit {free.ExitCode}:\n{free.Output}");
+        Assert.DoesNotContain("Could not write", free.Output, StringComparison.Ordinal);
+        Assert.True(new FileInfo(Path.Combine(data, "prefs.json")).Length > 512, "the save the limit held back did not land");
     }
 
     /// <summary>An instant click (press and release sent back to back, inside one frame) still clicks the showcase button.</summary>

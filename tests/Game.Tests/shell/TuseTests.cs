@@ -41,8 +41,10 @@ public class TuseTests
             host.Log.Entries.Select(e => e.Message));
     }
 
-    [Fact]
-    public void AHeldPointerOnATexturedMeshProbesThePixelUnderIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldPointerOnATexturedMeshProbesThePixelUnderIt(bool skinned)
     {
         using var host = new HeadlessHost(screenWidth: 1000, screenHeight: 1000);
         host.Run(() =>
@@ -52,7 +54,15 @@ public class TuseTests
             var camera = cameraObject.AddComponent<Camera>();
             var quad = Primitives.Create(PrimitiveType.Quad);
             quad.transform.localScale = new Vector3(4, 4, 1);
-            quad.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture = new Texture2D(32, 32);
+            var plain = quad.GetComponent<MeshRenderer>()!;
+            plain.sharedMaterial!.mainTexture = new Texture2D(32, 32);
+            if (skinned)
+            {
+                var skin = quad.AddComponent<SkinnedMeshRenderer>();
+                skin.sharedMesh = quad.GetComponent<MeshFilter>()!.sharedMesh;
+                skin.sharedMaterial = plain.sharedMaterial;
+                EngineObject.DestroyImmediate(plain);
+            }
             var probe = new GameObject("probe").AddComponent<Tuse>();
             probe.brush = new Texture2D(2, 2);
             probe.m_camera = camera;

@@ -40,6 +40,24 @@ public sealed class UserDataPersistenceTests : IDisposable
         Assert.Equal(["chong"], again.juiceData.unlocks);
     }
 
+    /// <summary>A folder left where an older writer kept its one temp file blocks no save of the running game.</summary>
+    [Fact]
+    public void AStaleTempFolderBesideThePreferencesBlocksNoSave()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "prefs.json.tmp", "left-over"));
+        using (var first = new PlayerDataHost(folder))
+        {
+            UserData.Single.gold = 250;
+            first.Host.RunFrames(1);
+            Assert.Equal(0, first.Prefs.FailedWriteCount);
+            Assert.DoesNotContain(first.Host.Log.Entries, e => e.Level >= Engine.LogLevel.Error);
+        }
+
+        using var second = new PlayerDataHost(folder);
+        Assert.Equal(250, UserData.Single.gold);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
     [Fact]
     public async Task CoinsLevelAndSkinsSurviveAProcessKilledRightAfterTheChange()
     {

@@ -12,8 +12,15 @@ public static partial class FileHelper
 
     static bool IsWebAddress(string address) => IsUrl(address) && !address.StartsWith("file:", StringComparison.OrdinalIgnoreCase);
 
-    static string LocalPathOf(string address) =>
-        address.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? new Uri(address).LocalPath : address;
+    /// <summary>The file a plain path or a file URL names; null for a file URL that is malformed or names another host.</summary>
+    static string? LocalPathOf(string address)
+    {
+        if (!address.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+        {
+            return address;
+        }
+        return Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile && !uri.IsUnc ? uri.LocalPath : null;
+    }
 
     public static IEnumerator CopyStreamingAssetsToFile(string src, string dest)
     {
@@ -66,7 +73,7 @@ public static partial class FileHelper
     static void CopyLocal(string src, string dest)
     {
         var local = LocalPathOf(src);
-        if (File.Exists(local))
+        if (local is not null && File.Exists(local))
         {
             var bytes = File.ReadAllBytes(local);
             WriteBytesToFile(dest, bytes, bytes.Length);

@@ -14,10 +14,13 @@ public static partial class FileHelper
 
     public static string ReadFileAllText(string fullPath) => ReadFileAllText(fullPath, Encoding.UTF8);
 
-    /// <summary>The whole text; the empty text when the file is missing, the request failed or took over 10 s.</summary>
+    /// <summary>
+    /// The whole text; the empty text when the file is missing, the request failed or took over 10 s. A file URL
+    /// is read from the file it names.
+    /// </summary>
     public static string ReadFileAllText(string fullPath, Encoding encoding)
     {
-        if (IsUrl(fullPath))
+        if (IsWebAddress(fullPath))
         {
             var start = RealSeconds;
             using var request = VendorServices.Http.Get(fullPath, RequestTimeout);
@@ -27,39 +30,56 @@ public static partial class FileHelper
             }
             return Failed(request) ? "" : encoding.GetString(request.bytes!);
         }
-        if (File.Exists(fullPath))
-        {
-            return File.ReadAllText(fullPath, encoding);
-        }
-        Debug.LogError("File not exist at: " + fullPath);
-        return "";
+        return LocalFileExists(fullPath, out var local) ? ReadLocalText(fullPath, local, encoding) : "";
     }
 
     public static IEnumerator ReadFileAllText(string fullPath, Action<string>? onFinished) =>
         ReadFileAllText(fullPath, Encoding.UTF8, onFinished);
 
-    /// <summary>Across frames; <paramref name="onFinished"/> is not called for a missing file or a failed request.</summary>
+    /// <summary>Across frames; <paramref name="onFinished"/> always gets the text, the empty text when the read failed.</summary>
     public static IEnumerator ReadFileAllText(string fullPath, Encoding encoding, Action<string>? onFinished)
     {
-        if (IsUrl(fullPath))
+        if (IsWebAddress(fullPath))
         {
             using var request = VendorServices.Http.Get(fullPath, RequestTimeout);
             yield return new WaitUntil(() => request.isDone);
-            if (!Failed(request))
-            {
-                onFinished?.Invoke(encoding.GetString(request.bytes!));
-            }
+            onFinished?.Invoke(Failed(request) ? "" : encoding.GetString(request.bytes!));
             yield break;
         }
-        if (!File.Exists(fullPath))
+        if (!LocalFileExists(fullPath, out var local))
         {
-            Debug.LogError("File not exist at: " + fullPath);
+            onFinished?.Invoke("");
             yield break;
         }
         yield return null;
         if (onFinished != null)
         {
-            onFinished(File.ReadAllText(fullPath, encoding));
+            onFinished(ReadLocalText(fullPath, local, encoding));
+        }
+    }
+
+    /// <summary>Whether the plain path or file URL names an existing file; logs when it does not.</summary>
+    static bool LocalFileExists(string fullPath, out string local)
+    {
+        local = LocalPathOf(fullPath) ?? "";
+        if (local.Length > 0 && File.Exists(local))
+        {
+            return true;
+        }
+        Debug.LogError("File not exist at: " + fullPath);
+        return false;
+    }
+
+    static string ReadLocalText(string fullPath, string local, Encoding encoding)
+    {
+        try
+        {
+            return File.ReadAllText(local, encoding);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("File cannot be read at: " + fullPath + " (" + ex.Message + ")");
+            return "";
         }
     }
 

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 using Engine;
+using Game.TamselBase.files;
 using Debug = Engine.Debug;
 
 namespace Game.TamselBase.net;
@@ -89,6 +92,13 @@ public sealed partial class WebRequestDownload : IDisposable
             completedSize = 0;
             done = false;
             errorCode = ErrorCodeEnum.None;
+            if (!string.IsNullOrEmpty(root) && !string.IsNullOrEmpty(localFileName) && ContainedPath.Resolve(root, localFileName) is null)
+            {
+                // Nothing is asked of the server for a name that would be written outside the folder.
+                Debug.LogError("WebRequestDownload - refused \"" + localFileName + "\": it leaves the folder " + root);
+                OnFailed(ErrorCodeEnum.DownloadError);
+                return;
+            }
             contentFile = new ContentDownload(fullName, false, clock);
             Download(0);
         }
@@ -200,7 +210,9 @@ public sealed partial class WebRequestDownload : IDisposable
                 }
                 return;
             }
-            catch (Exception ex) when (ex is HttpRequestException or IOException)
+#pragma warning disable CA1031 // whatever the peer sends (a redirect to a bad address throws UriFormatException), the download ends
+            catch (Exception ex)
+#pragma warning restore CA1031
             {
                 Debug.LogError("WebRequestDownload - \"" + localName + "\" download failed!\nMessage:" + ex.Message);
                 lock (lock_obj_)
@@ -266,33 +278,30 @@ public sealed partial class WebRequestDownload : IDisposable
     {
         while (true)
         {
-            Stream body;
-            lock (lock_obj_)
-            {
-                if (!IsCurrent(id) || content.responseStream is null)
-                {
-                    return;
-                }
-                if (content.state == ContentStateEnum.Canceling)
-                {
-                    OnFailed(ErrorCodeEnum.Cancel);
-                    return;
-                }
-                body = content.responseStream;
-            }
             int n;
             try
             {
                 // A stalled body ends like a broken one, after the same wait as for an answer.
                 using var stall = CancellationTokenSource.CreateLinkedTokenSource(aborted);
                 stall.CancelAfter(TimeoutMilliseconds);
-                n = await body.ReadAsync(content.buffer.AsMemory(0, ContentDownload.BUFFER_SIZE), stall.Token).ConfigureAwait(false);
+                Task<int>? read;
+                lock (lock_obj_)
+                {
+                    read = IsCurrent(id) ? _BeginRead(stall.Token) : null;
+                }
+                if (read is null)
+                {
+                    return;
+                }
+                n = await read.ConfigureAwait(false);
             }
             catch (OperationCanceledException) when (aborted.IsCancellationRequested)
             {
                 return;
             }
-            catch (Exception ex) when (ex is IOException or OperationCanceledException or HttpRequestException or ObjectDisposedException)
+#pragma warning disable CA1031 // a body that breaks in any way fails the download rather than leaving it pending
+            catch (Exception ex)
+#pragma warning restore CA1031
             {
                 ReadFailed(id, ex);
                 return;
@@ -334,6 +343,34 @@ public sealed partial class WebRequestDownload : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Begins the next read of up to <see cref="ContentDownload.BUFFER_SIZE"/> bytes into the buffer; null when
+    /// no body is open, or when the download was cancelled, which then ends with <see cref="ErrorCodeEnum.Cancel"/>.
+    /// </summary>
+    public Task<int>? _BeginRead(CancellationToken cancellation)
+    {
+        lock (lock_obj_)
+        {
+            if (contentFile is not { responseStream: { } body } content)
+            {
+                return null;
+            }
+            if (content.state == ContentStateEnum.Canceling)
+            {
+                OnFailed(ErrorCodeEnum.Cancel);
+                return null;
+            }
+            return body.ReadAsync(content.buffer.AsMemory(0, ContentDownload.BUFFER_SIZE), cancellation).AsTask();
+        }
+    }
+
+    /// <summary>
+    /// Accepts a server certificate exactly when the platform's standard validation found no fault (trusted
+    /// chain, valid dates, matching host name); it never accepts one the platform refused.
+    /// </summary>
+    public static bool MyRemoteCertificateValidationCallback(object? sender, X509Certificate? certificate, X509Chain? chain,
+        SslPolicyErrors sslPolicyErrors) => sslPolicyErrors == SslPolicyErrors.None;
 
     void ReadFailed(int id, Exception ex)
     {

@@ -14,7 +14,8 @@ namespace Game.services.clients;
 /// Client of the cash-reward server of one edition: guest registration, user state, the WeChat bind through
 /// the native side, ladder, mission and red-packet progress, and withdrawals. Every request is a signed
 /// HTTPS GET answered with JSON. The server address and signing salt come from the settings asset; without
-/// them nothing is sent. Logs carry paths and outcomes, never ids, codes or signatures.
+/// them nothing is sent. Logs carry paths, result codes and outcomes, never ids, bind codes, signatures or the
+/// server's own texts.
 /// </summary>
 public sealed partial class FissionSystem : MonoBehaviour, INativeMessageReceiver
 {
@@ -256,17 +257,9 @@ public sealed partial class FissionSystem : MonoBehaviour, INativeMessageReceive
     public void WeChatAuthCallback(string json)
     {
         Debug.Log("微信端获取数据");
-        JsonNode? answer;
-        try
-        {
-            answer = JsonNode.Parse(json);
-        }
-        catch (JsonException)
-        {
-            answer = null;
-        }
+        var answer = Parse(Encoding.UTF8.GetBytes(json ?? ""));
         var failed = BindWechatCallBack_Failed;
-        if (answer is not JsonObject || answer["appid"] is null || answer["code"] is null)
+        if (answer is null || answer["appid"] is null || answer["code"] is null)
         {
             Debug.LogError("<color=red>FissionSystem Error is: the WeChat login answered without appid or code</color>");
             ClearPending();
@@ -373,35 +366,100 @@ public sealed partial class FissionSystem : MonoBehaviour, INativeMessageReceive
         Answer(path, request.bytes ?? [], success, failure);
     }
 
+    static readonly JsonDocumentOptions AnswerOptions = new() { AllowDuplicateProperties = false };
+    static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    /// <summary>
+    /// Ends a request that reached the server, exactly once. Only the code and a fixed text are logged: a
+    /// server or proxy that echoes the request would put the ids and the signature into a free text.
+    /// </summary>
     static void Answer(string path, byte[] body, Action<JsonNode?>? success, Action<FaildReason>? failure)
     {
-        JsonObject? answer;
-        try
+        if (Parse(body) is not { } answer)
         {
-            answer = JsonNode.Parse(body) as JsonObject;
+            Debug.LogError("<color=red>FissionSystem Error is: " + path + " answered no well-formed JSON object</color>");
+            failure?.Invoke(FaildReason.ServerError);
+            return;
         }
-        catch (JsonException)
-        {
-            answer = null;
-        }
-        if (answer?["code"] is not { } codeNode)
+        if (CodeOf(answer) is not { } code)
         {
             // Without a code the answer means nothing: the caller still hears of the failure.
             Debug.LogError("<color=red>FissionSystem Error is: " + path + " answered without a JSON code</color>");
             failure?.Invoke(FaildReason.ServerError);
             return;
         }
-        var code = TextOf(codeNode);
-        if (code == "0")
+        if (code != 0)
         {
-            var data = answer["data"];
-            Debug.Log(data is null ? "Success,But No Data!" : "FissionSystem " + path + " success");
-            success?.Invoke(data);
+            var text = code.ToString(CultureInfo.InvariantCulture);
+            Debug.LogError("<color=red>FissionSystem Error is code:" + text + " from " + path + "</color>");
+            failure?.Invoke(code == -600 ? FaildReason.ServerError_WrongTime : FaildReason.ServerError);
             return;
         }
-        failure?.Invoke(code == "-600" ? FaildReason.ServerError_WrongTime : FaildReason.ServerError);
-        var message = answer["msg"] is { } msg ? TextOf(msg) : "";
-        var detail = answer["error"]?.ToJsonString() ?? "";
-        Debug.LogError("<color=red>FissionSystem Error is code:" + code + "," + message + ":" + detail + "</color>");
+        var data = answer["data"];
+        if (data is not null and not JsonObject)
+        {
+            Debug.LogError("<color=red>FissionSystem Error is: " + path + " answered data that is not an object</color>");
+            failure?.Invoke(FaildReason.ServerError);
+            return;
+        }
+        Debug.Log(data is null ? "Success,But No Data!" : "FissionSystem " + path + " success");
+        success?.Invoke(data);
+    }
+
+    /// <summary>The body as a JSON object whose every key is unique and every text readable; null otherwise.</summary>
+    static JsonObject? Parse(byte[] body)
+    {
+        try
+        {
+            var answer = JsonNode.Parse(StrictUtf8.GetString(body), documentOptions: AnswerOptions) as JsonObject;
+            if (answer is not null)
+            {
+                ReadWhole(answer);
+            }
+            return answer;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads every member and text once, so a fault in the answer shows here and not inside a callback.</summary>
+    static void ReadWhole(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                foreach (var (_, value) in members)
+                {
+                    ReadWhole(value);
+                }
+                break;
+            case JsonArray items:
+                foreach (var item in items)
+                {
+                    ReadWhole(item);
+                }
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                _ = value.GetValue<string>();
+                break;
+        }
+    }
+
+    /// <summary>The member "code" as a whole number, given as a JSON number or its decimal text; null otherwise.</summary>
+    static long? CodeOf(JsonObject answer)
+    {
+        if (answer["code"] is not JsonValue value)
+        {
+            return null;
+        }
+        if (value.TryGetValue<long>(out var number))
+        {
+            return number;
+        }
+        return value.TryGetValue<string>(out var text) && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number)
+            ? number
+            : null;
     }
 }

@@ -93,8 +93,7 @@ public sealed class UserRemoteConfig
         {
             return number;
         }
-        NotANumber(key, value);
-        return 0;
+        throw NotANumber(key, value);
     }
 
     public static float GetRemoteConfigFloatValue(string key)
@@ -109,10 +108,9 @@ public sealed class UserRemoteConfig
         {
             return number;
         }
-        NotANumber(key, value);
-        return 0f;
+        throw NotANumber(key, value);
     }
 
-    // A tuning value that is no number must not take the caller down: it counts as none.
-    static void NotANumber(string key, string value) => Debug.LogError($"UserRemoteConfig: the value of {key} is not a number: {value}");
+    // A value that is no number is a fault of the configuration, not a 0 the caller could mistake for a real one.
+    static FormatException NotANumber(string key, string value) => new($"UserRemoteConfig: the value of {key} is not a number: {value}");
 }

@@ -70,6 +70,34 @@ public class FileHelperTests
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
+    static string ReadAcrossFrames(string address)
+    {
+        string? read = null;
+        var routine = FileHelper.ReadFileAllText(address, t => read = t);
+        while (routine.MoveNext())
+        {
+        }
+        return read ?? "(no call back)";
+    }
+
+    /// <summary>A file URL reads the file it names, both ways; the routine form always calls back.</summary>
+    [Fact]
+    public void AFileUrlIsReadFromItsFileAndTheRoutineAlwaysCallsBack()
+    {
+        using var host = new HeadlessHost();
+        using var temp = new TempFolder();
+        var address = new Uri(temp.Write("conf dir/a b.txt", "héllo")).AbsoluteUri;
+        Assert.StartsWith("file:///", address, StringComparison.Ordinal);
+        Assert.Equal("héllo", FileHelper.ReadFileAllText(address));
+        Assert.Equal("héllo", ReadAcrossFrames(address));
+
+        Assert.Equal("", ReadAcrossFrames(new Uri(temp["missing.txt"]).AbsoluteUri));
+        Assert.True(host.Log.Contains("File not exist at: file://", LogLevel.Error));
+        Assert.Equal("", ReadAcrossFrames(temp["missing.txt"]));
+        UseHttp(host, r => r.Complete(404, Encoding.UTF8.GetBytes("<html>Not Found</html>")));
+        Assert.Equal("", ReadAcrossFrames("http://127.0.0.1/conf.json"));
+    }
+
     [Fact]
     public void TheRoutineReadOfAFileWithoutCallbackEndsAfterOneFrameUnread()
     {

@@ -12,7 +12,7 @@ namespace Game.Tests.TamselBase.net;
 public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly ConcurrentQueue<byte[]?> answers = new();
+    readonly ConcurrentQueue<Func<string, byte[]>?> answers = new();
     readonly CancellationTokenSource stop = new();
     readonly List<TcpClient> held = [];
 
@@ -22,20 +22,33 @@ public sealed class LoopbackServer : IDisposable
         _ = Serve();
     }
 
-    public string BaseUrl => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/files/";
+    public string Origin => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+
+    public string BaseUrl => Origin + "/files/";
 
     public ConcurrentQueue<string> Requests { get; } = new();
 
     public LoopbackServer Answer(int status, string reason, byte[] body, string extraHeaders = "", long? length = null)
     {
         var head = $"HTTP/1.1 {status} {reason}\r\nContent-Length: {length ?? body.Length}\r\n{extraHeaders}Connection: close\r\n\r\n";
-        answers.Enqueue([.. Encoding.ASCII.GetBytes(head), .. body]);
+        answers.Enqueue(_ => [.. Encoding.ASCII.GetBytes(head), .. body]);
+        return this;
+    }
+
+    /// <summary>Answers 200 with a body made from the request's head, as a server that echoes what it got.</summary>
+    public LoopbackServer Echo(Func<string, string> body)
+    {
+        answers.Enqueue(head =>
+        {
+            var bytes = Encoding.UTF8.GetBytes(body(head));
+            return [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n"), .. bytes];
+        });
         return this;
     }
 
     public LoopbackServer NoContent(int status, string reason)
     {
-        answers.Enqueue(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} {reason}\r\nConnection: close\r\n\r\n"));
+        answers.Enqueue(_ => Encoding.ASCII.GetBytes($"HTTP/1.1 {status} {reason}\r\nConnection: close\r\n\r\n"));
         return this;
     }
 
@@ -66,7 +79,8 @@ public sealed class LoopbackServer : IDisposable
                 head.Append((char)buffer[0]);
             }
             Requests.Enqueue(head.ToString());
-            answers.TryDequeue(out var answer);
+            answers.TryDequeue(out var reply);
+            var answer = reply?.Invoke(head.ToString());
             if (answer is null)
             {
                 lock (held)

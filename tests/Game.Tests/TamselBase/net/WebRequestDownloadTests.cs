@@ -24,10 +24,10 @@ public sealed class WebRequestDownloadTests : IDisposable
 
     string Temp => Final + ".download";
 
-    WebRequestDownload Run(int timeoutMilliseconds = TIMEOUT_TIME)
+    WebRequestDownload Run(int timeoutMilliseconds = TIMEOUT_TIME, string? root = null, string name = Name)
     {
         var download = new WebRequestDownload(server.BaseUrl, transport) { TimeoutMilliseconds = timeoutMilliseconds };
-        download.Start(folder, Name, 0, (_, n, _, p) => updates.Enqueue((n, p)), d => failures.Enqueue(d.errorCode), 0);
+        download.Start(root ?? folder, name, 0, (_, n, _, p) => updates.Enqueue((n, p)), d => failures.Enqueue(d.errorCode), 0);
         Assert.True(SpinWait.SpinUntil(() => download.isDone, 10000), "the download did not end");
         return download;
     }
@@ -122,6 +122,87 @@ public sealed class WebRequestDownloadTests : IDisposable
         var ticks = long.Parse(kept[4..], CultureInfo.InvariantCulture);
         Assert.Equal(new DateTimeOffset(1994, 11, 15, 8, 12, 31, TimeSpan.Zero).LocalDateTime, new DateTime(ticks));
     }
+
+    [Fact]
+    public void ARedirectOffTheWebFailsOnceAndLeavesNoFile()
+    {
+        server.Answer(302, "Found", [], "Location: file:///etc/passwd\r\n");
+        var download = Run();
+        Assert.Equal(ErrorCodeEnum.DownloadError, download.errorCode);
+        Assert.Equal([ErrorCodeEnum.DownloadError], failures);
+        Assert.False(File.Exists(Temp));
+        Assert.False(File.Exists(Final));
+    }
+
+    /// <summary>A name that would land outside the folder fails at once: nothing is asked, nothing is written.</summary>
+    [Theory]
+    [InlineData("../planted.bin")]
+    [InlineData("sub/../../planted.bin")]
+    [InlineData("ABSOLUTE")]
+    public void ANameThatLeavesTheFolderIsRefused(string name)
+    {
+        var planted = Path.Combine(folder, "planted.bin");
+        server.Answer(200, "OK", Encoding.ASCII.GetBytes("planted"));
+        var download = Run(root: Path.Combine(folder, "inner"), name: name == "ABSOLUTE" ? planted : name);
+        Assert.Equal(ErrorCodeEnum.DownloadError, download.errorCode);
+        Assert.Equal([ErrorCodeEnum.DownloadError], failures);
+        Assert.False(File.Exists(planted));
+        Assert.False(File.Exists(planted + ".download"));
+        Assert.Empty(server.Requests);
+        Assert.Equal(ErrorCodeEnum.None, Run(root: Path.Combine(folder, "inner"), name: "sub/ok.bin").errorCode);
+    }
+
+    [Fact]
+    public void TheSampleFetchesItsBundleIntoTheDataFolder()
+    {
+        server.Answer(200, "OK", Encoding.ASCII.GetBytes("bundle"));
+        WebRequestDownloadTest? sample = null;
+        host.Run(() =>
+        {
+            sample = new GameObject("sample").AddComponent<WebRequestDownloadTest>();
+            sample.baseUrl = server.BaseUrl;
+        });
+        for (int i = 0; i < 1000 && !host.Log.Contains("----Finished", LogLevel.Error); i++)
+        {
+            host.RunFrames(1);
+            SpinWait.SpinUntil(() => false, 10);
+        }
+        Assert.True(host.Log.Contains("----Finished", LogLevel.Error));
+        Assert.Equal(ErrorCodeEnum.None, sample!.request!.errorCode);
+        host.Run(() => Assert.Equal("bundle", File.ReadAllText(Path.Combine(Application.persistentDataPath, sample.fileName))));
+        Assert.True(host.Log.Contains("100%"));
+    }
+
+    /// <summary>The certificate check is the platform's: any fault it found refuses the certificate.</summary>
+    [Theory]
+    [InlineData(System.Net.Security.SslPolicyErrors.None, true)]
+    [InlineData(System.Net.Security.SslPolicyErrors.RemoteCertificateChainErrors, false)]
+    [InlineData(System.Net.Security.SslPolicyErrors.RemoteCertificateNameMismatch, false)]
+    [InlineData(System.Net.Security.SslPolicyErrors.RemoteCertificateNotAvailable, false)]
+    public void ACertificateIsAcceptedOnlyWhenThePlatformFoundNoFault(System.Net.Security.SslPolicyErrors errors, bool accepted) =>
+        Assert.Equal(accepted, MyRemoteCertificateValidationCallback(this, null, null, errors));
+
+#pragma warning disable SYSLIB0014 // the helpers serve the platform's web request, which only this factory makes
+    [Fact]
+    public void AnErrorStatusComesBackAsAResponseAndOtherFailuresAreThrown()
+    {
+        server.Answer(404, "Not Found", Encoding.ASCII.GetBytes("gone")).Answer(403, "Forbidden", []);
+        using (var response = (System.Net.HttpWebResponse)System.Net.WebRequest.Create(server.BaseUrl + "a").BetterGetResponse())
+        {
+            Assert.Equal(System.Net.HttpStatusCode.NotFound, response.StatusCode);
+        }
+        var request = System.Net.WebRequest.Create(server.BaseUrl + "b");
+        using (var response = (System.Net.HttpWebResponse)request.BetterEndGetResponse(request.BeginGetResponse(null, null)))
+        {
+            Assert.Equal(System.Net.HttpStatusCode.Forbidden, response.StatusCode);
+        }
+        var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        Assert.Throws<System.Net.WebException>(() => System.Net.WebRequest.Create($"http://127.0.0.1:{port}/").BetterGetResponse());
+    }
+#pragma warning restore SYSLIB0014
 
     [Fact]
     public void RangesAboveTwoGibibytesKeepTheirOffset() =>

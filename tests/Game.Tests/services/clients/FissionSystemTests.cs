@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Engine;
 using Game.Boot;
 using Game.TamselBase.settings;
+using Game.Tests.TamselBase.net;
 using static Game.services.clients.FissionSystem;
 
 namespace Game.Tests.services.clients;
@@ -19,11 +20,11 @@ public class FissionSystemTests
         public readonly ScriptedHttp Http = new();
         public readonly List<string> Results = [];
 
-        public Client(bool configured = true)
+        public Client(bool configured = true, IHttpTransport? transport = null)
         {
             Host.Run(() =>
             {
-                World.Current.Systems.Set<IHttpTransport>(Http);
+                World.Current.Systems.Set(transport ?? Http);
                 var settings = SettingReader.ScriptableObject!;
                 settings.FissionServerUrl = configured ? Server : "";
                 settings.FissionSignKey = configured ? Salt : "";
@@ -161,5 +162,94 @@ public class FissionSystemTests
         Assert.Equal(["withdraw:ServerError"], c.Results);
         Assert.Equal(2, c.Http.Requests.Count);
         c.Host.Run(() => Assert.False(IsBindWechat()));
+    }
+
+    [Fact]
+    public void ALoginAnswerWithTwoCodesFailsThePendingWithdrawalAndBindsNothing()
+    {
+        using var c = new Client();
+        c.Http.Answer(200, "{\"code\":0,\"data\":{\"id\":\"u7\"}}");
+        c.Run(() => GetUserInfo(null, null));
+        c.Run(() => LadderWithdraw("p1", c.Ok("withdraw"), c.No("withdraw")));
+        c.Run(() => SimulatedNativeBridge.SendMessage("FissionSystem", "WeChatAuthCallback", "{\"appid\":\"wx1\",\"code\":\"c9\",\"code\":\"c10\"}"));
+        Assert.Equal(["withdraw:ServerError"], c.Results);
+        Assert.Single(c.Http.Requests);
+    }
+
+    /// <summary>The real client against a loopback peer; the results once the one request ended.</summary>
+    static List<string> AgainstLoopback(Action<LoopbackServer> script, string? storedUser, out List<string> log)
+    {
+        using var server = new LoopbackServer();
+        script(server);
+        using var transport = new LoopbackHttps(Server, server.Origin);
+        using var c = new Client(transport: transport);
+        c.Host.Run(() =>
+        {
+            if (storedUser is not null)
+            {
+                PlayerPrefs.SetString(USERIDNAME, storedUser);
+            }
+            GetUserInfo(c.Ok("info"), c.No("info"));
+        });
+        // The peer answers in real time: step a frame, then give the network a moment, for up to 15 s.
+        for (int i = 0; i < 1500 && c.Results.Count == 0; i++)
+        {
+            c.Host.RunFrames(1);
+            SpinWait.SpinUntil(() => false, 10);
+        }
+        c.Host.RunFrames(5);
+        log = c.Host.Log.Entries.Select(e => e.Message).ToList();
+        return c.Results;
+    }
+
+    /// <summary>Well-formed answers of the wrong shape, and a redirect off the web: each ends once, as a failure.</summary>
+    [Theory]
+    [InlineData("{\"code\":0,\"data\":[{\"id\":\"u1\"}]}", "info:ServerError")]
+    [InlineData("{\"code\":0,\"data\":7}", "info:ServerError")]
+    [InlineData("{\"code\":0,\"data\":{\"id\":\"u1\"},\"code\":3}", "info:ServerError")]
+    [InlineData("{\"code\":0,\"data\":{\"id\":\"u\xFF\xFE1\"}}", "info:ServerError")]
+    [InlineData("{\"code\":0,\"data\":{\"id\":\"\\ud800\"}}", "info:ServerError")]
+    [InlineData("redirect", "info:SendError")]
+    [InlineData("{\"code\":0,\"data\":{\"id\":\"u1\"}}", "info:{\"id\":\"u1\"}")]
+    public void EveryAnswerOfTheLoopbackPeerEndsTheRequestOnce(string body, string expected)
+    {
+        var results = AgainstLoopback(server =>
+        {
+            if (body == "redirect")
+            {
+                server.Answer(302, "Found", [], "Location: file:///etc/passwd\r\n");
+            }
+            else
+            {
+                // Latin-1 keeps the two bytes 0xFF 0xFE as they are: no UTF-8 text holds them.
+                server.Answer(200, "OK", System.Text.Encoding.Latin1.GetBytes(body));
+            }
+        }, storedUser: null, out var log);
+        Assert.Equal([expected], results);
+        Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AServerThatEchoesTheRequestPutsNoIdOrSignatureIntoTheLog()
+    {
+        static string Echo(string head)
+        {
+            var line = System.Text.Json.JsonSerializer.Serialize(head.Split("\r\n")[0]);
+            return "{\"code\":17,\"msg\":" + line + ",\"error\":{\"request\":" + line + "}}";
+        }
+        var sent = "";
+        var results = AgainstLoopback(server => server.Echo(head =>
+        {
+            sent = head;
+            return Echo(head);
+        }), storedUser: "u-secret-7", out var log);
+        Assert.Equal(["info:ServerError"], results);
+        var query = sent.Split(' ')[1];
+        var fields = query[(query.IndexOf('?', StringComparison.Ordinal) + 1)..].Split('&').ToDictionary(f => f[..f.IndexOf('=', StringComparison.Ordinal)], f => f[(f.IndexOf('=', StringComparison.Ordinal) + 1)..]);
+        Assert.Contains(log, line => line.Contains("code:17", StringComparison.Ordinal));
+        foreach (var secret in new[] { fields["device_id"], fields["user_id"], fields["sign"], "u-secret-7" })
+        {
+            Assert.DoesNotContain(log, line => line.Contains(secret, StringComparison.Ordinal));
+        }
     }
 }

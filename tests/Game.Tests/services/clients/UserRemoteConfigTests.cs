@@ -31,7 +31,11 @@ public class UserRemoteConfigTests
             PlayerPrefs.SetString("rmtcfg_cool", "45");
             Assert.Equal("45", UserRemoteConfig.GetRemoteConfigValue("cool"));
             PlayerPrefs.SetString("rmtcfg_rate", "fast");
-            Assert.Equal(0f, UserRemoteConfig.GetRemoteConfigFloatValue("rate"));
+            Assert.Throws<FormatException>(() => UserRemoteConfig.GetRemoteConfigFloatValue("rate"));
+            PlayerPrefs.SetString("rmtcfg_cool", "soon");
+            Assert.Throws<FormatException>(() => UserRemoteConfig.GetRemoteConfigIntValue("cool"));
+            PlayerPrefs.SetString("rmtcfg_cool", "0");
+            Assert.Equal(0, UserRemoteConfig.GetRemoteConfigIntValue("cool"));
             PlayerPrefs.DeleteKey("rmtcfg_rate");
             Assert.Equal(2.5f, UserRemoteConfig.GetRemoteConfigFloatValue("rate"));
             Assert.Null(UserRemoteConfig.GetRemoteConfigValue("missing"));
