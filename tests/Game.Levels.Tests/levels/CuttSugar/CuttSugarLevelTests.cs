@@ -187,8 +187,10 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.Host.RunUntil(() => UiHandle.GetWindow<EndView>() is { } v && v.gameObject.activeSelf, 900, "the win screen");
     }
 
-    [Fact]
-    public void ASkipDuringHerLastLineOpensOneResultAndAdvancesOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkipDuringHerLastLineOpensOneResultAndAdvancesOnce(bool asInTheWindow)
     {
         play.WaitForCandy();
         var level = play.Level;
@@ -201,6 +203,6 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.RunUntil(() => MaskView.IsRunning, 600, "the iris back to the room");
         play.RunUntil(() => play.Plain.Any(e => e is "talk 20503" or "talk 20504" or "talk 20505"), 600, "her happy line");
         play.Host.RunFor(2.8);
-        play.SkipAndExpectOneResult();
+        play.SkipAndExpectOneResult(asInTheWindow: asInTheWindow);
     }
 }

@@ -135,6 +135,15 @@ public sealed class TradeLevelTests : IDisposable
     }
 
     [Fact]
+    public void ASkipVideoStartedWhileHisRejectionIsPendingEndsInTheWinScreenOnly()
+    {
+        game.WaitForPlayer();
+        game.Press("Reject");
+        game.Host.RunFor(0.2);
+        game.SkipAndExpectOneResult(asInTheWindow: true);
+    }
+
+    [Fact]
     public void HerThirdRequestInARowIsARejection()
     {
         game.WaitForPlayer();
