@@ -187,6 +187,25 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.Host.RunUntil(() => UiHandle.GetWindow<EndView>() is { } v && v.gameObject.activeSelf, 900, "the win screen");
     }
 
+    [Fact]
+    public void ASkipWhileTheCameraTurnsToHerHandEndsTheIntroWithTheLevel()
+    {
+        var level = play.Level;
+        play.RunUntil(() => level.isGetd && CameraController.isPlayMoveTween, 900, "the camera's turn to her hand");
+        play.Host.RunFor(0.3);
+        play.SkipAndExpectOneResult(seconds: 3);
+        // The close-up never opens: no iris and no light switched on the finished map.
+        Assert.False(MaskView.IsRunning);
+        Assert.Null(level.enti);
+        Assert.False(level.lightCon!.activeSelf);
+        Assert.True(level.sceneLight!.activeSelf);
+
+        play.Host.Run(LevelHost.Window<EndView>()!.OnBack);
+        play.RunUntil(() => SceneManager.GetActiveScene().buildIndex == (int)API.Scene.HomeScene, 1800, "the home scene");
+        play.Host.RunFor(3);
+        Assert.Empty(play.Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
