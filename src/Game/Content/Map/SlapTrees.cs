@@ -12,8 +12,8 @@ internal static class SlapTrees
     /// <summary>Her reach towards each paper, by paper index.</summary>
     static readonly List<string> reaches = ["ChooseLeft", "ChooseLeft", "ChooseRight", "ChooseRight", "ChooseRight"];
 
-    /// <summary>His reach towards each paper: her list mirrored, as he stands at the other end of the rack.</summary>
-    static readonly List<string> hisReaches = ["ChooseLeft", "ChooseLeft", "ChooseLeft", "ChooseRight", "ChooseRight"];
+    /// <summary>His reach towards each paper: his near hand over the paper in front of him, his long reach across the table for the rest.</summary>
+    static readonly List<string> hisReaches = ["ChooseRight", "ChooseLeft", "ChooseLeft", "ChooseLeft", "ChooseLeft"];
 
     /// <summary>She opens: her turn, then his, until a hit.</summary>
     public static DialogueTree SheStarts() => DialogueScript.Write("SlapSheStarts", s => s
