@@ -135,20 +135,35 @@ class LevelHost : IDisposable
     }
 
     /// <summary>
-    /// Taps the in-level skip button (a rewarded video that completes at once), then runs on for
-    /// <paramref name="seconds"/>, past every ending the level had scheduled itself. The skip must open the
-    /// win screen at once, and nothing after it may open another result or a fail screen or move the level
-    /// order on a second time.
+    /// Taps the in-level skip button, then runs on for <paramref name="seconds"/>, past every ending the level had
+    /// scheduled itself. The skip must open the win screen as soon as its video is over, and nothing after it may
+    /// open another result or a fail screen or move the level order on a second time. The video completes at once,
+    /// or, <paramref name="asInTheWindow"/>, plays its seconds of real time over the game, whose clock stands still
+    /// meanwhile: no result of the level's own opens under it.
     /// </summary>
-    public void SkipAndExpectOneResult(double seconds = 10)
+    public void SkipAndExpectOneResult(double seconds = 10, bool asInTheWindow = false)
     {
         int before = UserData.Single.currLevel;
         int expected = EndView.NextLevel(UserDataManager.Instance.level ?? [], before);
         var skip = Window<SkipView>();
         Assert.True(skip is { } s && s.gameObject.activeInHierarchy, "the skip button is up");
         Assert.False(Shown<EndView>(), "no result before the skip");
+        var network = (SimulatedAdNetwork)AdNetworks.Current;
+        network.Instant = !asInTheWindow;
         int mark = Host.Log.Entries.Count;
         Host.Tap(skip!.node.Skip.gameObject);
+        if (asInTheWindow)
+        {
+            Assert.True(network.Overlay is not null, "the video plays");
+            float heldAt = Time.time;
+            for (int frame = 0; network.Overlay is not null; frame++)
+            {
+                Assert.True(frame * HeadlessHost.FrameSeconds <= network.OverlaySeconds + 0.1, "the video ends by itself");
+                Assert.False(Shown<GameoverView>() || Shown<EndView>(), "no result opens under the video");
+                Host.RunFrames(1);
+            }
+            Assert.Equal(heldAt, Time.time);
+        }
         Host.RunFrames(1);
         Assert.True(Shown<EndView>(), "the skip opens the win screen");
         Assert.Equal(expected, UserData.Single.currLevel);

@@ -43,7 +43,7 @@ public sealed class AudioMixer
         set { lock (gate) { pauseValue = value; } }
     }
 
-    /// <summary>Held while the window is in the background; kept apart from <see cref="pause"/>, which the game owns.</summary>
+    /// <summary>Held while the window is in the background or a full-screen advertisement shows; kept apart from <see cref="pause"/>, which the game owns.</summary>
     public bool focusPause
     {
         get { lock (gate) { return focusPauseValue; } }

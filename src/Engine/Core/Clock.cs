@@ -77,6 +77,9 @@ public sealed class FrameClock(IClockSource source)
 
     public double UnscaledDelta { get; private set; }
 
+    /// <summary>Real seconds this frame took (capped like the others); it runs on while <see cref="Held"/>.</summary>
+    public double RealDelta { get; private set; }
+
     public double Delta { get; private set; }
 
     public double GameTime { get; private set; }
@@ -89,6 +92,9 @@ public sealed class FrameClock(IClockSource source)
 
     /// <summary>While set, frames still run but no time passes, game or real.</summary>
     public bool Paused { get; set; }
+
+    /// <summary>While set, frames still run and real time passes, but the game's time (scaled and unscaled) stands still.</summary>
+    public bool Held { get; set; }
 
     double pausedSeconds;
 
@@ -108,7 +114,8 @@ public sealed class FrameClock(IClockSource source)
         {
             d = 0;
         }
-        UnscaledDelta = Math.Min(d, MaximumDelta);
+        RealDelta = Math.Min(d, MaximumDelta);
+        UnscaledDelta = Held ? 0 : RealDelta;
         Delta = UnscaledDelta * timeScale;
         GameTime += Delta;
         UnscaledTime += UnscaledDelta;

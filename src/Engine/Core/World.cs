@@ -94,6 +94,7 @@ public sealed class World
     public event Action<bool>? FocusChanged;
 
     bool pausedForFocus;
+    bool pausedForFullScreen;
 
     /// <summary>The host's focus report: without <see cref="RunInBackground"/> a lost focus pauses the clock and the mix.</summary>
     public void SetFocus(bool focused)
@@ -106,23 +107,37 @@ public sealed class World
         if (!focused && !RunInBackground)
         {
             pausedForFocus = true;
-            Clock.Paused = true;
-            SetMixFocusPause(true);
+            ApplyPause();
         }
         else if (focused && pausedForFocus)
         {
             pausedForFocus = false;
-            Clock.Paused = false;
-            SetMixFocusPause(false);
+            ApplyPause();
         }
         FocusChanged?.Invoke(focused);
     }
 
-    void SetMixFocusPause(bool paused)
+    /// <summary>
+    /// Whether a full-screen advertisement covers the game. While it does, the game's time stands still (real time
+    /// runs on) and the mix is held, as when a phone hands the screen to the advertisement; both go on when it closes.
+    /// </summary>
+    public bool FullScreenPause
     {
+        get => pausedForFullScreen;
+        set
+        {
+            pausedForFullScreen = value;
+            ApplyPause();
+        }
+    }
+
+    void ApplyPause()
+    {
+        Clock.Paused = pausedForFocus;
+        Clock.Held = pausedForFullScreen;
         if (Systems.Find<Engine.Audio.AudioMixer>() is { } mixer)
         {
-            mixer.focusPause = paused;
+            mixer.focusPause = pausedForFocus || pausedForFullScreen;
         }
     }
 

@@ -86,7 +86,8 @@ public sealed class AdOverlay : MonoBehaviour
         {
             return;
         }
-        remaining -= Time.unscaledDeltaTime;
+        // The game's clock stands still under the overlay; its countdown runs on real time.
+        remaining -= (float)World.Current.Clock.RealDelta;
         if (remaining <= 0f)
         {
             remaining = 0f;

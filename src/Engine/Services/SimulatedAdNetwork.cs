@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Stands in for the advertising SDK. Each full-screen advertisement shows the engine's advertisement overlay for
 /// <see cref="OverlaySeconds"/> of real time with a close control: a rewarded video watched to its end pays its
-/// reward, one closed early does not. With <see cref="Instant"/> (the default in a world that draws nothing, that
+/// reward, one closed early does not. While an overlay shows, the game's clock and sounds are held. With <see cref="Instant"/> (the default in a world that draws nothing, that
 /// is in tests) an advertisement completes within the show call, rewarded as <see cref="InstantRewardEarned"/>
 /// says. Every call is recorded in the service event log as "ads".
 /// </summary>
@@ -147,6 +147,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             End(format, format == AdFormat.RewardedVideo && InstantRewardEarned, rewarded, closed);
             return;
         }
+        world.FullScreenPause = true;
         Overlay = AdOverlay.Create(format, OverlaySeconds, watched =>
             End(format, format == AdFormat.RewardedVideo && watched, rewarded, closed));
     }
@@ -154,7 +155,11 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     void End(AdFormat format, bool rewardEarned, Action? rewarded, Action? closed)
     {
         Showing = null;
-        Overlay = null;
+        if (Overlay is not null)
+        {
+            Overlay = null;
+            world.FullScreenPause = false;
+        }
         if (rewardEarned)
         {
             log.Record(Service, "rewarded_reward");

@@ -100,6 +100,24 @@ public static class DOTween
     public static int Kill(object targetOrId, bool complete = false) =>
         TweenManager.Current.ForEach(targetOrId, t => t.Kill(complete));
 
+    /// <summary>
+    /// Kills, without completing, every tween whose target or link is <paramref name="root"/> or lies under it
+    /// (a torn-down stage's tweens); returns how many.
+    /// </summary>
+    public static int KillUnder(GameObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var top = root.transform;
+        return TweenManager.Current.ForEachWhere(t => Under(t.target, top) || Under(t.link, top), static t => t.Kill(false));
+    }
+
+    static bool Under(object? target, Transform root) => target switch
+    {
+        GameObject go => !go.IsDestroyed && go.transform.IsChildOf(root),
+        Component c => !c.IsDestroyed && c.transform.IsChildOf(root),
+        _ => false,
+    };
+
     public static int KillAll(bool complete = false) => TweenManager.Current.ForEach(null, t => t.Kill(complete));
 
     /// <summary>Kills every tween without completing it.</summary>

@@ -124,7 +124,11 @@ public sealed class TweenManager : IEngineSystem
     }
 
     /// <summary>Runs an action on every live top-level tween matching a target or id; returns how many matched.</summary>
-    internal int ForEach(object? targetOrId, Action<Tween> action)
+    internal int ForEach(object? targetOrId, Action<Tween> action) =>
+        ForEachWhere(t => targetOrId is null || ReferenceEquals(t.target, targetOrId) || Equals(t.id, targetOrId), action);
+
+    /// <summary>Runs an action on every live top-level tween that <paramref name="matches"/>; returns how many.</summary>
+    internal int ForEachWhere(Predicate<Tween> matches, Action<Tween> action)
     {
         int n = 0;
         int count = tweens.Count;
@@ -138,7 +142,7 @@ public sealed class TweenManager : IEngineSystem
                 {
                     continue;
                 }
-                if (targetOrId is null || ReferenceEquals(t.target, targetOrId) || Equals(t.id, targetOrId))
+                if (matches(t))
                 {
                     n++;
                     action(t);

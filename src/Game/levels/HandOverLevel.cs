@@ -86,7 +86,8 @@ public abstract class HandOverLevel : MapBase
 
     void OnPropLoaded(GameObject? template)
     {
-        if (!this)
+        // A level ended (a skip) before its prop arrived plays no intro.
+        if (!this || isFinished)
         {
             return;
         }

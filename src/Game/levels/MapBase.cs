@@ -1,4 +1,8 @@
 using Engine;
+using Engine.Dialogue;
+using Engine.Tweening;
+using Game.levels.Roles;
+using Game.MiniFramework.Handle;
 using Game.shell;
 
 namespace Game.levels;
@@ -37,8 +41,9 @@ public class MapBase : MonoBehaviour
     }
 
     /// <summary>
-    /// Ends this level once: the first call marks it finished and runs <paramref name="outcome"/> (which opens
-    /// the result, fail or skip screen); any later call logs and does nothing. Returns whether it ran.
+    /// Ends this level once: the first call marks it finished, stops what the level still had pending and runs
+    /// <paramref name="outcome"/> (which opens the result, fail or skip screen); any later call logs and does
+    /// nothing. Returns whether it ran.
     /// </summary>
     public bool Finish(Action outcome, string why = "")
     {
@@ -48,8 +53,33 @@ public class MapBase : MonoBehaviour
             return false;
         }
         isFinished = true;
+        StopPending();
         outcome();
         return true;
+    }
+
+    /// <summary>
+    /// Stops the map's pending work so nothing of the level runs into the result screen or the next scene: the
+    /// routines and timers of its behaviours, its dialogue trees, the tweens on its objects and the camera's move
+    /// (where the camera stands, without its end callback). The characters keep their own routines (dressing,
+    /// effects), which act on nothing but themselves.
+    /// </summary>
+    void StopPending()
+    {
+        foreach (var behaviour in GetComponentsInChildren<MonoBehaviour>(true))
+        {
+            if (behaviour is not (RoleAni or Role))
+            {
+                behaviour.StopAllCoroutines();
+            }
+            if (behaviour is DialogueTreeController { isRunning: true } tree)
+            {
+                tree.StopBehaviour();
+            }
+            TimerHandle.Ins.Remove(TimerHandle.KeyOf(behaviour));
+        }
+        DOTween.KillUnder(gameObject);
+        CameraController.Instanse?.RemoveTween();
     }
 
     /// <summary>

@@ -41,13 +41,10 @@ public sealed class SkipView : BaseView
             {
                 return;
             }
-            // The level's own pending ending must not follow the skip: it finds the level finished.
+            // The level's own pending ending must not follow the skip: ending the level stops what it had
+            // pending, and anything left finds it finished.
             MapBase.End(() =>
             {
-                if (MapBase.ins is { } level && level)
-                {
-                    level.StopAllCoroutines();
-                }
                 UiHandle.CloseAllWindows();
                 UiHandle.OpenWindow<EndView>(-1, 100);
             }, "(skip)");

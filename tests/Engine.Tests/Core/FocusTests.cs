@@ -29,4 +29,25 @@ public class FocusTests : WorldTest
         Assert.Equal(expectedSeconds, world.Clock.RealTime - real0, 2);
         Assert.Equal([false, true], seen);
     }
+
+    [Fact]
+    public void AFullScreenAdvertisementHoldsGameTimeAndSoundWhileRealTimeRunsOn()
+    {
+        var world = World.Current;
+        var mixer = world.Systems.Get<AudioMixer>();
+        double game0 = world.Clock.GameTime, unscaled0 = world.Clock.UnscaledTime, real0 = world.Clock.RealTime;
+
+        world.FullScreenPause = true;
+        Host.RunFor(1.0);
+        Assert.True(mixer.focusPause);
+        Assert.Equal(0.0, world.Clock.GameTime - game0, 6);
+        Assert.Equal(0.0, world.Clock.UnscaledTime - unscaled0, 6);
+        Assert.Equal(1.0, world.Clock.RealTime - real0, 2);
+        Assert.Equal(1.0 / 60.0, world.Clock.RealDelta, 6);
+
+        world.FullScreenPause = false;
+        Assert.False(mixer.focusPause);
+        Host.RunFor(0.5);
+        Assert.Equal(0.5, world.Clock.GameTime - game0, 2);
+    }
 }

@@ -210,6 +210,27 @@ public sealed class TweenerTests : TweenTest
     }
 
     [Fact]
+    public void KillUnderEndsTheTweensOfAStageWithoutCompletingThemAndLeavesTheRest()
+    {
+        var stage = MakeTransform("stage");
+        var prop = MakeTransform("prop");
+        prop.SetParent(stage, false);
+        var outside = MakeTransform("outside");
+        var ended = new List<string>();
+        prop.DOMoveX(1f, 1f).OnComplete(() => ended.Add("prop"));
+        float v = 0;
+        DOTween.To(() => v, x => v = x, 1f, 1f).SetLink(prop.gameObject).OnComplete(() => ended.Add("linked"));
+        var kept = outside.DOMoveX(1f, 1f);
+
+        Assert.Equal(2, DOTween.KillUnder(stage.gameObject));
+        Host.RunFor(1.5);
+        Assert.Empty(ended);
+        Assert.Equal(0f, prop.position.x);
+        Assert.Equal(1f, outside.position.x);
+        Assert.False(kept.IsActive());
+    }
+
+    [Fact]
     public void KillingInsideCallbacksIsSafe()
     {
         var tr = MakeTransform();

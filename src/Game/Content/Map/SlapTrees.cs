@@ -12,6 +12,9 @@ internal static class SlapTrees
     /// <summary>Her reach towards each paper, by paper index.</summary>
     static readonly List<string> reaches = ["ChooseLeft", "ChooseLeft", "ChooseRight", "ChooseRight", "ChooseRight"];
 
+    /// <summary>His reach towards each paper: his near hand over the paper in front of him, his long reach across the table for the rest.</summary>
+    static readonly List<string> hisReaches = ["ChooseRight", "ChooseLeft", "ChooseLeft", "ChooseLeft", "ChooseLeft"];
+
     /// <summary>She opens: her turn, then his, until a hit.</summary>
     public static DialogueTree SheStarts() => DialogueScript.Write("SlapSheStarts", s => s
         .She("20601")
@@ -31,13 +34,13 @@ internal static class SlapTrees
 
     static DialogueScript HisTurn(this DialogueScript s) => s
         .She("20602", 1.5f)
-        .Branch(new SlapSelectPaperNode { IsGirlDo = false, targetRole = BBParameter<GameObject>.Bound("boy"), keyList = [] },
+        .Branch(new SlapSelectPaperNode { IsGirlDo = false, targetRole = BBParameter<GameObject>.Bound("boy"), keyList = hisReaches },
             miss => miss.HerTurnOnce(),
             hit => hit.HeFound());
 
     static DialogueScript HisTurnOnce(this DialogueScript s) => s
         .She("20602", 1.5f)
-        .Branch(new SlapSelectPaperNode { IsGirlDo = false, targetRole = BBParameter<GameObject>.Bound("boy"), keyList = [] },
+        .Branch(new SlapSelectPaperNode { IsGirlDo = false, targetRole = BBParameter<GameObject>.Bound("boy"), keyList = hisReaches },
             miss => miss.Wait(0.2f),
             hit => hit.HeFound());
 

@@ -188,7 +188,28 @@ public sealed class CuttSugarLevelTests : IDisposable
     }
 
     [Fact]
-    public void ASkipDuringHerLastLineOpensOneResultAndAdvancesOnce()
+    public void ASkipWhileTheCameraTurnsToHerHandEndsTheIntroWithTheLevel()
+    {
+        var level = play.Level;
+        play.RunUntil(() => level.isGetd && CameraController.isPlayMoveTween, 900, "the camera's turn to her hand");
+        play.Host.RunFor(0.3);
+        play.SkipAndExpectOneResult(seconds: 3);
+        // The close-up never opens: no iris and no light switched on the finished map.
+        Assert.False(MaskView.IsRunning);
+        Assert.Null(level.enti);
+        Assert.False(level.lightCon!.activeSelf);
+        Assert.True(level.sceneLight!.activeSelf);
+
+        play.Host.Run(LevelHost.Window<EndView>()!.OnBack);
+        play.RunUntil(() => SceneManager.GetActiveScene().buildIndex == (int)API.Scene.HomeScene, 1800, "the home scene");
+        play.Host.RunFor(3);
+        Assert.Empty(play.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkipDuringHerLastLineOpensOneResultAndAdvancesOnce(bool asInTheWindow)
     {
         play.WaitForCandy();
         var level = play.Level;
@@ -201,6 +222,6 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.RunUntil(() => MaskView.IsRunning, 600, "the iris back to the room");
         play.RunUntil(() => play.Plain.Any(e => e is "talk 20503" or "talk 20504" or "talk 20505"), 600, "her happy line");
         play.Host.RunFor(2.8);
-        play.SkipAndExpectOneResult();
+        play.SkipAndExpectOneResult(asInTheWindow: asInTheWindow);
     }
 }

@@ -113,6 +113,15 @@ public sealed class GuessTheActionTests : IDisposable
     }
 
     [Fact]
+    public void ASkipVideoStartedWhileTheFailScreenIsPendingEndsInTheWinScreenOnly()
+    {
+        game.WaitForAnswers();
+        game.Pick(1 - CharadeHost.View.rightSelectIndex);
+        game.Host.RunFor(0.3);
+        game.SkipAndExpectOneResult(asInTheWindow: true);
+    }
+
+    [Fact]
     public void ASkipInTheWaitBetweenStagesOpensOneResultAndAdvancesOnce()
     {
         int before = UserData.Single.currLevel;

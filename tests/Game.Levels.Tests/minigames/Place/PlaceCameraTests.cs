@@ -49,6 +49,11 @@ public sealed class PlaceCameraTests : IDisposable
             Assert.True(level.eff, "the emoji is up");
             AssertInView(cam, level.eff!.transform.Find("face")!.position, "the emoji");
 
+            if (stage == 2)
+            {
+                // The day ends as the swing back begins, and the move ends with the level.
+                break;
+            }
             game.RunUntil(() => !CameraController.isPlayMoveTween && (cam.transform.position - home).magnitude < 0.001f, 900, "the camera is back");
             Assert.True(level.handAni!.gameObject.activeSelf);
         }
@@ -64,6 +69,8 @@ public sealed class PlaceCameraTests : IDisposable
             (won, lost) = (nowWon, nowLost);
         }
         Assert.Equal((1, 0), (results, fails));
+        Assert.False(CameraController.isPlayMoveTween);
+        Assert.True((cam.transform.position - PlaceLevel.overTable.p).magnitude < 0.001f, "still at the close shot: " + cam.transform.position);
         Assert.False(game.Host.Log.Contains("no camera rig"));
         Assert.Empty(game.Errors);
     }

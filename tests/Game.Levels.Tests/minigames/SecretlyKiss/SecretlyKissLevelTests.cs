@@ -230,16 +230,21 @@ public sealed class SecretlyKissLevelTests : IDisposable
         Assert.Empty(Play.Errors);
     }
 
-    [Fact]
-    public void ASkipAfterTheCatchOpensTheWinScreenAloneAndTheFailScreenNeverFollows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkipAfterTheCatchOpensTheWinScreenAloneAndTheFailScreenNeverFollows(bool asInTheWindow)
     {
         var level = Play.Level;
         Play.Press();
         level.OnObserve(null);
         Play.Host.RunFor(0.6);
         Assert.True(level.isGameover);
+        // In the window the video plays for its seconds while the pending fail screen waits on the held clock.
+        var network = (SimulatedAdNetwork)AdNetworks.Current;
+        network.Instant = !asInTheWindow;
         Play.Host.Run(() => UiHandle.GetWindow<SkipView>()!.OnSkip(null!));
-        Play.Host.RunUntil(() => Open<EndView>(), 300, "the skip's win screen");
+        Play.Host.RunUntil(() => Open<EndView>(), 300 + (int)(network.OverlaySeconds * 60), "the skip's win screen");
         Play.Host.RunFor(4);
         Assert.Null(UiHandle.GetWindow<GameoverView>());
     }

@@ -283,17 +283,23 @@ public sealed class ShakeLevelTests : IDisposable
         Assert.Null(UiHandle.GetWindow<EndView>());
     }
 
-    [Fact]
-    public void ASkipWhileTheBurstPlaysOutOpensTheWinScreenAloneAndTheFailScreenNeverFollows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkipWhileTheBurstPlaysOutOpensTheWinScreenAloneAndTheFailScreenNeverFollows(bool asInTheWindow)
     {
         play.WaitForPlayersTurn();
         var level = play.Level;
         level.bottleLevelByScore = play.T(4) - 1f;
         play.Swipe(30f);
         Assert.False(level.isPlayerCanAction);
-        play.Host.RunFor(1);
+        // In the window the video plays for its seconds, longer than what is left of the burst, while the
+        // pending fail screen waits on the held clock.
+        play.Host.RunFor(asInTheWindow ? 3 : 1);
+        var network = (SimulatedAdNetwork)AdNetworks.Current;
+        network.Instant = !asInTheWindow;
         play.Host.Run(() => UiHandle.GetWindow<SkipView>()!.OnSkip(null!));
-        play.RunUntil(() => Open<EndView>(), 300, "the skip's win screen");
+        play.RunUntil(() => Open<EndView>(), 300 + (int)(network.OverlaySeconds * 60), "the skip's win screen");
         play.Host.RunFor(7);
         Assert.Null(UiHandle.GetWindow<GameoverView>());
         Assert.True(level.isFinished);

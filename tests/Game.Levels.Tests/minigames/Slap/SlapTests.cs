@@ -1,4 +1,5 @@
 using Engine;
+using Game.levels.Roles;
 using Game.meta;
 using Game.minigames.Slap;
 using Game.Tests.levels;
@@ -110,6 +111,33 @@ public sealed class SlapTests : IDisposable
         Assert.NotSame(smudge, Level.replaceMesh[0].sharedMaterials[1]);
         Assert.Same(Level.replaceTexture, Level.replaceMesh[0].sharedMaterials[1]!.GetTexture("_MainTex"));
         Assert.False(Level.isGirlDo);
+    }
+
+    /// <summary>His turn in the real play: the paper he taps is the one his reach is set for, and his hand goes to it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void OnHisTurnHeReachesForThePaperHeSlaps(int paper)
+    {
+        game.RunUntil(() => Level.papers.Exists(p => p.boxCollider!.enabled), 1200, "his turn");
+        Assert.Contains(paper, Level.List_Index);
+        var boy = Level.treeController[0].blackboard.GetVariableValue<GameObject>("boy")!;
+        var animators = boy.GetComponent<RoleAni>()!.aniArr!;
+        var hands = boy.GetComponentsInChildren<Transform>(true).Where(t => t.name.EndsWith(" Hand", StringComparison.Ordinal)).ToList();
+        var target = Level.papers[paper].transform.position;
+        var before = hands.Min(h => Vector3.Distance(h.position, target));
+
+        game.Host.Tap(game.ScreenOf(target + new Vector3(0f, 0.05f, 0f)));
+        game.Host.RunFor(0.3);
+        Assert.All(animators, a => Assert.True(a!.GetCurrentAnimatorStateInfo(0).IsName("ChooseLeft") || a.GetCurrentAnimatorStateInfo(0).IsName("ChooseRight")));
+        float closest = before;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Host.RunFrames(1);
+            closest = MathF.Min(closest, hands.Min(h => Vector3.Distance(h.position, target)));
+        }
+        Assert.True(closest < before - 0.1f, $"his hand goes towards the paper: {before} to {closest}");
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -135,6 +135,15 @@ public sealed class TradeLevelTests : IDisposable
     }
 
     [Fact]
+    public void ASkipVideoStartedWhileHisRejectionIsPendingEndsInTheWinScreenOnly()
+    {
+        game.WaitForPlayer();
+        game.Press("Reject");
+        game.Host.RunFor(0.2);
+        game.SkipAndExpectOneResult(asInTheWindow: true);
+    }
+
+    [Fact]
     public void HerThirdRequestInARowIsARejection()
     {
         game.WaitForPlayer();
@@ -257,6 +266,7 @@ public sealed class TradeLevelTests : IDisposable
         game.Host.RunFor(3);
         Assert.Null(LevelHost.Window<GameoverView>());
         Assert.Equal(1, results);
-        Assert.Contains(game.Host.Log.Entries, e => e.Message.Contains("ignored a second ending (trade: verdict)", StringComparison.Ordinal));
+        // The verdict's pending ending ended with the level: it never comes to ask.
+        Assert.DoesNotContain(game.Host.Log.Entries, e => e.Message.Contains("(trade: verdict)", StringComparison.Ordinal));
     }
 }
