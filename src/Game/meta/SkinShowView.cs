@@ -97,10 +97,11 @@ public sealed class SkinShowView : OfferPanel
             return;
         }
         isClick = true;
+        int declined = st?.key ?? 0;
         AdsManager.ShowInterstitial(AdsManager.EInterstitialType.SkinView_NoThanks, null, null);
         SkinOffer.Answered();
         Close();
-        UserData.Single.ResetSkinId();
+        UserData.Single.ResetSkinId(declined);
         SkinRTT.ShowOrHide(false);
     }
 }

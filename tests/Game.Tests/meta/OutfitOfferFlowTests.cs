@@ -1,5 +1,4 @@
 using Engine;
-using Game.Boot;
 using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.services.signin;
@@ -17,22 +16,8 @@ public sealed class OutfitOfferFlowTests : IDisposable
     public void Dispose() => host?.Dispose();
 
     /// <summary>A returning player booted into the home scene on the last day of December 2026.</summary>
-    HeadlessHost BootHome(Action? before = null)
-    {
-        host = new HeadlessHost(new GameSetup(), boot: false, wallClock: new FixedWallClock(new DateTime(2026, 12, 31, 9, 0, 0, DateTimeKind.Local)));
-        host.Run(() =>
-        {
-            PlayerPrefs.SetString("IsFirst", "1");
-            PlayerPrefs.SetInt(nameof(UserData.KEY.MAX_UNLOCK_LEVEL), 1004);
-            PlayerPrefs.SetInt("currlevelId", 1004);
-            PlayerPrefs.SetInt(nameof(UserData.KEY.USED_SKIN), 1001);
-            PlayerPrefs.SetString("skin1001", "1");
-            before?.Invoke();
-            host.World.Scenes.LoadNow(GameSetup.ApplicationScene);
-        });
-        host.RunUntil(() => UiHandle.GetWindow<HomeView>() is { } v && v.gameObject.activeSelf, 2400, "the home menu");
-        return host;
-    }
+    HeadlessHost BootHome(Action? before = null) =>
+        host = BootedHome.Start(new DateTime(2026, 12, 31, 9, 0, 0, DateTimeKind.Local), before);
 
     static int OfferShown => UiHandle.GetWindow<SkinShowView>() is { } v && v.gameObject.activeSelf ? v.st!.key : 0;
 
