@@ -44,7 +44,7 @@ public sealed class BounsView : BaseView
             // A reward that arrives after the panel has gone pays nothing more.
             if (!earned || !gameObject.activeSelf)
                 return;
-            UserData.Single.gold += Define.bonus;
+            UserData.Single.AddGold(Define.bonus);
             Close();
             CoinPanel.PlayMoney();
         });

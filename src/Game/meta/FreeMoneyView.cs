@@ -23,7 +23,7 @@ public sealed class FreeMoneyView : BaseView
             EventHandle.Add<EventHandle.Click>(node.Get, _ => OnGet());
     }
 
-    public void OnGet() => UserData.Single.gold += Define.freeMoney;
+    public void OnGet() => UserData.Single.AddGold(Define.freeMoney);
 }
 
 /// <summary>The marked children of the free-coins panel.</summary>

@@ -139,7 +139,7 @@ public sealed class HomeView : BaseView
             isClickFree = false;
             if (!earned)
                 return;
-            UserData.Single.gold += Define.freeMoney;
+            UserData.Single.AddGold(Define.freeMoney);
             CoinPanel.PlayMoney(transform);
         });
     }

@@ -38,7 +38,12 @@ public sealed class SkinNulockView : BaseView
         {
             StopCoroutine(closing);
         }
-        closing = StaticUtils.DelayToDo(this, ShowSeconds, Close);
+        closing = StaticUtils.DelayToDo(this, ShowSeconds, () =>
+        {
+            Close();
+            // An offer earned meanwhile comes after the celebration.
+            SkinOffer.ShowPending();
+        });
         SkinRTT.ShowOrHide(true);
     }
 

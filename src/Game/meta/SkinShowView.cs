@@ -31,7 +31,7 @@ public sealed class SkinShowView : OfferPanel
         if (st is null)
         {
             Debug.LogWarning("SkinShowView: no outfit " + id + "; the offer closes");
-            SkinOffer.Answered();
+            SkinOffer.Answered(id);
             Close();
             return;
         }
@@ -74,7 +74,7 @@ public sealed class SkinShowView : OfferPanel
         }
         isClick = true;
         int key = st.key;
-        SkinOffer.Answered();
+        SkinOffer.Answered(key);
         Close();
         if (SkinRTT.ins is { } rig && rig)
         {
@@ -97,10 +97,13 @@ public sealed class SkinShowView : OfferPanel
             return;
         }
         isClick = true;
+        int declined = st?.key ?? 0;
         AdsManager.ShowInterstitial(AdsManager.EInterstitialType.SkinView_NoThanks, null, null);
-        SkinOffer.Answered();
+        SkinOffer.Answered(declined);
         Close();
-        UserData.Single.ResetSkinId();
+        UserData.Single.ResetSkinId(declined);
         SkinRTT.ShowOrHide(false);
+        // An offer earned meanwhile comes next.
+        SkinOffer.ShowPending();
     }
 }

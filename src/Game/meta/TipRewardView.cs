@@ -52,7 +52,7 @@ public sealed class TipRewardView : BaseView
         UiHandle.OpenWindow<GoldView>(-1);
         UiHandle.OpenWindow<FavorView>(-1);
         var user = UserData.Single;
-        user.tipReward += Define.tipStep;
+        user.tipReward = UserData.SaturatingAdd(user.tipReward, Define.tipStep);
         lat = args.Length > 0 ? args[0] as FurnitureCfg : null;
         // Every kind of row gets the close control after the usual wait, so the box never traps the player.
         closeDelay = CoinPanel.HideForAWhile(noThanks, closeDelay, this);
@@ -79,7 +79,7 @@ public sealed class TipRewardView : BaseView
         isClick = true;
         var user = UserData.Single;
         user.intimacy += 0.25f;
-        user.gold += user.tipReward;
+        user.AddGold(user.tipReward);
         moneyEff?.gameObject.SetActive(true);
         sureBtn?.gameObject.SetActive(false);
         closeDelay?.Cancel();

@@ -53,13 +53,13 @@ public sealed partial class UserData
     }
 
     /// <summary>
-    /// Draws a new skin to offer after a decline: another outfit than the declined one while any other is
-    /// left, the declined one again only when it is the last; the stored offer stays when none is left.
+    /// Draws a new skin to offer after <paramref name="declined"/> was declined: another outfit than that one
+    /// while any other is left, the declined one again only when it is the last; the stored offer stays when
+    /// none is left. The declined outfit may be a level row's own, not the stored offer.
     /// </summary>
-    public void ResetSkinId()
+    public void ResetSkinId(int declined)
     {
         var candidates = SkinCandidates();
-        int declined = PlayerPrefs.GetInt(RandomSkinKey, 0);
         if (candidates.Count > 1)
         {
             candidates.Remove(declined);

@@ -56,6 +56,8 @@ public sealed partial class UserData
                 record.WriteFirstRunDefaults();
             }
             RepairLevel();
+            RepairHighestLevel();
+            RepairCoins();
             return record;
         }
     }
@@ -111,6 +113,37 @@ public sealed partial class UserData
         {
             Debug.LogWarning($"UserData: stored level {Id(stored)} is not in the level order; playing on from {Id(valid)}");
             PlayerPrefs.SetInt("currlevelId", valid);
+        }
+    }
+
+    /// <summary>
+    /// A stored highest level that is not in the level order (hand-edited, damaged) becomes the nearest entry,
+    /// and never stays below the current level.
+    /// </summary>
+    static void RepairHighestLevel()
+    {
+        const string key = nameof(KEY.MAX_UNLOCK_LEVEL);
+        if (!PlayerPrefs.HasKey(key))
+        {
+            return;
+        }
+        var stored = PlayerPrefs.GetInt(key, 0);
+        var valid = Math.Max(NearestLevel(OrderOrDefault(), stored), PlayerPrefs.GetInt("currlevelId", 0));
+        if (valid != stored)
+        {
+            Debug.LogWarning($"UserData: stored highest level {Id(stored)} is not in the level order or below the current level; kept as {Id(valid)}");
+            PlayerPrefs.SetInt(key, valid);
+        }
+    }
+
+    /// <summary>A stored negative coin count is written back as zero, once, at load.</summary>
+    static void RepairCoins()
+    {
+        var stored = GetInt(KEY.Gold);
+        if (stored < 0)
+        {
+            Debug.LogWarning($"UserData: stored coins {Id(stored)} are below zero; kept as 0");
+            SetInt(KEY.Gold, 0);
         }
     }
 
@@ -187,8 +220,11 @@ public sealed partial class UserData
         }
     }
 
-    /// <summary>Pays an award; the total stops at the largest int rather than wrapping.</summary>
-    public void AddGold(int amount) => gold = (int)Math.Clamp((long)gold + amount, 0L, int.MaxValue);
+    /// <summary>Pays an award; every coin award goes through here, so the total stops at the largest int rather than wrapping.</summary>
+    public void AddGold(int amount) => gold = SaturatingAdd(gold, amount);
+
+    /// <summary>The sum kept within 0 .. int.MaxValue.</summary>
+    public static int SaturatingAdd(int total, int amount) => (int)Math.Clamp((long)total + amount, 0L, int.MaxValue);
 
     public float intimacy
     {

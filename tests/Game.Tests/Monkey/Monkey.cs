@@ -33,10 +33,9 @@ sealed class Monkey : IDisposable
     double stateSince;
     int lastGold;
     int lastVideos;
-    bool endShown;
-    int endOpenings;
-    int paidOpening = -1;
-    bool calendarShown;
+    HashSet<string> shown = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> openings = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> paidOpening = new(StringComparer.Ordinal);
 
     public Monkey(int seed, int startDay)
     {
@@ -55,6 +54,9 @@ sealed class Monkey : IDisposable
 
     /// <summary>The scenes, screens and days seen, for the report.</summary>
     public SortedSet<string> Seen { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>How often each source paid coins, for the report.</summary>
+    public SortedDictionary<string, int> Paid { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Runs the actions; null when nothing went wrong, else what went wrong and the actions before it.</summary>
     public string? Run(int actions)
@@ -145,36 +147,37 @@ sealed class Monkey : IDisposable
             return $"{error.Level} logged: {error.Message}";
         }
 
-        var end = UiHandle.GetWindow<EndView>() is { } view && view && view.gameObject.activeInHierarchy;
-        if (end && !endShown)
+        var screens = PayingScreens();
+        foreach (var screen in screens.Where(x => !shown.Contains(x)))
         {
-            endOpenings++;
+            openings[screen] = openings.GetValueOrDefault(screen) + 1;
         }
-        var calendar = EngineObject.FindObjectOfType<ZorvaMonthSignInView>() is { } sign && sign && sign.gameObject.activeInHierarchy;
         var gold = UserData.Single.gold;
-        // A watched video pays on the menu's free coins and the coin panels.
         var videos = ((SimulatedAdNetwork)AdNetworks.Current).RewardedVideosShown;
-        var paidByVideo = videos > lastVideos;
+        var video = videos > lastVideos;
         lastVideos = videos;
+        var before = shown;
+        shown = screens;
         if (gold > lastGold)
         {
-            var resultScreen = end || endShown;
-            if (!resultScreen && !calendar && !calendarShown && !paidByVideo)
+            var rise = gold - lastGold;
+            var around = new HashSet<string>(before.Concat(screens), StringComparer.Ordinal);
+            if (Source(rise, video, around) is not { } source)
             {
-                return $"coins rose from {lastGold.ToString(CultureInfo.InvariantCulture)} to {gold.ToString(CultureInfo.InvariantCulture)} with no reward screen";
+                return $"coins rose from {Number(lastGold)} to {Number(gold)} with no source (screens: {string.Join(", ", around.Order(StringComparer.Ordinal))})";
             }
-            if (resultScreen && !calendar && !calendarShown && paidOpening == endOpenings)
+            Paid[source.Name] = Paid.GetValueOrDefault(source.Name) + 1;
+            if (source.OncePer is { } screen)
             {
-                return $"one result screen paid twice: coins rose again to {gold.ToString(CultureInfo.InvariantCulture)}";
-            }
-            if (resultScreen)
-            {
-                paidOpening = endOpenings;
+                var opening = openings.GetValueOrDefault(screen);
+                if (paidOpening.TryGetValue(screen, out var paid) && paid == opening)
+                {
+                    return $"one {screen} paid twice: coins rose again by {Number(rise)} to {Number(gold)} ({source.Name})";
+                }
+                paidOpening[screen] = opening;
             }
         }
         lastGold = gold;
-        endShown = end;
-        calendarShown = calendar;
 
         var now = State();
         Seen.Add(now);
@@ -188,6 +191,53 @@ sealed class Monkey : IDisposable
             return $"no change of scene or screen for {StuckSeconds.ToString(CultureInfo.InvariantCulture)} s: {now}";
         }
         return null;
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Which award a coin rise is: each source pays its own amount from its own screen (showing before or after
+    /// the action), some only after a watched video; a source named with a screen pays once per opening of it.
+    /// </summary>
+    static (string Name, string? OncePer)? Source(int rise, bool video, HashSet<string> around)
+    {
+        if (around.Contains(nameof(BounsView)) && video && rise == Define.bonus)
+        {
+            return ("bonus", nameof(BounsView));
+        }
+        if (around.Contains(nameof(TipRewardView)) && rise == UserData.Single.tipReward)
+        {
+            return ("tip box", nameof(TipRewardView));
+        }
+        if (rise == Define.freeMoney && (around.Contains(nameof(HomeView)) && video || around.Contains(nameof(FreeMoneyView))))
+        {
+            return ("free coins", null);
+        }
+        if (around.Contains(Calendar))
+        {
+            return ("calendar chest", null);
+        }
+        if (around.Contains(nameof(EndView)) && UiHandle.GetWindow<EndView>() is { award: > 0 } end
+            && rise % end.award == 0 && rise / end.award is >= 1 and <= 4)
+        {
+            return (end.isYuhui ? "date" : "result claim", nameof(EndView));
+        }
+        return null;
+    }
+
+    const string Calendar = "calendar";
+
+    /// <summary>The screens that can pay coins, showing now.</summary>
+    static HashSet<string> PayingScreens()
+    {
+        var screens = UiHandle.Views.Where(v => v && v.gameObject.activeInHierarchy
+                && v is EndView or BounsView or TipRewardView or HomeView or FreeMoneyView)
+            .Select(v => v.GetType().Name).ToHashSet(StringComparer.Ordinal);
+        if (EngineObject.FindObjectOfType<ZorvaMonthSignInView>() is { } sign && sign && sign.gameObject.activeInHierarchy)
+        {
+            screens.Add(Calendar);
+        }
+        return screens;
     }
 
     /// <summary>The active scene, the day under way and the screens showing.</summary>

@@ -23,8 +23,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             : listed.Split(',').Select(s => int.Parse(s.Trim(), CultureInfo.InvariantCulture)).ToArray();
         foreach (var seed in seeds)
         {
-            // Each seed starts on another of the playable days.
-            data.Add(seed, ((seed - 1) % 5) + 1);
+            // Seeds spread their starting days over all sixty (23 and 60 share no factor).
+            data.Add(seed, ((seed - 1) * 23 % 60 + 60) % 60 + 1);
         }
         return data;
     }
@@ -35,7 +35,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         using var monkey = new Monkey(seed, startDay);
         var fault = monkey.Run(Actions);
-        output.WriteLine($"seed {seed.ToString(CultureInfo.InvariantCulture)}, from day {startDay.ToString(CultureInfo.InvariantCulture)}, saw:\n  {string.Join("\n  ", monkey.Seen)}");
+        output.WriteLine($"seed {seed.ToString(CultureInfo.InvariantCulture)}, from day {startDay.ToString(CultureInfo.InvariantCulture)}, saw:\n  {string.Join("\n  ", monkey.Seen)}\npaid: {string.Join(", ", monkey.Paid.Select(p => $"{p.Key} x{p.Value.ToString(CultureInfo.InvariantCulture)}"))}");
         Assert.True(fault is null, fault);
     }
 }

@@ -168,4 +168,24 @@ public sealed class SkinScreensTests : IDisposable
         Assert.Equal(0, SkinOffer.Pending);
         Assert.False(User.CheckSkin(1005));
     }
+
+    [Fact]
+    public void DecliningARowsOwnOutfitNeverStoresThatOutfitAsTheNextOffer()
+    {
+        // Day 9's row offers its own outfit 1003 while the stored offer is 1005; those two are all that is left.
+        game.Host.Run(() =>
+        {
+            foreach (var row in SkinCfg.Lis().Where(r => r.key is not (1003 or 1005)))
+            {
+                User.UnLock(row.key);
+            }
+            PlayerPrefs.SetInt("skin_random_id", 1005);
+            SkinOffer.Offer(1003);
+        });
+        game.Host.RunFor(3.1);
+        game.Host.Tap(UiHandle.GetWindow<SkinShowView>()!.noThanks!.gameObject);
+        game.Host.RunFrames(1);
+        Assert.False(ResultHost.Shown<SkinShowView>());
+        Assert.Equal((1005, 1005), (PlayerPrefs.GetInt("skin_random_id", 0), User.GetRandomSinId()));
+    }
 }

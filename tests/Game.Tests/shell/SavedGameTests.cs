@@ -60,4 +60,40 @@ public sealed class SavedGameTests : IDisposable
             Int("MAX_UNLOCK_LEVEL", "1030"), "\"IsFirst\":{\"t\":\"s\",\"v\":\"1\"}"));
         Assert.Equal(expected, UserData.Single.currLevel);
     }
+
+    public static TheoryData<string, int, int, int> DamagedEntries => new()
+    {
+        // key, stored value, current level, value kept
+        { "MAX_UNLOCK_LEVEL", 999999, 1004, 1060 },
+        { "MAX_UNLOCK_LEVEL", -7, 1001, 1001 },
+        { "MAX_UNLOCK_LEVEL", 0, 1001, 1001 },
+        { "MAX_UNLOCK_LEVEL", 0, 1010, 1010 }, // never below the level being played
+        { "Gold", -50, 1004, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void ADamagedEntryIsRepairedInTheStoreAtLoadWithOneLogLine(string key, int stored, int current, int kept)
+    {
+        var entries = string.Join(",", Int(key, stored.ToString(CultureInfo.InvariantCulture)),
+            Int("currlevelId", current.ToString(CultureInfo.InvariantCulture)), "\"IsFirst\":{\"t\":\"s\",\"v\":\"1\"}");
+        if (key != "MAX_UNLOCK_LEVEL")
+        {
+            entries += "," + Int("MAX_UNLOCK_LEVEL", current.ToString(CultureInfo.InvariantCulture));
+        }
+        using (var data = Load(entries))
+        {
+            _ = UserData.Single;
+            Assert.Equal(kept, data.Prefs.GetInt(key));
+            Assert.Equal(current, data.Prefs.GetInt("currlevelId"));
+            Assert.Single(data.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+            data.Host.RunFrames(1);
+        }
+
+        // Written back: the next launch has nothing to repair.
+        using var next = new PlayerDataHost(folder);
+        _ = UserData.Single;
+        Assert.Equal(kept, next.Prefs.GetInt(key));
+        Assert.DoesNotContain(next.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
 }

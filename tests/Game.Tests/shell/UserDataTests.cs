@@ -180,7 +180,7 @@ public sealed class UserDataTests : IDisposable
         }
         Assert.Equal(0, User.GetRandomSinId());
         Assert.Equal(next, data.Prefs.GetInt("skin_random_id"));
-        User.ResetSkinId();
+        User.ResetSkinId(next);
         Assert.Equal(next, data.Prefs.GetInt("skin_random_id"));
     }
 
@@ -191,7 +191,7 @@ public sealed class UserDataTests : IDisposable
         {
             User.UnLock(id);
         }
-        User.ResetSkinId();
+        User.ResetSkinId(1022);
         Assert.Equal(1022, data.Prefs.GetInt("skin_random_id"));
     }
 
