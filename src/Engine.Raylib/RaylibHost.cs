@@ -21,6 +21,7 @@ public sealed class RaylibHost : IDisposable
     bool lightPerVertex;
     bool windowOpen;
     bool focusSeen;
+    bool drawListStale;
 
     public RaylibHost(IGameSetup setup, RaylibHostOptions? options = null)
     {
@@ -102,6 +103,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         world.BuildDrawList = true;
+        drawListStale = false;
         World = world;
         box = Fit();
         FitTarget(world);
@@ -148,8 +150,27 @@ public sealed class RaylibHost : IDisposable
         FitTarget(world);
         ReportFocus(world);
         input.Poll(box, PointerInputModule.Of(world));
+        world.BuildDrawList = true;
+        drawListStale = false;
         world.Step();
         DrawFrame(screenshotPath);
+    }
+
+    /// <summary>
+    /// One frame without the draw: the window's events and the mouse are read and the game steps, but no draw list
+    /// is built and nothing is drawn. A later <see cref="SaveScreenshot"/> builds the list of this frame first.
+    /// </summary>
+    public void StepWithoutDrawing()
+    {
+        var world = World ?? throw new InvalidOperationException("Start the host first.");
+        FitTarget(world);
+        ReportFocus(world);
+        // Drawing would read the window's events at its end; without it they are read here.
+        RL.PollInputEvents();
+        input.Poll(box, PointerInputModule.Of(world));
+        world.BuildDrawList = false;
+        drawListStale = true;
+        world.Step();
     }
 
     /// <summary>Passes focus changes on; a window that never had the focus (a bare X server) is not held.</summary>
@@ -279,6 +300,12 @@ public sealed class RaylibHost : IDisposable
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
     bool DrawFrame(string? screenshotPath)
     {
+        if (drawListStale && World is { } world)
+        {
+            world.BuildDrawList = true;
+            world.BuildDrawListNow();
+            drawListStale = false;
+        }
         renderer!.Render(target);
 
         RL.BeginDrawing();
