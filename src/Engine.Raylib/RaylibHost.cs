@@ -68,6 +68,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and boots the game; false when no window can be opened.</summary>
     public bool Start()
     {
+        // The setup's content factories are found by reflection while the window opens.
+        _ = Task.Run(() => ContentRegistry.Prescan(Setup.GetType().Assembly));
         if (!OpenWindow())
         {
             return false;
