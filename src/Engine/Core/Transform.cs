@@ -25,8 +25,7 @@ public class Transform : Component
 
     public bool hasChanged { get; set; }
 
-    /// <summary>Changes to any transform's local values or parent on this thread; a cached world matrix is good while it stands.</summary>
-    [ThreadStatic]
+    /// <summary>Changes to any transform's local values or parent; a cached world matrix is good while it stands.</summary>
     static long changes;
 
     [NonSerialized]
@@ -36,7 +35,7 @@ public class Transform : Component
     long worldCachedAt = -1;
 
     /// <summary>Records a change that may move any transform's world matrix (local values or parents).</summary>
-    internal static void NoteChange() => changes++;
+    internal static void NoteChange() => Interlocked.Increment(ref changes);
 
     public Transform? parent
     {
@@ -152,13 +151,14 @@ public class Transform : Component
     {
         get
         {
-            if (worldCachedAt == changes)
+            var now = Volatile.Read(ref changes);
+            if (worldCachedAt == now)
             {
                 return worldCache;
             }
             var local = Matrix4x4.TRS(localPositionField, localRotationField, localScaleField);
             worldCache = parentField is null ? local : parentField.localToWorldMatrix * local;
-            worldCachedAt = changes;
+            worldCachedAt = now;
             return worldCache;
         }
     }
@@ -167,7 +167,7 @@ public class Transform : Component
 
     void Touch()
     {
-        changes++;
+        NoteChange();
         version++;
         hasChanged = true;
         if (this is UI.RectTransform || parentField is UI.RectTransform)
@@ -396,7 +396,7 @@ public class Transform : Component
         fresh.localPositionField = old.localPositionField;
         fresh.localRotationField = old.localRotationField;
         fresh.localScaleField = old.localScaleField;
-        changes++;
+        NoteChange();
         foreach (var c in fresh.children)
         {
             c.parentField = fresh;
@@ -417,7 +417,7 @@ public class Transform : Component
     /// <summary>Copies what Instantiate carries over from a template's transform.</summary>
     internal virtual void CopyFrom(Transform src)
     {
-        changes++;
+        NoteChange();
         localPositionField = src.localPositionField;
         localRotationField = src.localRotationField;
         localScaleField = src.localScaleField;
