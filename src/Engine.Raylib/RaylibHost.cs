@@ -68,14 +68,22 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and boots the game; false when no window can be opened.</summary>
     public bool Start()
     {
-        // The setup's content factories are found by reflection while the window opens.
-        _ = Task.Run(() => ContentRegistry.Prescan(Setup.GetType().Assembly));
-        if (!OpenWindow())
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
         {
             return false;
         }
 
-        var world = Boot();
+        // The game boots while the window opens (most of which is waiting on the display and the GL driver):
+        // nothing in the boot draws or asks the window anything. Frames run on this thread once both are done.
+        var boot = Task.Run(Boot);
+        if (!OpenWindow())
+        {
+            boot.Wait();
+            return false;
+        }
+
+        var world = boot.GetAwaiter().GetResult();
+        box = Fit();
         audio.Open(world);
         renderer = new RaylibRenderer(world, lightPerVertex);
         return true;
@@ -232,7 +240,8 @@ public sealed class RaylibHost : IDisposable
 
     World Boot()
     {
-        box = Fit();
+        // The window's size as asked for: the first frame fits the screen to the window as it opened.
+        var fit = Letterbox.Fit(options.WindowWidth, options.WindowHeight, options.DesignWidth, options.DesignHeight);
         var world = World.Create(new WorldOptions
         {
             Clock = new StopwatchClockSource(),
@@ -241,8 +250,8 @@ public sealed class RaylibHost : IDisposable
             Language = options.Language,
             Seed = options.Seed,
             BuildDrawList = true,
-            ScreenWidth = box.TargetWidth,
-            ScreenHeight = box.TargetHeight,
+            ScreenWidth = fit.TargetWidth,
+            ScreenHeight = fit.TargetHeight,
         });
         World = world;
         // A desktop opens links in the system browser; the setup may still install another.

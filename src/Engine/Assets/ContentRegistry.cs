@@ -35,21 +35,6 @@ public sealed class ContentRegistry
         }
     }
 
-    /// <summary>
-    /// Finds an assembly's factories ahead of <see cref="RegisterAssembly"/>, on any thread (a host scans while
-    /// its window opens). A faulty factory is left for the registration to report.
-    /// </summary>
-    public static void Prescan(Assembly assembly)
-    {
-        try
-        {
-            _ = Factories(assembly);
-        }
-        catch (InvalidOperationException)
-        {
-        }
-    }
-
     static (string Path, MethodInfo Method)[] Factories(Assembly assembly)
     {
         lock (scanned)
