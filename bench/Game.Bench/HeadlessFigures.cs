@@ -29,6 +29,7 @@ internal static class HeadlessFigures
             runs.Add(PlayDay1());
         }
 
+        Console.WriteLine("game code measured: " + BuildKind.Current);
         Console.WriteLine("case                          game s    wall s   x real time");
         Print("cold (a fresh process)", cold);
         Print("first in this process", runs[0]);

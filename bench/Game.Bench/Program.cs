@@ -43,6 +43,20 @@ if (args.Contains("--memory"))
     return;
 }
 
+// --startup times the first drawn frame against a hello window, and day 1's start for a new and a returning
+// player (under xvfb-run); --player DIR also times a published player build.
+if (args.Contains("--startup"))
+{
+    StartupFigures.Run(Array.IndexOf(args, "--player") is var pl and >= 0 && pl + 1 < args.Length ? args[pl + 1] : null);
+    return;
+}
+
+if (Array.IndexOf(args, "--startup-child") is var sc and >= 0)
+{
+    StartupFigures.Child(args[(sc + 1)..]);
+    return;
+}
+
 if (Array.IndexOf(args, "--peak") is var pk and >= 0 && pk + 1 < args.Length)
 {
     MemoryFigures.Peak(args[pk + 1]);

@@ -7,8 +7,9 @@ using Engine.UI;
 namespace Game.Bench;
 
 /// <summary>
-/// A frame with 200 running tweens and a 500-element UI tree that is laid out and hit-tested; the
-/// second figure changes a label in one column every frame, so that frame pays for a layout pass.
+/// A frame with 200 running tweens and a 500-element UI tree that is laid out, hit-tested and built into the
+/// draw list, as the window's frame does; the second figure changes a label in one column every frame, so that
+/// frame pays for a layout pass and the label's new glyphs.
 /// </summary>
 [MemoryDiagnoser]
 public class UiBenchmarks
@@ -22,6 +23,8 @@ public class UiBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
+        // The window builds the draw list in every frame it draws.
+        host.World.BuildDrawList = true;
         var canvasGo = new GameObject("Canvas", typeof(RectTransform));
         canvasGo.AddComponent<Canvas>();
         canvasGo.AddComponent<CanvasScaler>();
@@ -64,7 +67,7 @@ public class UiBenchmarks
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
-    [Benchmark(Description = "frame: 200 tweens, 500-element UI laid out and hit-tested")]
+    [Benchmark(Description = "frame: 200 tweens, 500-element UI laid out, hit-tested and drawn into the list")]
     public void Frame()
     {
         frame++;

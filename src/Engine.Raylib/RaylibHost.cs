@@ -21,6 +21,7 @@ public sealed class RaylibHost : IDisposable
     bool lightPerVertex;
     bool windowOpen;
     bool focusSeen;
+    bool drawListStale;
 
     public RaylibHost(IGameSetup setup, RaylibHostOptions? options = null)
     {
@@ -67,12 +68,22 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and boots the game; false when no window can be opened.</summary>
     public bool Start()
     {
-        if (!OpenWindow())
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
         {
             return false;
         }
 
-        var world = Boot();
+        // The game boots while the window opens (most of which is waiting on the display and the GL driver):
+        // nothing in the boot draws or asks the window anything. Frames run on this thread once both are done.
+        var boot = Task.Run(Boot);
+        if (!OpenWindow())
+        {
+            boot.Wait();
+            return false;
+        }
+
+        var world = boot.GetAwaiter().GetResult();
+        box = Fit();
         audio.Open(world);
         renderer = new RaylibRenderer(world, lightPerVertex);
         return true;
@@ -102,6 +113,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         world.BuildDrawList = true;
+        drawListStale = false;
         World = world;
         box = Fit();
         FitTarget(world);
@@ -148,8 +160,27 @@ public sealed class RaylibHost : IDisposable
         FitTarget(world);
         ReportFocus(world);
         input.Poll(box, PointerInputModule.Of(world));
+        world.BuildDrawList = true;
+        drawListStale = false;
         world.Step();
         DrawFrame(screenshotPath);
+    }
+
+    /// <summary>
+    /// One frame without the draw: the window's events and the mouse are read and the game steps, but no draw list
+    /// is built and nothing is drawn. A later <see cref="SaveScreenshot"/> builds the list of this frame first.
+    /// </summary>
+    public void StepWithoutDrawing()
+    {
+        var world = World ?? throw new InvalidOperationException("Start the host first.");
+        FitTarget(world);
+        ReportFocus(world);
+        // Drawing would read the window's events at its end; without it they are read here.
+        RL.PollInputEvents();
+        input.Poll(box, PointerInputModule.Of(world));
+        world.BuildDrawList = false;
+        drawListStale = true;
+        world.Step();
     }
 
     /// <summary>Passes focus changes on; a window that never had the focus (a bare X server) is not held.</summary>
@@ -209,7 +240,8 @@ public sealed class RaylibHost : IDisposable
 
     World Boot()
     {
-        box = Fit();
+        // The window's size as asked for: the first frame fits the screen to the window as it opened.
+        var fit = Letterbox.Fit(options.WindowWidth, options.WindowHeight, options.DesignWidth, options.DesignHeight);
         var world = World.Create(new WorldOptions
         {
             Clock = new StopwatchClockSource(),
@@ -218,8 +250,8 @@ public sealed class RaylibHost : IDisposable
             Language = options.Language,
             Seed = options.Seed,
             BuildDrawList = true,
-            ScreenWidth = box.TargetWidth,
-            ScreenHeight = box.TargetHeight,
+            ScreenWidth = fit.TargetWidth,
+            ScreenHeight = fit.TargetHeight,
         });
         World = world;
         // A desktop opens links in the system browser; the setup may still install another.
@@ -279,6 +311,12 @@ public sealed class RaylibHost : IDisposable
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
     bool DrawFrame(string? screenshotPath)
     {
+        if (drawListStale && World is { } world)
+        {
+            world.BuildDrawList = true;
+            world.BuildDrawListNow();
+            drawListStale = false;
+        }
         renderer!.Render(target);
 
         RL.BeginDrawing();

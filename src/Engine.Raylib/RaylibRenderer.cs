@@ -26,6 +26,7 @@ internal sealed class RaylibRenderer : IDisposable
     readonly Action<CameraView, RenderTexture2D> afterCamera;
     readonly Func<Camera, bool> drawsWithCamera;
     UiFrame? ui;
+    long drawn;
 
     public RaylibRenderer(World world, bool lightPerVertex)
     {
@@ -103,7 +104,8 @@ internal sealed class RaylibRenderer : IDisposable
 
         RL.EndBlendMode();
 
-        if (world.Clock.FrameCount % 120 == 0)
+        // Counted in drawn frames: a host may step several frames between two draws.
+        if (++drawn % 120 == 0)
         {
             meshes.Sweep();
             textures.Sweep();

@@ -3,25 +3,34 @@ namespace Engine.Raylib;
 /// <summary>The compiled engine shaders and their uniform locations.</summary>
 internal sealed class ShaderLibrary : IDisposable
 {
+    readonly RlShader?[] compiled = new RlShader?[6];
+
     /// <param name="lightPerVertex">Lit shaders work the light out per vertex (cheaper on a software renderer).</param>
-    public ShaderLibrary(bool lightPerVertex)
+    public ShaderLibrary(bool lightPerVertex) => LightPerVertex = lightPerVertex;
+
+    /// <summary>A shader, compiled on first use: a screen that never draws with it never waits for it.</summary>
+    RlShader Get(int index)
     {
-        LightPerVertex = lightPerVertex;
-        var (litVertex, litFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: false);
-        Lit = RL.LoadShaderFromMemory(litVertex, litFragment);
-        Unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
-        CircleMask = RL.LoadShaderFromMemory(ShaderSources.QuadVertex, ShaderSources.CircleMaskFragment);
-        Blend2 = RL.LoadShaderFromMemory(ShaderSources.QuadVertex, ShaderSources.Blend2Fragment);
-        Blend2Mesh = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.Blend2Fragment);
-        var (glossVertex, glossFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: true);
-        LitVertexGloss = RL.LoadShaderFromMemory(glossVertex, glossFragment);
-        foreach (var s in new[] { Lit, Unlit, CircleMask, Blend2, Blend2Mesh, LitVertexGloss })
+        if (compiled[index] is { } ready)
         {
-            if (!RL.IsShaderValid(s))
-            {
-                Debug.LogError("A window shader failed to compile; drawing falls back to Raylib's default.");
-            }
+            return ready;
         }
+        var (vertex, fragment) = index switch
+        {
+            0 => ShaderSources.Lit(LightPerVertex, vertexGloss: false),
+            1 => (ShaderSources.MeshVertex, ShaderSources.UnlitFragment),
+            2 => (ShaderSources.QuadVertex, ShaderSources.CircleMaskFragment),
+            3 => (ShaderSources.QuadVertex, ShaderSources.Blend2Fragment),
+            4 => (ShaderSources.MeshVertex, ShaderSources.Blend2Fragment),
+            _ => ShaderSources.Lit(LightPerVertex, vertexGloss: true),
+        };
+        var shader = RL.LoadShaderFromMemory(vertex, fragment);
+        if (!RL.IsShaderValid(shader))
+        {
+            Debug.LogError("A window shader failed to compile; drawing falls back to Raylib's default.");
+        }
+        compiled[index] = shader;
+        return shader;
     }
 
     /// <summary>True when the lit shaders light per vertex.</summary>
@@ -31,26 +40,29 @@ internal sealed class ShaderLibrary : IDisposable
     public static bool LightsPerVertex(int setting, string renderer) =>
         setting == 1 || (setting != 2 && GlInfo.IsSoftware(renderer));
 
-    public RlShader Lit { get; }
+    public RlShader Lit => Get(0);
 
-    public RlShader Unlit { get; }
+    public RlShader Unlit => Get(1);
 
-    public RlShader CircleMask { get; }
+    public RlShader CircleMask => Get(2);
 
-    public RlShader Blend2 { get; }
+    public RlShader Blend2 => Get(3);
 
-    public RlShader Blend2Mesh { get; }
+    public RlShader Blend2Mesh => Get(4);
 
     /// <summary>Lit, with gloss from each vertex: merged parts of different materials share it.</summary>
-    public RlShader LitVertexGloss { get; }
+    public RlShader LitVertexGloss => Get(5);
 
     public static int Loc(RlShader s, string name) => RL.GetShaderLocation(s, name);
 
     public void Dispose()
     {
-        foreach (var s in new[] { Lit, Unlit, CircleMask, Blend2, Blend2Mesh, LitVertexGloss })
+        foreach (var s in compiled)
         {
-            RL.UnloadShader(s);
+            if (s is { } shader)
+            {
+                RL.UnloadShader(shader);
+            }
         }
     }
 }

@@ -10,14 +10,19 @@ namespace Game.Window.Tests;
 
 /// <summary>
 /// The real window showing a scripted player's game: every frame the script steps is a window frame (the
-/// mouse polled into the game's pointer, one step of the host's fixed clock, the draw), and the still mouse of
-/// the virtual display never moves the game's pointer. Saves one screenshot per day, a few seconds into the
-/// day's level, or when the day ends if its level never showed that long.
+/// window's events and the mouse polled into the game's pointer, one step of the host's fixed clock), and the
+/// still mouse of the virtual display never moves the game's pointer. A frame is drawn when the script's taps
+/// and drags go through the pointer, once a second of game time so every screen the days pass through is drawn,
+/// and for each picture; the others step without a draw, which is most of the run's time saved. Saves one
+/// screenshot per day, a few seconds into the day's level, or when the day ends if its level never showed that long.
 /// </summary>
 internal sealed class GameWindow : IHostDriver, IDisposable
 {
     /// <summary>Frames of play before a day's picture, so the level has settled after its opening.</summary>
     const int SettleFrames = 150;
+
+    /// <summary>Frames between two drawn frames when the script does not act: one a second of game time.</summary>
+    const int DrawEvery = 60;
 
     readonly RaylibHost window;
     string? pendingShot;
@@ -25,6 +30,7 @@ internal sealed class GameWindow : IHostDriver, IDisposable
     MapBase? seen;
     int seenFrames;
     bool scriptActed;
+    int undrawn;
 
     public GameWindow(int width, int height) => window = new RaylibHost(new GameSetup(), new RaylibHostOptions
     {
@@ -33,6 +39,11 @@ internal sealed class GameWindow : IHostDriver, IDisposable
         Uncapped = true,
         Supersample = 1,
     });
+
+    /// <summary>Frames drawn and frames stepped without a draw so far.</summary>
+    public int Drawn { get; private set; }
+
+    public int Undrawn { get; private set; }
 
     /// <summary>Screenshots saved so far, in order.</summary>
     public List<string> Shots { get; } = [];
@@ -53,7 +64,17 @@ internal sealed class GameWindow : IHostDriver, IDisposable
             bool scripted = input.Pointer.Count > 0;
             scriptActed |= scripted;
             var before = (input.PointerData?.position, input.IsPressed);
-            window.Frame();
+            if (scripted || ++undrawn >= DrawEvery)
+            {
+                window.Frame();
+                undrawn = 0;
+                Drawn++;
+            }
+            else
+            {
+                window.StepWithoutDrawing();
+                Undrawn++;
+            }
             if (scriptActed && !scripted)
             {
                 Assert.True(before == (input.PointerData?.position, input.IsPressed), "the window's own mouse moved or pressed the game's pointer");

@@ -9,7 +9,7 @@ namespace Game.Window.Tests;
 
 /// <summary>
 /// The first twelve days played in the real window on a virtual X server, by the same script as the headless
-/// run: its taps and drags go through the window's pointer, one step of the fixed clock a drawn frame. Each day
+/// run: its taps and drags go through the window's pointer, one step of the fixed clock a window frame. Each day
 /// leaves a screenshot in the test's output folder, checked as the smoke test checks its own.
 /// </summary>
 public sealed class TwelveDaysInTheWindowTests(ITestOutputHelper output)
@@ -68,6 +68,7 @@ public sealed class TwelveDaysInTheWindowTests(ITestOutputHelper output)
                 .. player.Lines,
                 string.Create(CultureInfo.InvariantCulture,
                     $"game time {player.GameTime:0} s, relaunches {player.Relaunches}, no solver yet: {string.Join(", ", script.Unsolved)}"),
+                $"frames drawn {window.Drawn}, stepped without a draw {window.Undrawn}",
                 "screenshots:",
                 .. window.Shots.Select(s => "  " + s),
             ]);

@@ -18,6 +18,7 @@ internal static class MemoryFigures
         var self = typeof(MemoryFigures).Assembly.Location;
         var bare = Child(self, "bare");
         var day1 = Child(self, "1001");
+        Console.WriteLine("game code measured: " + BuildKind.Current);
         Console.WriteLine("case         peak MiB  ratio to bare");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window  {bare.Peak / 1024.0,8:0.0}  1.00  {bare.Detail}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"day 1        {day1.Peak / 1024.0,8:0.0}  {day1.Peak / (double)bare.Peak:0.00}   {day1.Detail}"));

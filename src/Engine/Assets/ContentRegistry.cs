@@ -22,24 +22,60 @@ public sealed class ContentRegistry
 
     public void Register(string path, Func<object?> factory) => factories[path] = factory;
 
+    /// <summary>The [Content] factories of each assembly scanned so far: a scan reads every method, so it runs once a process.</summary>
+    static readonly Dictionary<Assembly, (string Path, MethodInfo Method)[]> scanned = [];
+
     /// <summary>Registers every [Content] static method of an assembly.</summary>
     public void RegisterAssembly(Assembly assembly)
     {
+        ArgumentNullException.ThrowIfNull(assembly);
+        foreach (var (path, method) in Factories(assembly))
+        {
+            Register(path, () => method.Invoke(null, null));
+        }
+    }
+
+    static (string Path, MethodInfo Method)[] Factories(Assembly assembly)
+    {
+        lock (scanned)
+        {
+            if (!scanned.TryGetValue(assembly, out var found))
+            {
+                found = Scan(assembly);
+                scanned[assembly] = found;
+            }
+            return found;
+        }
+    }
+
+    static (string Path, MethodInfo Method)[] Scan(Assembly assembly)
+    {
+        var found = new List<(string, MethodInfo)>();
         foreach (var type in assembly.GetTypes())
         {
-            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            // Closures and state machines the compiler made (named with '<') declare no factories.
+            if (type.Name.Contains('<', StringComparison.Ordinal))
             {
+                continue;
+            }
+            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                // Asking whether the attribute is there builds no attribute objects: most methods have none.
+                if (!m.IsDefined(typeof(ContentAttribute), false))
+                {
+                    continue;
+                }
                 foreach (var attr in m.GetCustomAttributes<ContentAttribute>())
                 {
                     if (m.GetParameters().Length != 0 || m.ReturnType == typeof(void))
                     {
                         throw new InvalidOperationException($"Content factory {type.Name}.{m.Name} must take nothing and return the asset");
                     }
-                    var method = m;
-                    Register(attr.Path, () => method.Invoke(null, null));
+                    found.Add((attr.Path, m));
                 }
             }
         }
+        return [.. found];
     }
 
     public bool Has(string path) => factories.ContainsKey(path);

@@ -127,6 +127,7 @@ internal static class Cloner
         {
             dt.parentField = parent;
             parent.children.Add(dt);
+            Transform.NoteChange();
         }
         foreach (var c in src.components)
         {

@@ -9,13 +9,12 @@ namespace Engine;
 /// </summary>
 public static class HierarchyChanges
 {
-    [ThreadStatic]
+    // Process-wide, as the world is: a host may boot the world on one thread and run its frames on another.
     static int count;
 
-    [ThreadStatic]
     static int layoutOnly;
 
-    /// <summary>Changes to rects, hierarchy, activation and components so far on this thread.</summary>
+    /// <summary>Changes to rects, hierarchy, activation and components so far.</summary>
     public static int Count => count;
 
     /// <summary>Those and the changes to layout settings.</summary>

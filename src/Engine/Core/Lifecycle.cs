@@ -218,6 +218,7 @@ public sealed class Lifecycle
     internal void Reparent(GameObject go, Transform? newParent)
     {
         HierarchyChanges.Note();
+        Transform.NoteChange();
         var t = go.transformField;
         if (t.parentField is not null)
         {

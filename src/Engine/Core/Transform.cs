@@ -25,6 +25,18 @@ public class Transform : Component
 
     public bool hasChanged { get; set; }
 
+    /// <summary>Changes to any transform's local values or parent; a cached world matrix is good while it stands.</summary>
+    static long changes;
+
+    [NonSerialized]
+    Matrix4x4 worldCache;
+
+    [NonSerialized]
+    long worldCachedAt = -1;
+
+    /// <summary>Records a change that may move any transform's world matrix (local values or parents).</summary>
+    internal static void NoteChange() => Interlocked.Increment(ref changes);
+
     public Transform? parent
     {
         get => parentField;
@@ -131,12 +143,23 @@ public class Transform : Component
         set => rotation = Quaternion.FromToRotation(Vector3.up, value);
     }
 
+    /// <summary>
+    /// The world matrix, kept until any transform changes: a frame that draws reads each one many times while
+    /// nothing moves, and a chain of parents is multiplied out once.
+    /// </summary>
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
+            var now = Volatile.Read(ref changes);
+            if (worldCachedAt == now)
+            {
+                return worldCache;
+            }
             var local = Matrix4x4.TRS(localPositionField, localRotationField, localScaleField);
-            return parentField is null ? local : parentField.localToWorldMatrix * local;
+            worldCache = parentField is null ? local : parentField.localToWorldMatrix * local;
+            worldCachedAt = now;
+            return worldCache;
         }
     }
 
@@ -144,6 +167,7 @@ public class Transform : Component
 
     void Touch()
     {
+        NoteChange();
         version++;
         hasChanged = true;
         if (this is UI.RectTransform || parentField is UI.RectTransform)
@@ -372,6 +396,7 @@ public class Transform : Component
         fresh.localPositionField = old.localPositionField;
         fresh.localRotationField = old.localRotationField;
         fresh.localScaleField = old.localScaleField;
+        NoteChange();
         foreach (var c in fresh.children)
         {
             c.parentField = fresh;
@@ -392,6 +417,7 @@ public class Transform : Component
     /// <summary>Copies what Instantiate carries over from a template's transform.</summary>
     internal virtual void CopyFrom(Transform src)
     {
+        NoteChange();
         localPositionField = src.localPositionField;
         localRotationField = src.localRotationField;
         localScaleField = src.localScaleField;

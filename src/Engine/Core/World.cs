@@ -240,6 +240,12 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Builds the draw list of the frame last stepped without one (a host that draws only some frames), as the
+    /// frame's Render phase would have.
+    /// </summary>
+    public void BuildDrawListNow() => RunOutsideFrame(() => Systems.Run(FramePhase.Render));
+
     /// <summary>Runs work outside a frame with the engine's context current (boot, tests).</summary>
     public void RunOutsideFrame(Action action)
     {

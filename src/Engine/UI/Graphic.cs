@@ -19,6 +19,10 @@ public abstract class Graphic : UIBehaviour
     [NonSerialized]
     internal ColorFade? fade;
 
+    /// <summary>What this graphic put into the last UI frame that drew it, reused while nothing it reads changed.</summary>
+    [NonSerialized]
+    internal UiGeometry? drawn;
+
     public virtual Color color
     {
         get => colorField;
@@ -125,6 +129,9 @@ public abstract class Graphic : UIBehaviour
         var r = rectTransform.rect;
         vh.AddQuad(r.min, r.max, Vector2.zero, Vector2.one, colorField);
     }
+
+    /// <summary>A value the geometry depends on that no setter of the graphic marks (besides rect, colour and version).</summary>
+    internal virtual float GeometryScale => 0f;
 
     /// <summary>True when the graphic draws text runs rather than a mesh.</summary>
     internal virtual bool DrawsGlyphs => false;

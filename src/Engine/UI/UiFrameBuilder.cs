@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.UI;
 
 /// <summary>
 /// Walks every drawn canvas in hierarchy order and writes screen-space geometry and glyph runs into
-/// the frame, with canvas group alpha and mask clipping applied.
+/// the frame, with canvas group alpha and mask clipping applied. A graphic whose inputs (world matrix,
+/// rect, tint, version, the canvas's projection) are as in the last frame that drew it copies what it put
+/// there then, rather than building its geometry again.
 /// </summary>
 internal static class UiFrameBuilder
 {
@@ -17,6 +21,12 @@ internal static class UiFrameBuilder
         public UiFrame Frame = null!;
         public ICanvasCamera? Camera;
         public int Depth;
+
+        // The canvas camera's matrices and pixel rect, read once per canvas.
+        public Projection View;
+
+        // False for a camera other than the engine's, whose projection cannot be compared.
+        public bool Comparable;
     }
 
     public static void Build(UiSystem system, UiFrame frame)
@@ -58,6 +68,10 @@ internal static class UiFrameBuilder
             batch.SortingOrder = canvas.sortingOrder;
             batch.ItemStart = frame.Items.Count;
             st.Camera = canvas.eventCamera;
+            st.Comparable = st.Camera is null or Camera;
+            st.View = st.Camera is Camera cam
+                ? new Projection { View = cam.worldToCameraMatrix, Proj = cam.projectionMatrix, Pixels = cam.pixelRect, HasCamera = 1 }
+                : default;
             var alpha = canvas == root ? 1f : CanvasGroup.AlphaFor(canvas.transform.parentField);
             Walk(st, canvas.transform, canvas, alpha, false, default);
             batch.ItemCount = frame.Items.Count - batch.ItemStart;
@@ -128,13 +142,23 @@ internal static class UiFrameBuilder
         {
             return new Vector2(world.x, world.y);
         }
-        var s = st.Camera.WorldToScreenPoint(world);
-        return new Vector2(s.x, s.y);
+        if (st.View.HasCamera == 0)
+        {
+            var s = st.Camera.WorldToScreenPoint(world);
+            return new Vector2(s.x, s.y);
+        }
+        // As Camera.WorldToScreenPoint, with the matrices read once for the canvas.
+        var view = st.View.View.MultiplyPoint(world);
+        var clip = st.View.Proj * new Vector4(view.x, view.y, view.z, 1f);
+        var w = clip.w == 0f ? 1e-6f : clip.w;
+        var r = st.View.Pixels;
+        return new Vector2(r.x + (clip.x / w + 1f) * 0.5f * r.width, r.y + (clip.y / w + 1f) * 0.5f * r.height);
     }
 
-    static Rect ScreenBounds(State st, RectTransform rt, Rect local)
+    static Rect ScreenBounds(State st, RectTransform rt, Rect local) => ScreenBounds(st, rt.localToWorldMatrix, local);
+
+    static Rect ScreenBounds(State st, in Matrix4x4 m, Rect local)
     {
-        var m = rt.localToWorldMatrix;
         var a = Project(st, m.MultiplyPoint3x4(new Vector3(local.xMin, local.yMin, 0f)));
         var b = Project(st, m.MultiplyPoint3x4(new Vector3(local.xMax, local.yMax, 0f)));
         var c = Project(st, m.MultiplyPoint3x4(new Vector3(local.xMin, local.yMax, 0f)));
@@ -160,21 +184,44 @@ internal static class UiFrameBuilder
         var rt = g.rectTransform;
         var maskable = g is not MaskableGraphic mg || mg.maskable;
         hasClip &= maskable;
-        var bounds = ScreenBounds(st, rt, rt.rect);
-        var culled = hasClip && (clip.width <= 0f || clip.height <= 0f || !clip.Overlaps(bounds));
+        var tint = g.DrawTint();
+        tint.a *= alpha;
+        var m4 = rt.localToWorldMatrix;
+        var rect = rt.rect;
+        var key = new GeometryKey
+        {
+            World = m4,
+            Rect = rect,
+            Tint = tint,
+            Scale = g.GeometryScale,
+            Version = g.verticesVersion,
+            View = st.View,
+        };
+        var cache = g.drawn ??= new UiGeometry();
+        var same = st.Comparable && cache.Placed && GeometryKey.Same(cache.Key, key);
+        if (!same)
+        {
+            cache.Key = key;
+            cache.Placed = true;
+            cache.Built = false;
+            cache.Bounds = ScreenBounds(st, m4, rect);
+            var corners = st.Corners;
+            rt.GetWorldCorners(corners);
+            cache.Corner0 = Project(st, corners[0]);
+            cache.Corner1 = Project(st, corners[1]);
+            cache.Corner2 = Project(st, corners[2]);
+            cache.Corner3 = Project(st, corners[3]);
+        }
+        var culled = hasClip && (clip.width <= 0f || clip.height <= 0f || !clip.Overlaps(cache.Bounds));
         if (g is MaskableGraphic m)
         {
             m.isCulled = culled;
         }
-        var tint = g.DrawTint();
-        tint.a *= alpha;
         var drawColor = g.color * tint;
         if (culled || drawColor.a <= 0f || (g.CanvasRendererIfAny?.cull ?? false))
         {
             return;
         }
-        var corners = st.Corners;
-        rt.GetWorldCorners(corners);
         var item = new UiDrawItem
         {
             Graphic = g,
@@ -183,37 +230,37 @@ internal static class UiFrameBuilder
             Clipped = hasClip,
             ClipRect = hasClip ? clip : default,
             Color = drawColor,
-            Corner0 = Project(st, corners[0]),
-            Corner1 = Project(st, corners[1]),
-            Corner2 = Project(st, corners[2]),
-            Corner3 = Project(st, corners[3]),
+            Corner0 = cache.Corner0,
+            Corner1 = cache.Corner1,
+            Corner2 = cache.Corner2,
+            Corner3 = cache.Corner3,
             VertexStart = frame.Vertices.Count,
             IndexStart = frame.Indices.Count,
             GlyphStart = frame.Glyphs.Count,
         };
-        var m4 = rt.localToWorldMatrix;
         if (g is Text text)
         {
             item.Kind = UiDrawKind.Text;
-            EmitGlyphs(st, text, m4, tint);
+            var layout = text.GetLayout();
+            if (!cache.Built || cache.LayoutVersion != text.layoutVersion)
+            {
+                cache.Glyphs.Clear();
+                EmitGlyphs(st, text, layout, m4, tint, cache.Glyphs);
+                cache.LayoutVersion = text.layoutVersion;
+                cache.Built = st.Comparable;
+            }
+            frame.Glyphs.AddRange(cache.Glyphs);
         }
         else
         {
             item.Kind = UiDrawKind.Mesh;
-            var vh = st.Mesh;
-            g.PopulateMesh(vh);
-            Color32 t32 = tint;
-            var whiteTint = t32.r == 255 && t32.g == 255 && t32.b == 255 && t32.a == 255;
-            foreach (var v in vh.Vertices)
+            if (!cache.Built)
             {
-                frame.Vertices.Add(new ScreenVertex
-                {
-                    Position = Project(st, m4.MultiplyPoint3x4(v.position)),
-                    Uv = v.uv0,
-                    Color = whiteTint ? v.color : (Color32)((Color)v.color * tint),
-                });
+                BuildMesh(st, g, m4, tint, cache);
+                cache.Built = st.Comparable;
             }
-            frame.Indices.AddRange(vh.Indices);
+            frame.Vertices.AddRange(cache.Vertices);
+            frame.Indices.AddRange(cache.Indices);
         }
         item.VertexCount = frame.Vertices.Count - item.VertexStart;
         item.IndexCount = frame.Indices.Count - item.IndexStart;
@@ -224,9 +271,29 @@ internal static class UiFrameBuilder
         }
     }
 
-    static void EmitGlyphs(State st, Text text, Matrix4x4 m, Color tint)
+    static void BuildMesh(State st, Graphic g, in Matrix4x4 m4, Color tint, UiGeometry cache)
     {
-        var layout = text.GetLayout();
+        var vh = st.Mesh;
+        g.PopulateMesh(vh);
+        Color32 t32 = tint;
+        var whiteTint = t32.r == 255 && t32.g == 255 && t32.b == 255 && t32.a == 255;
+        var vertices = cache.Vertices;
+        vertices.Clear();
+        foreach (var v in vh.Vertices)
+        {
+            vertices.Add(new ScreenVertex
+            {
+                Position = Project(st, m4.MultiplyPoint3x4(v.position)),
+                Uv = v.uv0,
+                Color = whiteTint ? v.color : (Color32)((Color)v.color * tint),
+            });
+        }
+        cache.Indices.Clear();
+        cache.Indices.AddRange(vh.Indices);
+    }
+
+    static void EmitGlyphs(State st, Text text, Engine.Fonts.TextLayout layout, Matrix4x4 m, Color tint, List<UiGlyph> glyphs)
+    {
         if (layout.Glyphs.Count == 0)
         {
             return;
@@ -242,16 +309,16 @@ internal static class UiFrameBuilder
                 for (int k = 0; k < sh.CopyCount; k++)
                 {
                     var off = sh.CopyOffset(k);
-                    AddGlyphs(st, layout, m, unit, off, tint, sh);
+                    AddGlyphs(st, layout, m, unit, off, tint, sh, glyphs);
                 }
             }
         }
-        AddGlyphs(st, layout, m, unit, Vector2.zero, tint, null);
+        AddGlyphs(st, layout, m, unit, Vector2.zero, tint, null, glyphs);
     }
 
-    static void AddGlyphs(State st, Engine.Fonts.TextLayout layout, Matrix4x4 m, float unit, Vector2 offset, Color tint, Shadow? effect)
+    static void AddGlyphs(State st, Engine.Fonts.TextLayout layout, Matrix4x4 m, float unit, Vector2 offset, Color tint, Shadow? effect,
+        List<UiGlyph> glyphs)
     {
-        var glyphs = st.Frame.Glyphs;
         foreach (var g in layout.Glyphs)
         {
             Color32 c = effect is null ? (Color32)((Color)g.Color * tint) : effect.Tint((Color32)((Color)g.Color * tint));
@@ -270,4 +337,51 @@ internal static class UiFrameBuilder
             });
         }
     }
+}
+
+/// <summary>A canvas camera's view and projection matrices and pixel rect, all zero for an overlay.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal struct Projection
+{
+    public Matrix4x4 View;
+    public Matrix4x4 Proj;
+    public Rect Pixels;
+    public int HasCamera;
+}
+
+/// <summary>Everything a graphic's drawn geometry is made from, compared byte for byte.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal struct GeometryKey
+{
+    public Matrix4x4 World;
+    public Rect Rect;
+    public Color Tint;
+    public float Scale;
+    public int Version;
+    public Projection View;
+
+    public static bool Same(in GeometryKey a, in GeometryKey b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<GeometryKey>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<GeometryKey>(in b)));
+}
+
+/// <summary>What a graphic put into the last UI frame that drew it, and the inputs it was made from.</summary>
+internal sealed class UiGeometry
+{
+    public GeometryKey Key;
+
+    /// <summary>The bounds and corners below are of <see cref="Key"/>.</summary>
+    public bool Placed;
+
+    /// <summary>The vertices, indices or glyphs below are of <see cref="Key"/> (and the text's layout).</summary>
+    public bool Built;
+
+    public int LayoutVersion;
+    public Rect Bounds;
+    public Vector2 Corner0;
+    public Vector2 Corner1;
+    public Vector2 Corner2;
+    public Vector2 Corner3;
+    public readonly List<ScreenVertex> Vertices = [];
+    public readonly List<int> Indices = [];
+    public readonly List<UiGlyph> Glyphs = [];
 }

@@ -68,7 +68,6 @@ public sealed class ApplicationScene : MonoBehaviour
         UseSystemLanguage();
         SimulatedLocalUser.Current.Authenticate(success => Debug.Log("*** Authenticate: success = " + (success ? "True" : "False")));
         Debug.LogError("Initialize");
-        _ = AAResourceManager.Instance.LoadAssetAsync<object>("Audio/bg", _ => Voice.PlayNewBgMusic("BGM:bg"));
         StartCoroutine(DoInitAppopen());
         // The calendar's outfit prize goes to the outfit offer.
         Game.services.signin.ZorvaMonthSignInView.OpenSkinShowView = Game.meta.SkinOffer.Offer;
@@ -91,6 +90,8 @@ public sealed class ApplicationScene : MonoBehaviour
     IEnumerator DoInitAppopen()
     {
         yield return null;
+        // The music loads once the first frame, with the loading screen, is on screen.
+        _ = AAResourceManager.Instance.LoadAssetAsync<object>("Audio/bg", _ => Voice.PlayNewBgMusic("BGM:bg"));
         UserDataManager.Instance.initAppOpen(StartServices);
         while (!Common.IsAdsSdkInitialized())
         {

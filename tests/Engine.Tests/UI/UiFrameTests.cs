@@ -44,6 +44,69 @@ public sealed class UiFrameTests : UiTest
         });
     }
 
+    /// <summary>What a frame drew, as values, to compare a frame of kept geometry with one built afresh.</summary>
+    static string Drawn(UiFrame f) => string.Join("\n", [
+        .. f.Items.Select(i => $"{i.Graphic.name} {i.Color} {i.Corner0} {i.Corner2} {i.VertexCount} {i.GlyphCount}"),
+        .. f.Vertices.Select(v => $"{v.Position} {v.Uv} {v.Color}"),
+        .. f.Glyphs.Select(g => $"{g.Codepoint} {g.Position} {g.PixelSize} {g.Color}"),
+    ]);
+
+    public static TheoryData<string> Changes => ["move the grandparent", "turn the parent", "reparent", "resize", "colour", "tint",
+        "group alpha", "fill", "text", "shadow distance", "shadow colour", "camera moves"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AFrameOfKeptGeometryMatchesOneBuiltAfreshAfterAChange(string change)
+    {
+        Host.Run(() =>
+        {
+            var canvas = MakeCanvas();
+            var grand = MakeRect("Grand", canvas.transform, 600f, 600f);
+            var parent = MakeRect("Parent", grand, 400f, 400f);
+            var other = MakeRect("Other", grand, 300f, 300f);
+            other.anchoredPosition = new Vector2(120f, -80f);
+            var group = Add<CanvasGroup>(parent);
+            var image = Img("Image", parent, 120f, 60f);
+            image.type = Image.Type.Filled;
+            var label = Add<Text>(MakeRect("Label", parent, 300f, 80f));
+            label.text = "Sweet";
+            var shadow = label.gameObject.AddComponent<Shadow>();
+            // A second canvas, in the world, drawn with a camera.
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.transform.position = new Vector3(0f, 0f, -1000f);
+            var world = MakeCanvas("World");
+            world.renderMode = RenderMode.WorldSpace;
+            world.worldCamera = camera;
+            var onCamera = Img("OnCamera", world.transform, 80f, 80f);
+            Build();
+            var before = Drawn(Build());
+
+            Action act = change switch
+            {
+                "move the grandparent" => () => grand.anchoredPosition = new Vector2(30f, 40f),
+                "turn the parent" => () => parent.localRotation = Quaternion.Euler(0f, 0f, 30f),
+                "reparent" => () => image.transform.SetParent(other, false),
+                "resize" => () => image.rectTransform.sizeDelta = new Vector2(200f, 90f),
+                "colour" => () => image.color = Color.green,
+                "tint" => () => image.canvasRenderer.SetColor(new Color(1f, 0.5f, 0.5f, 1f)),
+                "group alpha" => () => group.alpha = 0.5f,
+                "fill" => () => image.fillAmount = 0.3f,
+                "text" => () => label.text = "Days",
+                "shadow distance" => () => shadow.effectDistance = new Vector2(6f, -6f),
+                "shadow colour" => () => shadow.effectColor = Color.blue,
+                _ => () => camera.transform.position = new Vector3(50f, 0f, -900f),
+            };
+            act();
+            var kept = Drawn(Build());
+            Assert.NotEqual(before, kept);
+            foreach (var g in new Graphic[] { image, label, onCamera })
+            {
+                g.drawn = null;
+            }
+            Assert.Equal(Drawn(UiSystem.Of(World.Current).BuildFrame()), kept);
+        });
+    }
+
     [Fact]
     public void CanvasGroupAlphasMultiplyUnlessAGroupIgnoresItsParents()
     {

@@ -168,12 +168,28 @@ public class Image : MaskableGraphic, ILayoutElement, ICanvasRaycastFilter
         }
     }
 
-    public float pixelsPerUnitMultiplier { get; set => HierarchyChanges.SetLayout(ref field, value); } = 1f;
+    public float pixelsPerUnitMultiplier
+    {
+        get;
+        set
+        {
+            HierarchyChanges.SetLayout(ref field, value);
+            SetVerticesDirty();
+        }
+    } = 1f;
 
     /// <summary>Hits on pixels of the sprite whose alpha is below this are ignored (0 keeps the whole rect).</summary>
     public float alphaHitTestMinimumThreshold { get; set; }
 
-    public bool useSpriteMesh { get; set => HierarchyChanges.SetLayout(ref field, value); }
+    public bool useSpriteMesh
+    {
+        get;
+        set
+        {
+            HierarchyChanges.SetLayout(ref field, value);
+            SetVerticesDirty();
+        }
+    }
 
     public bool hasBorder => ActiveSprite is { } s && s.border.sqrMagnitude > 0f;
 
@@ -191,6 +207,9 @@ public class Image : MaskableGraphic, ILayoutElement, ICanvasRaycastFilter
     }
 
     float MultipliedPixelsPerUnit => pixelsPerUnit * Math.Max(0.01f, pixelsPerUnitMultiplier);
+
+    // The canvas's reference pixels per unit shapes sliced and tiled borders.
+    internal override float GeometryScale => typeField is Type.Sliced or Type.Tiled ? MultipliedPixelsPerUnit : 0f;
 
     public virtual float minWidth => 0f;
 

@@ -5,16 +5,36 @@ public class Shadow : BaseMeshEffect
 {
     Vector2 effectDistanceField = new(1f, -1f);
 
-    public Color effectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
+    public Color effectColor
+    {
+        get;
+        set
+        {
+            field = value;
+            graphic?.SetVerticesDirty();
+        }
+    } = new(0f, 0f, 0f, 0.5f);
 
     public Vector2 effectDistance
     {
         get => effectDistanceField;
-        set => effectDistanceField = new Vector2(Math.Clamp(value.x, -600f, 600f), Math.Clamp(value.y, -600f, 600f));
+        set
+        {
+            effectDistanceField = new Vector2(Math.Clamp(value.x, -600f, 600f), Math.Clamp(value.y, -600f, 600f));
+            graphic?.SetVerticesDirty();
+        }
     }
 
     /// <summary>Multiply the effect colour's alpha by the graphic's own.</summary>
-    public bool useGraphicAlpha { get; set; } = true;
+    public bool useGraphicAlpha
+    {
+        get;
+        set
+        {
+            field = value;
+            graphic?.SetVerticesDirty();
+        }
+    } = true;
 
     /// <summary>The offsets the copies are drawn at, back to front.</summary>
     internal virtual int CopyCount => 1;

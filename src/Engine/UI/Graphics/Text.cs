@@ -27,6 +27,10 @@ public class Text : MaskableGraphic, ILayoutElement
     [NonSerialized]
     LayoutKey layoutKey;
 
+    /// <summary>Bumped each time the layout is made again.</summary>
+    [NonSerialized]
+    internal int layoutVersion;
+
     [NonSerialized]
     TextLayout? measureScratch;
 
@@ -196,6 +200,7 @@ public class Text : MaskableGraphic, ILayoutElement
             var settings = Settings(key);
             TextLayouter.Layout(FontService.Current, textField, settings, layoutCache);
             layoutKey = key;
+            layoutVersion++;
         }
         return layoutCache;
     }
