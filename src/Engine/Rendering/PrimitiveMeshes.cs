@@ -14,8 +14,13 @@ public sealed class PrimitiveMeshes
     const int CoarseSegments = 12;
     const int CoarseRings = 8;
 
+    // For round shapes that meet at a shallow angle (hair over a head), where facets would show as a jagged seam.
+    const int SmoothSegments = 48;
+    const int SmoothRings = 32;
+
     Mesh? cube;
     Mesh? sphere;
+    Mesh? smoothSphere;
     Mesh? capsule;
     Mesh? cylinder;
     Mesh? plane;
@@ -27,6 +32,9 @@ public sealed class PrimitiveMeshes
     public static Mesh Cube => Fresh(ref Cache.cube, BuildCube);
 
     public static Mesh Sphere => Fresh(ref Cache.sphere, () => WithCoarse(BuildSphere(Rings, Segments), BuildSphere(CoarseRings, CoarseSegments)));
+
+    /// <summary>A sphere of four times the facets, the usual sphere as its coarse copy: for surfaces that cross nearly tangent.</summary>
+    public static Mesh SmoothSphere => Fresh(ref Cache.smoothSphere, () => WithCoarse(BuildSphere(SmoothRings, SmoothSegments), BuildSphere(Rings, Segments)));
 
     public static Mesh Capsule => Fresh(ref Cache.capsule, () => WithCoarse(BuildCapsule(Rings, Segments), BuildCapsule(CoarseRings, CoarseSegments)));
 

@@ -8,5 +8,5 @@ public static partial class VendorServices
 
     /// <summary>The ads mediation SDK's consent dialog.</summary>
     public static IConsentSdk Consent =>
-        World.Current.Systems.Find<IConsentSdk>() ?? Install<IConsentSdk>(new SimulatedConsentSdk(Events));
+        World.Current.Systems.Find<IConsentSdk>() ?? Install<IConsentSdk>(SimulatedConsentSdk.For(World.Current));
 }

@@ -97,7 +97,7 @@ public static class Palette
         new(1f, 0.9f, 0.6f, 1f), // butter
         new(0.82f, 0.72f, 0.98f, 1f), // lilac
         new(1f, 0.78f, 0.6f, 1f), // peach
-        new(0.98f, 0.98f, 0.98f, 1f), // white
+        new(0.88f, 0.88f, 0.9f, 1f), // white, a shade below full so a lit white top keeps its folds
         new(0.56f, 0.62f, 0.86f, 1f), // denim
         new(0.94f, 0.5f, 0.58f, 1f), // cherry
     ];

@@ -234,6 +234,7 @@ public sealed class EndView : BaseView
         }
         ShowSkinPanel(true);
         SetSprite(node.skin_Image, cfg.icon);
+        SetSprite(node.skin_Image.transform.parent?.Find("greyed")?.GetComponent<Engine.UI.Image>(), cfg.GreyedIcon);
         SetSprite(node.skinBg_Image, cfg.shadow);
 
         skinTween.Kill();
@@ -281,12 +282,13 @@ public sealed class EndView : BaseView
 
     static void SetSprite(Engine.UI.Image? image, string name)
     {
-        // Without the outfit's own art the template's picture stays.
+        // Without the outfit's own art the template's picture stays; the art is shown in its own colours, untinted.
         if (image && !string.IsNullOrEmpty(name)
             && World.Current.Systems.Get<ContentRegistry>().Has("UI/Texture/Skin/" + name)
             && Uti.GetSprite("Skin/" + name) is { } sprite)
         {
             image!.sprite = sprite;
+            image.color = Color.white;
         }
     }
 

@@ -129,12 +129,12 @@ public sealed partial class StringsCfg
             cht: "震動",
             br: "Vibração");
 
-        // The start-up screen's store marks, as the stores write their names.
+        // The start-up screen's maker line beside the game's own mark: its name, as the title writes it.
         yield return R("1212",
-            zh: "Google Play", en: "Google Play", jp: "Google Play", kr: "Google Play", fr: "Google Play",
-            de: "Google Play", ru: "Google Play", cht: "Google Play", br: "Google Play");
+            zh: "Sweet Days", en: "Sweet Days", jp: "Sweet Days", kr: "Sweet Days", fr: "Sweet Days",
+            de: "Sweet Days", ru: "Sweet Days", cht: "Sweet Days", br: "Sweet Days");
         yield return R("1213",
-            zh: "App Store", en: "App Store", jp: "App Store", kr: "App Store", fr: "App Store",
-            de: "App Store", ru: "App Store", cht: "App Store", br: "App Store");
+            zh: "Sweet Days", en: "Sweet Days", jp: "Sweet Days", kr: "Sweet Days", fr: "Sweet Days",
+            de: "Sweet Days", ru: "Sweet Days", cht: "Sweet Days", br: "Sweet Days");
     }
 }

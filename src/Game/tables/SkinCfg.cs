@@ -13,6 +13,9 @@ public sealed class SkinCfg : ConfigTable<SkinCfg>, ITableRow<SkinCfg>
     public string icon = "";
     public string shadow = "";
 
+    /// <summary>The icon's greyed copy, the whole outfit still to earn behind the part earned so far.</summary>
+    public string GreyedIcon => icon + "_grey";
+
     public static string KeyOf(SkinCfg row) => row.key.ToString(CultureInfo.InvariantCulture);
 
     public static IEnumerable<SkinCfg> Build() => SkinRows.All.Select(r => new SkinCfg

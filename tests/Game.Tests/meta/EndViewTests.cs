@@ -109,6 +109,37 @@ public sealed class EndViewTests : IDisposable
     }
 
     [Fact]
+    public void TheSkinBarShowsTheWholeOutfitGreyedWithTheEarnedPartInItsOwnColours()
+    {
+        Start(1003);
+        var view = Game.Open<EndView>();
+        Game.Host.RunFor(1.0);
+
+        // Row 1003 advances skin 1010: its icon over its greyed copy, neither tinted by the template's placeholder.
+        var skin = SkinCfg.Tem(1010)!;
+        var greyed = view.node.skin_Image.transform.parent!.Find("greyed")!.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal((skin.icon, skin.GreyedIcon), (view.node.skin_Image.sprite!.name, greyed.sprite!.name));
+        Assert.Equal((Color.white, Color.white), (view.node.skin_Image.color, greyed.color));
+        Assert.True(greyed.transform.GetSiblingIndex() < view.node.skin_Image.transform.GetSiblingIndex());
+        Assert.Equal(1f, greyed.fillAmount);
+
+        // The greyed copy has the icon's shape, without its colours.
+        var (icon, grey) = (view.node.skin_Image.sprite.texture, greyed.sprite.texture);
+        int colourful = 0;
+        for (int y = 0; y < icon.height; y++)
+        {
+            for (int x = 0; x < icon.width; x++)
+            {
+                Color a = icon.GetPixel(x, y), b = grey.GetPixel(x, y);
+                Assert.True(MathF.Abs(b.a - (a.a * 0.9f)) < 0.01f);
+                Assert.True(MathF.Abs(b.r - b.b) < 0.03f && MathF.Abs(b.r - b.g) < 0.03f);
+                colourful += a.a > 0.5f && MathF.Max(a.r, MathF.Max(a.g, a.b)) - MathF.Min(a.r, MathF.Min(a.g, a.b)) > 0.15f ? 1 : 0;
+            }
+        }
+        Assert.True(colourful > 100);
+    }
+
+    [Fact]
     public void WithEverySkinOwnedARandomSkinRowHidesThePanelAndKeepsTheProgress()
     {
         Start(1019);

@@ -159,6 +159,37 @@ public sealed class SettingViewTests : IDisposable
     }
 
     [Fact]
+    public void WhereTheWorldDrawsTheConsentFormCoversTheSettingsUntilItIsAnsweredOnce()
+    {
+        using var meta = new MetaHost();
+        var view = Open(meta.Host);
+        var gdpr = view.transform.Find("overseas/Privacy_Restore_Group/Gdpr")!.gameObject;
+        var consent = (SimulatedConsentSdk)VendorServices.Consent;
+        consent.Drawn = true;
+
+        meta.Host.Tap(gdpr);
+        meta.Host.RunFrames(2);
+        var form = consent.Form!;
+        Assert.True(form && form.gameObject.activeInHierarchy);
+        Assert.True(meta.Host.Log.Contains("Consent dialog is showing"));
+
+        // The form takes the taps: the button beneath asks for no second form.
+        meta.Host.Tap(gdpr);
+        meta.Host.RunFrames(2);
+        Assert.Single(VendorServices.Events.Of(SimulatedConsentSdk.Service), e => e.Name == "showForExistingUser");
+
+        meta.Host.Tap(form.AcceptButton.gameObject);
+        meta.Host.RunFrames(1);
+        Assert.True(form.IsDestroyed);
+        Assert.Null(consent.Form);
+        form.Answer(false);
+        Assert.Equal(["answered accepted=True"], VendorServices.Events.Of(SimulatedConsentSdk.Service)
+            .Where(e => e.Name == "answered").Select(e => $"{e.Name} accepted={e["accepted"]}"));
+        Assert.True(view.gameObject.activeInHierarchy);
+        Assert.Empty(MetaHost.Opened);
+    }
+
+    [Fact]
     public void TheDomesticButtonsShowTheContactLineAndOpenThePolicy()
     {
         using var meta = new MetaHost();

@@ -37,6 +37,25 @@ public sealed class GameLoadingViewTests : IDisposable
     }
 
     [Fact]
+    public void TheBadgesShowTheGamesOwnMarkAndNoStoresNameInAnyLanguage()
+    {
+        var view = Open();
+        foreach (var badge in new[] { view.android_logo!, view.ios_logo! })
+        {
+            var marks = badge.GetComponentsInChildren<Image>(true).Select(i => i.sprite?.name).ToList();
+            Assert.Contains(Game.Content.UI.Art.GameMark.Name, marks);
+        }
+        foreach (var key in new[] { "1212", "1213" })
+        {
+            var row = Game.strings.StringsCfg.Tem(key)!;
+            var texts = typeof(Game.strings.StringsCfg).GetFields().Where(f => f.Name.StartsWith("text_", StringComparison.Ordinal))
+                .Select(f => (string)f.GetValue(row)!);
+            Assert.DoesNotContain(texts, t => t.Contains("Google", StringComparison.OrdinalIgnoreCase)
+                || t.Contains("Store", StringComparison.OrdinalIgnoreCase) || t.Contains("Play", StringComparison.OrdinalIgnoreCase));
+        }
+    }
+
+    [Fact]
     public void RemoveClosesItAfterTheDelayAndCallsTheCallbackOnce()
     {
         var view = Open();

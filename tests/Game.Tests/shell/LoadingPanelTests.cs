@@ -34,6 +34,7 @@ public sealed class LoadingPanelTests : IDisposable
         Assert.False(Shown(panel.mTsfLoading));
         Assert.False(Shown(panel.AdPanelCloseBtn));
         Assert.Equal((false, true), (Shown(panel.ios_logo), Shown(panel.android_logo)));
+        Assert.Equal(Game.Content.UI.Art.GameMark.Name, panel.android_logo!.sprite!.name);
         Assert.False(Network.IsBannerShowing);
     }
 

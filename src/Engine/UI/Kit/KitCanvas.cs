@@ -66,6 +66,16 @@ public sealed class KitCanvas(int width, int height)
         }
     }
 
+    /// <summary>Replaces every pixel by what <paramref name="recolour"/> makes of it.</summary>
+    public void Recolour(Func<Color, Color> recolour)
+    {
+        ArgumentNullException.ThrowIfNull(recolour);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = recolour(pixels[i]);
+        }
+    }
+
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height) { name = name, filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };

@@ -77,13 +77,29 @@ public static class Grimace
         var faceAt = head is null ? face.position : head.TransformPoint(RoleBodies.FaceOffset);
         rig.transform.localPosition = FacePoint - faceAt;
         face.gameObject.tag = FaceTag;
-        // She sleeps with her eyes shut; the pen draws on that face.
-        if (face.GetComponent<Renderer>()?.sharedMaterial is { } skin)
+        // She sleeps with her eyes shut; the pen draws on that face, at twice its painted size so a stroke
+        // keeps a smooth edge and can be as thin as a felt pen.
+        if (face.GetComponent<Renderer>()?.sharedMaterial is { } skin
+            && Resources.Load<Texture>(Game.Content.Skin.FaceTextures.SleepingGirl) is Texture2D asleep)
         {
-            skin.SetTexture("_MainTex", Resources.Load<Texture>(Game.Content.Skin.FaceTextures.SleepingGirl));
+            skin.SetTexture("_MainTex", Doubled(asleep));
         }
         face.gameObject.AddComponent<MeshCollider>().sharedMesh = PrimitiveMeshes.Quad;
         face.gameObject.AddComponent<Paintable>();
+    }
+
+    static Texture2D Doubled(Texture2D source)
+    {
+        var big = new Texture2D(source.width * 2, source.height * 2) { name = source.name + " (drawn on)" };
+        for (int y = 0; y < big.height; y++)
+        {
+            for (int x = 0; x < big.width; x++)
+            {
+                big.SetPixel(x, y, source.GetPixelBilinear((x + 0.5f) / big.width, (y + 0.5f) / big.height));
+            }
+        }
+        big.Apply();
+        return big;
     }
 
     static void Pen(Transform root)

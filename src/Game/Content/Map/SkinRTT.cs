@@ -6,7 +6,7 @@ namespace Game.Content.Map;
 
 /// <summary>
 /// The skin preview stage, far below every scene on its own layer: a soft backdrop, a round podium, the
-/// heroine facing her camera, a light of her own and the loading spinner in front of her.
+/// heroine facing her camera, lit by the scene's own light as in the room, and the loading spinner in front of her.
 /// </summary>
 public static class SkinRTT
 {
@@ -30,13 +30,7 @@ public static class SkinRTT
         camera.fieldOfView = 32f;
         camera.depth = -5f;
 
-        var lightObject = Node("Light", root.transform, Vector3.zero).gameObject;
-        lightObject.transform.rotation = Quaternion.Euler(38f, 24f, 0f);
-        var light = lightObject.AddComponent<Light>();
-        light.cullingMask = 1 << Layer;
-        // The scene's own sun and ambient light reach the stage too; this only fills her front.
-        light.intensity = 0.3f;
-        light.color = new Color(1f, 0.97f, 0.94f, 1f);
+        // No light of its own: the scene's sun and ambient light reach the stage, so she is lit as in the room.
 
         var stage = Node("stage", root.transform, Vector3.zero);
         Can("backdrop", stage, new Vector3(0f, 1.2f, 1.6f), new Vector3(3.4f, 0.02f, 3.4f), Palette.Lavender, 0.05f,

@@ -22,8 +22,8 @@ internal static class RoleBodies
 
         // Her own short hair, for the outfits without a hair-do; any hair part covers it.
         var hair = Palette.Hair[0];
-        kit.Piece(head, PrimitiveType.Sphere, "hair", new Vector3(0f, 0.245f, -0.05f), new Vector3(0.475f, 0.395f, 0.44f), hair);
-        kit.Piece(head, PrimitiveType.Sphere, "fringe", new Vector3(-0.03f, 0.33f, 0.11f), new Vector3(0.34f, 0.09f, 0.14f), hair, new Vector3(0f, 0f, 10f));
+        kit.Round(head, "hair", new Vector3(0f, 0.245f, -0.05f), new Vector3(0.475f, 0.395f, 0.44f), hair);
+        kit.Round(head, "fringe", new Vector3(-0.03f, 0.33f, 0.11f), new Vector3(0.34f, 0.09f, 0.14f), hair, new Vector3(0f, 0f, 10f));
         Effects(kit, head, tears: true);
     }
 
@@ -42,8 +42,8 @@ internal static class RoleBodies
         }
         var head = model.Find(sk.Head)!;
         Head(kit, model, head, skin, face, "Role04_03");
-        kit.Piece(head, PrimitiveType.Sphere, "hair", new Vector3(0f, 0.27f, -0.04f), new Vector3(0.48f, 0.36f, 0.46f), look.hair);
-        kit.Piece(head, PrimitiveType.Sphere, "fringe", new Vector3(0.04f, 0.36f, 0.12f), new Vector3(0.34f, 0.1f, 0.16f), look.hair, new Vector3(0f, 0f, -8f));
+        kit.Round(head, "hair", new Vector3(0f, 0.27f, -0.04f), new Vector3(0.48f, 0.36f, 0.46f), look.hair);
+        kit.Round(head, "fringe", new Vector3(0.04f, 0.36f, 0.12f), new Vector3(0.34f, 0.1f, 0.16f), look.hair, new Vector3(0f, 0f, -8f));
         if (look.moustache)
         {
             kit.Piece(head, PrimitiveType.Capsule, "moustache", new Vector3(0f, 0.11f, 0.215f), new Vector3(0.04f, 0.07f, 0.03f), look.hair, new Vector3(0f, 0f, 90f));
@@ -76,7 +76,7 @@ internal static class RoleBodies
 
     static void Head(RoleKit kit, Transform model, Transform head, Color skin, Material face, string faceName)
     {
-        kit.Piece(head, PrimitiveType.Sphere, "skull", new Vector3(0f, 0.19f, 0f), new Vector3(0.46f, 0.43f, 0.43f), skin);
+        kit.Round(head, "skull", new Vector3(0f, 0.19f, 0f), new Vector3(0.46f, 0.43f, 0.43f), skin);
         foreach (var x in new[] { -0.225f, 0.225f })
         {
             kit.Piece(head, PrimitiveType.Sphere, "ear", new Vector3(x, 0.17f, 0f), new Vector3(0.06f, 0.08f, 0.05f), skin);

@@ -19,7 +19,14 @@ public sealed class RoleKit
     }
 
     /// <summary>A shape under <paramref name="parent"/> at a local place, size and turn.</summary>
-    public GameObject Piece(Transform parent, PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
+    public GameObject Piece(Transform parent, PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color, Vector3 euler = default) =>
+        Piece(parent, PrimitiveMeshes.Get(type), name, position, scale, color, euler);
+
+    /// <summary>A finely faceted sphere, for the head and the hair that lies on it: their seam stays clean.</summary>
+    public GameObject Round(Transform parent, string name, Vector3 position, Vector3 scale, Color color, Vector3 euler = default) =>
+        Piece(parent, PrimitiveMeshes.SmoothSphere, name, position, scale, color, euler);
+
+    GameObject Piece(Transform parent, Mesh mesh, string name, Vector3 position, Vector3 scale, Color color, Vector3 euler)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var go = new GameObject(name);
@@ -27,7 +34,7 @@ public sealed class RoleKit
         go.transform.localPosition = position;
         go.transform.localEulerAngles = euler;
         go.transform.localScale = scale;
-        go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(type);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshRenderer>().sharedMaterial = Material(color);
         return go;
     }

@@ -9,8 +9,8 @@ internal static class SkinCuts
     public static void Hair(RoleKit kit, Transform model, RoleSkeleton sk, Color hair, int cut)
     {
         var head = model.Find(sk.Head)!;
-        kit.Piece(head, PrimitiveType.Sphere, "cap", new Vector3(0f, 0.25f, -0.04f), new Vector3(0.5f, 0.42f, 0.47f), hair);
-        kit.Piece(head, PrimitiveType.Sphere, "fringe", new Vector3(-0.03f, 0.34f, 0.13f), new Vector3(0.38f, 0.12f, 0.17f), hair, new Vector3(0f, 0f, 10f));
+        kit.Round(head, "cap", new Vector3(0f, 0.25f, -0.04f), new Vector3(0.5f, 0.42f, 0.47f), hair);
+        kit.Round(head, "fringe", new Vector3(-0.03f, 0.34f, 0.13f), new Vector3(0.38f, 0.12f, 0.17f), hair, new Vector3(0f, 0f, 10f));
         switch (cut)
         {
             case 0: // long and straight

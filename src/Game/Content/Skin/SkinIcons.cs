@@ -6,7 +6,7 @@ namespace Game.Content.Skin;
 
 /// <summary>
 /// The outfit icons "UI/Texture/Skin/{icon}" and their backgrounds "UI/Texture/Skin/{shadow}": a little
-/// paper-doll of the outfit in the same colours the heroine wears it in, and a soft round backdrop.
+/// paper-doll of the outfit in the same colours the heroine wears it in, its greyed copy, and a soft round backdrop.
 /// </summary>
 public static class SkinIcons
 {
@@ -18,7 +18,8 @@ public static class SkinIcons
         foreach (var row in SkinCfg.Lis())
         {
             var skin = row;
-            registry.Register("UI/Texture/Skin/" + skin.icon, () => Icon(skin));
+            registry.Register("UI/Texture/Skin/" + skin.icon, () => Whole(Doll(skin), skin.icon));
+            registry.Register("UI/Texture/Skin/" + skin.GreyedIcon, () => Greyed(skin));
             if (!string.IsNullOrEmpty(skin.shadow))
             {
                 registry.Register("UI/Texture/Skin/" + skin.shadow, () => Backdrop(skin));
@@ -31,7 +32,7 @@ public static class SkinIcons
             .FirstOrDefault(p => p.Split('_') is { Length: > 1 } pieces && pieces[1] == kind) ?? "";
 
     /// <summary>The outfit as a paper doll: hair, face, top, the skirt, shorts or dress, shoes and a hat.</summary>
-    static Sprite Icon(SkinCfg row)
+    static KitCanvas Doll(SkinCfg row)
     {
         var c = new KitCanvas(Size, Size);
         var hair = Part(row, "hair");
@@ -97,7 +98,19 @@ public static class SkinIcons
             c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 145f, 30f, 4f, 3f), hatColour);
             c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 152f, 17f, 8f, 6f), hatColour);
         }
-        return Whole(c, row.icon);
+        return c;
+    }
+
+    /// <summary>The paper doll in soft greys, light enough that the coloured part over it stands out.</summary>
+    static Sprite Greyed(SkinCfg row)
+    {
+        var c = Doll(row);
+        c.Recolour(p =>
+        {
+            float grey = 0.52f + (0.36f * ((0.3f * p.r) + (0.59f * p.g) + (0.11f * p.b)));
+            return new Color(grey, grey, grey * 1.02f, p.a * 0.9f);
+        });
+        return Whole(c, row.GreyedIcon);
     }
 
     /// <summary>A soft disc in the outfit's main colour, behind the icon.</summary>

@@ -28,7 +28,8 @@ public class Grimace : MapBase
         DirectUV = 3,
     }
 
-    public PaintBrush brush = new() { radius = 6f, color = new Color(0.2f, 0.22f, 0.45f, 1f) };
+    /// <summary>A felt pen: a thin line with a soft edge on the face's canvas (256 pixels across).</summary>
+    public PaintBrush brush = new() { radius = 5f, hardness = 0.45f, color = new Color(0.2f, 0.22f, 0.45f, 1f) };
     public UseMethodType useMethodType = UseMethodType.DirectUV;
     public bool erase;
 

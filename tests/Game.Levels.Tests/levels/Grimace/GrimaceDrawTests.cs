@@ -41,6 +41,27 @@ public sealed class GrimaceDrawTests : IDisposable
     }
 
     [Fact]
+    public void AQuickStrokeLeavesAThinUnbrokenLineFromPointToPoint()
+    {
+        var level = play.Level;
+        var canvas = level.inkCanvas!.texture;
+        var face = play.Face;
+        // Two far-apart pointer points, one frame apart, as a quick finger gives them.
+        play.Host.Press(face + new Vector2(-70f, 0f));
+        play.Host.MoveTo(face + new Vector2(70f, 0f));
+        play.Host.Release(face + new Vector2(70f, 0f));
+
+        var pixels = canvas.GetPixels32();
+        bool Ink(int x, int y) => pixels[(y * canvas.width) + x] is var p && p.b > p.r + 40 && p.r < 120;
+        var columns = Enumerable.Range(0, canvas.width).Where(x => Enumerable.Range(0, canvas.height).Any(y => Ink(x, y))).ToList();
+        Assert.True(columns.Count > canvas.width / 5, "a line across her face: " + columns.Count);
+        Assert.Equal(columns.Count, columns[^1] - columns[0] + 1);
+        // Felt-pen thin: no column carries more than a twentieth of the canvas.
+        int thickest = columns.Max(x => Enumerable.Range(0, canvas.height).Count(y => Ink(x, y)));
+        Assert.InRange(thickest, 2, canvas.height / 20);
+    }
+
+    [Fact]
     public void HoldingStillCreepsAndLiftingDrainsToZeroThenStops()
     {
         var level = play.Level;

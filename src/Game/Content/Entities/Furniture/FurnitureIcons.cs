@@ -12,6 +12,8 @@ internal static class FurnitureIcons
     static readonly Color Sky = new(0.7f, 0.87f, 1f, 1f);
     static readonly Color Leaf = new(0.45f, 0.76f, 0.5f, 1f);
     static readonly Color White = new(1f, 1f, 1f, 1f);
+    static readonly Color BackWall = new(1f, 0.94f, 0.92f, 1f);
+    static readonly Color Skirting = new(0.86f, 0.76f, 0.74f, 1f);
 
     public static Sprite Build(int group, int level, string name)
     {
@@ -99,7 +101,7 @@ internal static class FurnitureIcons
                     c.Fill((x, y) => Ring(x, y, 80f, 112f, 11f, 3.5f), Leaf);
                 break;
             case 12:
-                Swatch(c, RoomSurfaces.Floor(level, name + "_swatch"));
+                FloorCorner(c, RoomSurfaces.Floor(level, name + "_swatch"));
                 break;
             case 13:
                 Swatch(c, RoomSurfaces.Wall(level, name + "_swatch"));
@@ -115,6 +117,28 @@ internal static class FurnitureIcons
         c.Fill((x, y) => Union(Circle(x, y, cx, bottom + (70f * scale), 30f * scale),
             Union(Circle(x, y, cx - (24f * scale), bottom + (56f * scale), 20f * scale), Circle(x, y, cx + (24f * scale), bottom + (60f * scale), 22f * scale))), Leaf);
         c.Fill((x, y) => RoundRect(x, y, cx, bottom + 18f, 26f, 18f, 6f), pot);
+    }
+
+    /// <summary>
+    /// A floor shown as a floor: a corner of a room seen from above, the finish laid in perspective from the front
+    /// edge back to a plain wall with its skirting, a little darker towards the wall.
+    /// </summary>
+    static void FloorCorner(KitCanvas c, Texture2D texture)
+    {
+        const float front = 24f, back = 88f, frontHalf = 68f, backHalf = 44f;
+        c.Fill((x, y) => RoundRect(x, y, 80f, 114f, 46f, 30f, 8f), BackWall);
+        c.Fill((x, y) => RoundRect(x, y, 80f, back + 3f, 46f, 4f, 1.5f), Skirting);
+        float far = frontHalf / backHalf;
+        c.Fill((x, y) => Union(Triangle(x, y, 80f - frontHalf, front, 80f + frontHalf, front, 80f + backHalf, back),
+            Triangle(x, y, 80f - frontHalf, front, 80f + backHalf, back, 80f - backHalf, back)) - 1f, (x, y) =>
+        {
+            // Screen rows are even in 1/depth; depth 1 at the front edge, far at the wall.
+            float t = Mathf.Clamp01((y - front) / (back - front));
+            float depth = 1f / (1f + (t * ((1f / far) - 1f)));
+            float across = (x - 80f) / frontHalf * depth;
+            var colour = texture.GetPixelBilinear((across * 0.32f) + 0.5f, (depth - 1f) * 0.45f);
+            return FurnitureLook.Shade(colour, 1f - (0.14f * t));
+        });
     }
 
     /// <summary>A finish shown as a rounded tile of its own texture (a wallpaper from above its skirting).</summary>

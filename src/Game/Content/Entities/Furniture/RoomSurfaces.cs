@@ -143,7 +143,7 @@ internal static class RoomSurfaces
         return Repeating(c, name);
     }
 
-    /// <summary>The floor of a level: 1 warm planks, 2 rosy planks, 3 mint checks, 4 dotted carpet, 5 sky tiles, 6 honey parquet.</summary>
+    /// <summary>The floor of a level: 1 warm planks, 2 rosy planks, 3 mint tiles, 4 dotted carpet, 5 sky tiles, 6 honey parquet.</summary>
     public static Texture2D Floor(int level, string name) =>
         PaintedArt.Texture(string.Create(CultureInfo.InvariantCulture, $"floor:{level}:{name}"), () => PaintFloor(level, name));
 
@@ -156,7 +156,12 @@ internal static class RoomSurfaces
                 c.Paint((x, y) => Planks(x, y, new Color(0.96f, 0.8f, 0.78f, 1f), new Color(0.9f, 0.7f, 0.7f, 1f)));
                 break;
             case 3:
-                c.Paint((x, y) => ((int)(x / 32f) + (int)(y / 32f)) % 2 == 0 ? new Color(0.7f, 0.9f, 0.8f, 1f) : new Color(1f, 0.97f, 0.92f, 1f));
+                c.Paint((x, y) =>
+                {
+                    // Laid tiles, with the grout between them, so the checks read as a floor.
+                    var tile = ((int)(x / 32f) + (int)(y / 32f)) % 2 == 0 ? new Color(0.7f, 0.9f, 0.8f, 1f) : new Color(1f, 0.97f, 0.92f, 1f);
+                    return x % 32f < 1.6f || y % 32f < 1.6f ? FurnitureLook.Shade(tile, 0.86f) : tile;
+                });
                 break;
             case 4:
                 c.Paint((_, _) => new Color(0.8f, 0.74f, 0.93f, 1f));

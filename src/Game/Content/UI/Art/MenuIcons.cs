@@ -13,6 +13,9 @@ public static class MenuIcons
     public const string Sofa = "menu_sofa";
     public const string Chest = "menu_chest";
     public const string Rays = "menu_rays";
+    public const string Note = "menu_note";
+    public const string Speaker = "menu_speaker";
+    public const string Vibrate = "menu_vibrate";
 
     [Content("UI/Texture/" + Gear)]
     static Sprite BuildGear()
@@ -75,6 +78,43 @@ public static class MenuIcons
         c.Fill((x, y) => Circle(x, y, 96f, 92f, 6f), new Color(0.55f, 0.35f, 0.3f, 1f));
         c.Fill((x, y) => Heart(x, y, 96f, 132f, 16f), new Color(1f, 0.62f, 0.72f, 1f));
         return Whole(c, Chest);
+    }
+
+    /// <summary>Two beamed quavers: music.</summary>
+    [Content("UI/Texture/" + Note)]
+    static Sprite BuildNote()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => Union(Ellipse(x, y, 38f, 30f, 15f, 11f), Ellipse(x, y, 92f, 40f, 15f, 11f)), Color.white);
+        c.Fill((x, y) => Union(Segment(x, y, 50f, 32f, 50f, 104f, 4.5f), Segment(x, y, 104f, 42f, 104f, 114f, 4.5f)), Color.white);
+        c.Fill((x, y) => Segment(x, y, 50f, 100f, 104f, 110f, 8f), Color.white);
+        return Whole(c, Note);
+    }
+
+    /// <summary>A loudspeaker with two sound waves: sound effects.</summary>
+    [Content("UI/Texture/" + Speaker)]
+    static Sprite BuildSpeaker()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => Union(RoundRect(x, y, 30f, 64f, 12f, 17f, 4f),
+            Union(Triangle(x, y, 36f, 50f, 36f, 78f, 66f, 104f), Triangle(x, y, 36f, 50f, 66f, 104f, 66f, 24f))), Color.white);
+        c.Fill((x, y) => Union(Arc(x, y, 66f, 64f, 20f, -50f, 50f, 5f), Arc(x, y, 66f, 64f, 38f, -50f, 50f, 5f)), Color.white);
+        return Whole(c, Speaker);
+    }
+
+    /// <summary>A phone with shake marks on both sides: vibration.</summary>
+    [Content("UI/Texture/" + Vibrate)]
+    static Sprite BuildVibrate()
+    {
+        var c = new KitCanvas(128, 128);
+        c.Fill((x, y) => Subtract(RoundRect(x, y, 64f, 64f, 23f, 42f, 9f), RoundRect(x, y, 64f, 68f, 15f, 28f, 3f)), Color.white);
+        c.Fill((x, y) => Circle(x, y, 64f, 31f, 4f), Color.white);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            c.Fill((x, y) => Union(Segment(x, y, 64f + (side * 34f), 46f, 64f + (side * 34f), 82f, 4f),
+                Segment(x, y, 64f + (side * 48f), 54f, 64f + (side * 48f), 74f, 4f)), Color.white);
+        }
+        return Whole(c, Vibrate);
     }
 
     /// <summary>Soft rays to turn behind a prize.</summary>

@@ -90,7 +90,7 @@ public static class EndView
         text.gameObject.AddComponent<Shadow>().effectColor = Palette.PinkDeep with { a = 0.8f };
     }
 
-    /// <summary>"Skin": the outfit's silhouette, its icon filled up from the bottom, and the percent below.</summary>
+    /// <summary>"Skin": the outfit's backdrop, the outfit greyed with its icon filled up over it from the bottom, and the percent below.</summary>
     static void SkinPanel(Transform root, Vector2 at)
     {
         var skin = Node("Skin", root, Centre, at, new Vector2(300f, 300f));
@@ -98,6 +98,8 @@ public static class EndView
         Paint(halo, KitSprites.Circle, Palette.Blush);
         var shade = Node("@skinBg_Image", skin, Centre, new Vector2(0f, 10f), new Vector2(210f, 210f));
         Paint(shade, KitSprites.Heart, Palette.Track);
+        // The whole outfit greyed, under the part earned so far in colour.
+        Paint(Node("greyed", skin, Centre, new Vector2(0f, 10f), new Vector2(210f, 210f)), KitSprites.Heart, Palette.Track);
         var icon = Node("@skin_Image", skin, Centre, new Vector2(0f, 10f), new Vector2(210f, 210f));
         var fill = Paint(icon, KitSprites.Heart, Palette.PinkDeep);
         fill.type = Image.Type.Filled;

@@ -6,7 +6,7 @@ namespace Game.Content.UI.Prefab;
 
 /// <summary>
 /// The loading screen: a pastel room of soft bubbles, the title over a heart, the progress track "pro" with the
-/// real progress bar and, under it, the screen's own fill line "pro/value", and the two store badges.
+/// real progress bar and, under it, the screen's own fill line "pro/value", and the two maker badges (one shown).
 /// </summary>
 public static class GameLoadingView
 {
@@ -56,14 +56,14 @@ public static class GameLoadingView
         return image;
     }
 
-    /// <summary>The store the game comes from, as a quiet line of small print: a mark and the store's name, no plate.</summary>
+    /// <summary>The maker's line as quiet small print: the game's own mark and its name, no plate and no store's.</summary>
     static Image Badge(string name, Transform parent, string textKey)
     {
         var badge = KitParts.Panel(name, parent, new Vector2(0f, -820f), new Vector2(340f, 60f), Color.white with { a = 0f });
         badge.raycastTarget = false;
-        KitParts.Paint(KitParts.Node("mark", badge.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(34f, 34f)),
-            KitSprites.Play, Palette.InkSoft);
-        var caption = KitParts.Label("Text", badge.transform, new Vector2(24f, 0f), new Vector2(290f, 60f), "", 34, Palette.InkSoft);
+        KitParts.Paint(KitParts.Node("mark", badge.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(48f, 48f)),
+            GameMark.Name, Color.white);
+        var caption = KitParts.Label("Text", badge.transform, new Vector2(34f, 0f), new Vector2(270f, 60f), "", 34, Palette.InkSoft);
         caption.alignment = TextAnchor.MiddleLeft;
         caption.Keyed(textKey);
         return badge;

@@ -1,12 +1,13 @@
 using Engine;
 using Engine.UI;
+using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
 
 /// <summary>
-/// The advertisement notice: a card with the store's badge, the note ("content"), a spinner and a close
+/// The advertisement notice: a card with the game's own mark, the note ("content"), a spinner and a close
 /// button; the last two are hidden until the panel shows them.
 /// </summary>
 public static class LoadingPanel
@@ -28,8 +29,8 @@ public static class LoadingPanel
         var card = Node("bg", root, Centre, Vector2.zero, CardSize);
         Paint(card, KitSprites.Round, Palette.Cream, corner: 0.8f);
 
-        panel.android_logo = Badge(card, "android_logo", Palette.MintDeep);
-        panel.ios_logo = Badge(card, "ios_logo", Palette.Sky);
+        panel.android_logo = Badge(card, "android_logo");
+        panel.ios_logo = Badge(card, "ios_logo");
 
         var text = Node("content", card, Centre, new Vector2(0f, 10f), new Vector2(CardSize.x - 100f, 160f));
         panel.content = Label(text, "", 48, Palette.Ink);
@@ -50,12 +51,7 @@ public static class LoadingPanel
         return root.gameObject;
     }
 
-    static Image Badge(Transform card, string name, Color color)
-    {
-        var badge = Node(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(150f, 150f));
-        var image = Paint(badge, KitSprites.Round, color, corner: 2.2f);
-        var play = Node("play", badge, Centre, new Vector2(6f, 0f), new Vector2(90f, 90f));
-        Paint(play, KitSprites.Play, Color.white);
-        return image;
-    }
+    /// <summary>The game's own mark, where a store's badge would be.</summary>
+    static Image Badge(Transform card, string name) =>
+        Paint(Node(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(150f, 150f)), GameMark.Name, Color.white);
 }

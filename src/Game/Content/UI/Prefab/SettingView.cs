@@ -40,9 +40,9 @@ public static class SettingView
         Paint(close, KitSprites.Circle, Palette.Lilac, raycast: true);
         Paint(Node("cross", close, Centre, Vector2.zero, new Vector2(64f, 64f)), KitSprites.Cross, Color.white);
 
-        SwitchRow("MUSIC", root, 400f, "1209", KitSprites.Heart, Palette.Pink);
-        SwitchRow("AUDIO", root, 220f, "1210", KitSprites.Play, Palette.Sky);
-        SwitchRow("SHAKE", root, 40f, "1211", KitSprites.Ring, Palette.MintDeep);
+        SwitchRow("MUSIC", root, 400f, "1209", MenuIcons.Note, Palette.Pink);
+        SwitchRow("AUDIO", root, 220f, "1210", MenuIcons.Speaker, Palette.Sky);
+        SwitchRow("SHAKE", root, 40f, "1211", MenuIcons.Vibrate, Palette.MintDeep);
 
         Overseas(root);
         Domestic(root);
@@ -63,7 +63,7 @@ public static class SettingView
         var face = Paint(row, KitSprites.Round, Color.white, raycast: true, corner: 1.2f);
         var icon = Node("icon", row, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(96f, 96f));
         Paint(icon, KitSprites.Circle, accent);
-        Paint(Node("glyph", icon, Centre, Vector2.zero, new Vector2(52f, 52f)), glyph, Color.white);
+        Paint(Node("glyph", icon, Centre, Vector2.zero, new Vector2(64f, 64f)), glyph, Color.white);
         var captionRect = Node("caption", row, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(320f, 100f));
         Label(captionRect, "", 52, Palette.Ink, TextAnchor.MiddleLeft).Keyed(captionKey);
 
