@@ -96,6 +96,22 @@ public static class KitParts
         return image;
     }
 
+    /// <summary>
+    /// A panel's veil over the whole of <paramref name="rt"/>: dims what is beneath and takes its taps; over
+    /// another panel it dims it further. Call it before the panel's other children are added.
+    /// </summary>
+    public static Image Veil(RectTransform rt)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        var image = Flat(rt, Palette.Veil, raycast: true);
+        var stacked = Stretch("stacked", rt);
+        stacked.SetAsFirstSibling();
+        var dim = Flat(stacked, Palette.VeilStacked, raycast: false);
+        stacked.gameObject.SetActive(false);
+        rt.gameObject.AddComponent<PanelVeil>().stacked = dim;
+        return image;
+    }
+
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter,
         FontStyle style = FontStyle.Bold)
     {

@@ -77,7 +77,7 @@ public static class CoinPanels
     {
         var root = Stretch(name, null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         return root;
     }
 

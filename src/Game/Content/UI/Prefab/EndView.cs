@@ -24,7 +24,7 @@ public static class EndView
     {
         var root = Stretch("EndView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
 
         ConfettiRain(root);
         var at = new Vector2(0f, 20f);

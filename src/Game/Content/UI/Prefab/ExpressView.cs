@@ -13,7 +13,7 @@ public static class ExpressView
     {
         var root = Stretch("ExpressView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         var truck = Node("che_new", root, Centre, new Vector2(0f, 160f), new Vector2(700f, 700f));
         Paint(truck, KitSprites.Round, Palette.Cream, corner: 0.8f);
         var holder = Node("Furniture", truck, Centre, Vector2.zero, new Vector2(520f, 520f));

@@ -22,7 +22,7 @@ public static class SettingView
     {
         var root = Stretch("SettingView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
 
         DropShadow(root, Vector2.zero, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, Vector2.zero, CardSize + new Vector2(20f, 20f));

@@ -13,7 +13,7 @@ public static class SkinShowView
     {
         var root = Stretch("SkinShowView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         OfferCard(root, "10092");
 
         var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");

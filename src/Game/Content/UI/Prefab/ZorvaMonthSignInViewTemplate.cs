@@ -29,7 +29,7 @@ public static class ZorvaMonthSignInViewTemplate
     public static GameObject Build(Transform canvas)
     {
         var root = Stretch("ZorvaMonthSignInView", canvas);
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         var view = root.gameObject.AddComponent<ZorvaMonthSignInView>();
 
         DropShadow(root, CardAt, CardSize, corner: 0.8f);
@@ -74,7 +74,7 @@ public static class ZorvaMonthSignInViewTemplate
 
         BuildCoinPopup(root, view);
         var skin = Stretch("skinRewardPopup", root);
-        Flat(skin, Palette.Veil, raycast: true);
+        Veil(skin);
         skin.gameObject.AddComponent<Button>();
         skin.gameObject.SetActive(false);
         view.skinRewardPopup = skin.gameObject;
@@ -204,7 +204,7 @@ public static class ZorvaMonthSignInViewTemplate
     static void BuildCoinPopup(RectTransform root, ZorvaMonthSignInView view)
     {
         var popup = Stretch("coinRewardPopup", root);
-        Flat(popup, Palette.Veil, raycast: true);
+        Veil(popup);
         popup.gameObject.AddComponent<Button>();
         DropShadow(popup, new Vector2(0f, 40f), new Vector2(700f, 560f), corner: 0.8f);
         var rim = Node("rim", popup, Centre, new Vector2(0f, 40f), new Vector2(720f, 580f));
