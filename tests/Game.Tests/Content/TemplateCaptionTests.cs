@@ -12,12 +12,15 @@ namespace Game.Tests.Content;
 /// </summary>
 public class TemplateCaptionTests
 {
-    public static TheoryData<SystemLanguage> Languages => new()
-    {
+    /// <summary>Every language the game can be set to, one per text column.</summary>
+    internal static readonly SystemLanguage[] All =
+    [
         SystemLanguage.English, SystemLanguage.Chinese, SystemLanguage.ChineseSimplified, SystemLanguage.ChineseTraditional,
         SystemLanguage.Japanese, SystemLanguage.Korean, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Russian,
         SystemLanguage.Portuguese, SystemLanguage.Spanish, SystemLanguage.Arabic, SystemLanguage.Vietnamese, SystemLanguage.Italian,
-    };
+    ];
+
+    public static TheoryData<SystemLanguage> Languages => new(All);
 
     [Theory]
     [MemberData(nameof(Languages))]

@@ -22,7 +22,7 @@ public static class ExpresView
 
         var band = Node("title", root, Centre, new Vector2(0f, 700f), new Vector2(520f, 130f));
         DropShadow(root, band.anchoredPosition, band.sizeDelta, corner: 1f);
-        Paint(band, KitSprites.Round, Palette.PinkDeep, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.PinkDark, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10095";
 
         var sure = Button("@Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");

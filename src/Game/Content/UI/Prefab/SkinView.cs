@@ -78,7 +78,7 @@ public static class SkinView
         var money = Node("money", cell, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(170f, 54f));
         Paint(money, KitSprites.Round, Palette.Gold, corner: 2.5f);
         Paint(Node("coin", money, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(42f, 42f)), KitSprites.Coin, Color.white);
-        Label(Node("Text", money, Centre, new Vector2(18f, 0f), new Vector2(110f, 50f)), "", 36, Color.white);
+        Label(Node("Text", money, Centre, new Vector2(18f, 0f), new Vector2(110f, 50f)), "", 36, Palette.InkOn(Palette.Gold));
         var not = Node("not", money, Centre, Vector2.zero, new Vector2(170f, 54f));
         Paint(not, KitSprites.Round, Palette.Veil, corner: 2.5f);
         cell.gameObject.SetActive(false);

@@ -30,8 +30,8 @@ public static class SkipView
         var badge = Node("play", skip, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(76f, 76f));
         Paint(badge, KitSprites.Circle, Color.white);
         Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, Palette.GoldDeep);
-        var text = Label(Node("Text", skip, Centre, new Vector2(46f, 0f), new Vector2(216f, size.y)), "", 44, Color.white).Keyed("10100");
-        text.gameObject.AddComponent<Shadow>().effectColor = Palette.GoldDeep with { a = 0.8f };
+        var text = Label(Node("Text", skip, Centre, new Vector2(46f, 0f), new Vector2(216f, size.y)), "", 44, Palette.InkOn(Palette.Butter)).Keyed("10100");
+        text.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.5f };
         // Longer captions (several languages) shrink to one line rather than wrap out of the pill.
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.resizeTextForBestFit = true;
