@@ -19,6 +19,9 @@ public static class TextLayouter
     /// <summary>How far a label shrinks on its own: to half its size, not below <see cref="ReadableMinimum"/>.</summary>
     public const float ShrinkLimit = 0.5f;
 
+    /// <summary>How far a caption shrinks to stay on one line before it wraps between words instead.</summary>
+    public const float CaptionShrink = 0.75f;
+
     public static void Layout(FontService fonts, string? text, in TextSettings s, TextLayout result)
     {
         result.PlainText = RichText.Parse(text ?? "", s.RichText, result.Chars, result.Links);
@@ -41,9 +44,9 @@ public static class TextLayouter
 
     /// <summary>
     /// The size and wrapping that fit the rect. Lines break only between words, so a word wider than the rect
-    /// makes the text shrink. A caption (a rect one line tall, or a label that does not wrap) shrinks to stay on
-    /// one line before it wraps; a taller text wraps at the largest size at which it fits. Down to the floor
-    /// (best fit's own range when on); past it the text runs over the rect.
+    /// makes the text shrink. A caption (a rect one line tall) shrinks a little to stay on one line before it wraps;
+    /// a taller text, or a caption too long for its line, wraps at the largest size at which it fits. Down to the
+    /// floor (best fit's own range when on); past it the text runs over the rect.
     /// </summary>
     static (float Size, bool Wrap) Fit(FontService fonts, in TextSettings s, TextLayout r)
     {
@@ -63,10 +66,14 @@ public static class TextLayouter
                 return (s.FontSize, s.Wrap);
             }
         }
-        var caption = !s.Wrap || IsCaption(fonts, s, hi);
-        if (caption && Largest(fonts, s, lo, hi, false, r) is { } line)
+        if (!s.Wrap || IsCaption(fonts, s, hi))
         {
-            return (line, false);
+            // A label that does not wrap shrinks as far as it must; a caption stays on its line while it shrinks a little.
+            var least = s.Wrap ? Math.Max(lo, (int)MathF.Ceiling(hi * CaptionShrink)) : lo;
+            if (Largest(fonts, s, least, hi, false, r) is { } line)
+            {
+                return (line, false);
+            }
         }
         if (s.Wrap && Largest(fonts, s, lo, hi, true, r) is { } wrapped)
         {

@@ -30,7 +30,7 @@ public static class Palette
     public static readonly Color Veil = new(0.2f, 0.14f, 0.26f, 0.45f);
 
     /// <summary>The further dim of a panel's veil over another panel.</summary>
-    public static readonly Color VeilStacked = new(0.2f, 0.14f, 0.26f, 0.8f);
+    public static readonly Color VeilStacked = new(0.2f, 0.14f, 0.26f, 0.86f);
     public static readonly Color Backdrop = new(0.14f, 0.11f, 0.19f, 0.96f);
     public static readonly Color ToastBack = new(0.24f, 0.17f, 0.3f, 0.88f);
     public static readonly Color Shadow = new(0.25f, 0.12f, 0.3f, 0.35f);

@@ -73,12 +73,14 @@ public sealed class TextTests : UiTest
         });
     }
 
-    // Fallback metric: a glyph is 0.55 em wide, a line 1.2 em tall; a label of 20 is below the shrink floor.
+    // Fallback metric: a glyph is 0.55 em wide, a line 1.2 em tall; a label of 20 is below the shrink floor. A caption
+    // shrinks to three quarters to stay on one line, then wraps between words; a lone word shrinks to half.
     [Theory]
     [InlineData("abcdefghij", 240f, 60f, 48, 43, new[] { "abcdefghij" })]
     [InlineData("abcd efgh", 200f, 60f, 48, 40, new[] { "abcd efgh" })]
     [InlineData("abcd efgh", 200f, 200f, 48, 48, new[] { "abcd", "efgh" })]
     [InlineData("abcd efgh ijkl mnop", 200f, 110f, 48, 40, new[] { "abcd efgh", "ijkl mnop" })]
+    [InlineData("abcd efgh ijkl", 200f, 110f, 48, 40, new[] { "abcd efgh", "ijkl" })]
     [InlineData("abcdefghij", 100f, 60f, 48, 24, new[] { "abcdefghij" })]
     [InlineData("abcdefghij", 60f, 100f, 20, 20, new[] { "abcdefghij" })]
     public void AWordTooWideShrinksTheTextAndACaptionShrinksBeforeItWraps(string text, float width, float height, int size,
