@@ -9,7 +9,7 @@ namespace Game.Tests.Content;
 /// <summary>
 /// Every label of every screen template stands out from its own backing, what the screen draws behind it (outlines
 /// and shadows aside): 4.5:1 for small text, 3:1 for a large caption. A label with nothing of its screen behind it
-/// sits on the light pastel world, taken as white.
+/// sits on the light pastel world, taken as white; what a screen draws over a label dims it and its backing alike.
 /// </summary>
 public class TemplateContrastTests
 {
@@ -39,8 +39,8 @@ public class TemplateContrastTests
                     // Labels filled in at run time too: their colour is the template's.
                     foreach (var label in copy.GetComponentsInChildren<Text>(true).Where(t => t.enabled))
                     {
-                        var backing = Backing(label, images);
-                        var ratio = Palette.Contrast(Color.Lerp(backing, label.color with { a = 1f }, label.color.a), backing);
+                        var (text, backing) = Seen(label, images);
+                        var ratio = Palette.Contrast(text, backing);
                         var size = label.GetLayout().FontSizeUsed;
                         var least = size >= Large || (size >= LargeBold && label.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic) ? 3f : 4.5f;
                         if (ratio < least)
@@ -55,43 +55,51 @@ public class TemplateContrastTests
         Assert.True(found.Count == 0, found.Count + " labels stand out too little:\n" + string.Join("\n", found));
     }
 
-    /// <summary>The colour the screen draws under the label's centre: every image drawn before it there, over white.</summary>
-    static Color Backing(Text label, List<Graphic> drawn)
+    /// <summary>
+    /// The label's colour and its backing's as drawn at its centre: every image before it there over white, and
+    /// whatever is drawn over both after it.
+    /// </summary>
+    static (Color Text, Color Backing) Seen(Text label, List<Graphic> drawn)
     {
         var centre = (Vector2)label.rectTransform.TransformPoint(label.rectTransform.rect.center);
-        var colour = Color.white;
+        var backing = Color.white;
+        var text = Color.white;
+        var after = false;
         foreach (var graphic in drawn)
         {
             if (graphic == label)
             {
-                break;
+                text = Color.Lerp(backing, label.color with { a = 1f }, label.color.a);
+                after = true;
+                continue;
             }
             if (graphic is not Image image || !image.enabled || !ShownWith(image.transform, label.transform))
+            {
+                continue;
+            }
+            // Over the label, only what covers all of it and shows whenever it does (a passing needle or a
+            // switch's other state is no backing).
+            if (after && (!Covers(image, label) || !ShownWith(label.transform, image.transform)))
             {
                 continue;
             }
             var over = image.color * Pixel(image, centre);
             if (over.a > 0f)
             {
-                colour = Color.Lerp(colour, over with { a = 1f }, over.a);
+                backing = Color.Lerp(backing, over with { a = 1f }, over.a);
+                if (after)
+                {
+                    text = Color.Lerp(text, over with { a = 1f }, over.a);
+                }
             }
         }
-        return colour;
+        return (text, backing);
     }
 
     /// <summary>The image's own pixel under a world point (clear outside it); a sliced shape is solid inside.</summary>
     static Color Pixel(Image image, Vector2 world)
     {
-        var rt = image.rectTransform;
-        var corners = new Vector3[4];
-        rt.GetWorldCorners(corners);
-        // The rect's own axes, so a turned image is read where it lies.
-        var origin = (Vector2)corners[0];
-        var across = (Vector2)corners[3] - origin;
-        var up = (Vector2)corners[1] - origin;
-        var offset = world - origin;
-        var u = Vector2.Dot(offset, across) / across.sqrMagnitude;
-        var v = Vector2.Dot(offset, up) / up.sqrMagnitude;
+        var (u, v) = Uv(image, world);
         if (u is < 0f or > 1f || v is < 0f or > 1f || (image.type == Image.Type.Filled && !FilledAt(image, u, v)))
         {
             return Color.clear;
@@ -106,6 +114,25 @@ public class TemplateContrastTests
             (u, v) = (0.5f, 0.5f);
         }
         return sprite.texture.GetPixelBilinear(uv.x + (u * uv.width), uv.y + (v * uv.height));
+    }
+
+    static bool Covers(Image image, Text label)
+    {
+        var corners = new Vector3[4];
+        label.rectTransform.GetWorldCorners(corners);
+        return corners.All(c => Uv(image, c) is ( >= -0.001f and <= 1.001f, >= -0.001f and <= 1.001f));
+    }
+
+    /// <summary>Where a world point falls in the image's rect, along its own axes (0 to 1 inside), so a turned image is read where it lies.</summary>
+    static (float U, float V) Uv(Image image, Vector2 world)
+    {
+        var corners = new Vector3[4];
+        image.rectTransform.GetWorldCorners(corners);
+        var origin = (Vector2)corners[0];
+        var across = (Vector2)corners[3] - origin;
+        var up = (Vector2)corners[1] - origin;
+        var offset = world - origin;
+        return (Vector2.Dot(offset, across) / across.sqrMagnitude, Vector2.Dot(offset, up) / up.sqrMagnitude);
     }
 
     static bool FilledAt(Image image, float u, float v) => image.fillMethod switch
