@@ -96,7 +96,7 @@ public static class SettingView
     {
         var group = Stretch("overseas", root);
         var privacyGroup = Node("Privacy_Restore_Group", group, Centre, new Vector2(0f, -150f), new Vector2(780f, 140f));
-        var gdpr = Button("Gdpr", privacyGroup, new Vector2(520f, 130f), Palette.Lilac, "PRIVACY");
+        var gdpr = Button("Gdpr", privacyGroup, new Vector2(680f, 130f), Palette.Lilac, "PRIVACY");
         gdpr.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10109";
 
         Label(Node("follow", group, Centre, new Vector2(0f, -300f), new Vector2(780f, 70f)), "", 42, Palette.InkSoft).Keyed("10125");
@@ -119,9 +119,9 @@ public static class SettingView
     static void Domestic(Transform root)
     {
         var group = Stretch("domestic", root);
-        var connect = Button("connectUs", group, new Vector2(520f, 130f), Palette.Sky, "").Keyed("10149");
+        var connect = Button("connectUs", group, new Vector2(680f, 130f), Palette.Sky, "").Keyed("10149");
         connect.anchoredPosition = new Vector2(0f, -180f);
-        var privacy = Button("privacy", group, new Vector2(520f, 130f), Palette.Lilac, "").Keyed("10109");
+        var privacy = Button("privacy", group, new Vector2(680f, 130f), Palette.Lilac, "").Keyed("10109");
         privacy.anchoredPosition = new Vector2(0f, -360f);
         group.gameObject.SetActive(false);
     }
