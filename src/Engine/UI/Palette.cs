@@ -18,10 +18,12 @@ public static class Palette
     public static readonly Color PinkDark = new(0.8f, 0.24f, 0.45f, 1f);
     public static readonly Color Mint = new(0.6f, 0.87f, 0.77f, 1f);
     public static readonly Color MintDeep = new(0.45f, 0.82f, 0.68f, 1f);
+    public static readonly Color MintDark = new(0.2f, 0.6f, 0.5f, 1f);
     public static readonly Color Lavender = new(0.78f, 0.72f, 0.95f, 1f);
     public static readonly Color Lilac = new(0.7f, 0.6f, 0.9f, 1f);
     public static readonly Color Sky = new(0.62f, 0.8f, 0.98f, 1f);
     public static readonly Color Butter = new(1f, 0.88f, 0.5f, 1f);
+    public static readonly Color ButterPale = new(1f, 0.95f, 0.78f, 1f);
     public static readonly Color Gold = new(1f, 0.78f, 0.24f, 1f);
     public static readonly Color GoldDeep = new(0.88f, 0.58f, 0.1f, 1f);
     public static readonly Color Plum = new(0.62f, 0.42f, 0.86f, 1f);

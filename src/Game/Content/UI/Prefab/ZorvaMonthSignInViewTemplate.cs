@@ -107,10 +107,11 @@ public static class ZorvaMonthSignInViewTemplate
         cell.SelectBg = frame.gameObject;
         cell.emptyBg = Face(rt, "emptyBg", FutureBg);
         cell.WhiteBg = Face(rt, "WhiteBg", Color.white);
-        cell.GreenBg = Face(rt, "GreenBg", Palette.MintDeep);
+        // Deep and pale enough for the day's white and amber numbers.
+        cell.GreenBg = Face(rt, "GreenBg", Palette.MintDark);
         var tick = Node("tick", cell.GreenBg.transform, new Vector2(1f, 0f), new Vector2(-22f, 22f), new Vector2(34f, 34f));
         Paint(tick, KitSprites.Tick, Color.white with { a = 0.85f });
-        cell.YellowBg = Face(rt, "YellowBg", Palette.Butter);
+        cell.YellowBg = Face(rt, "YellowBg", Palette.ButterPale);
         cell.Label_DayNum = Label(Stretch("Label_DayNum", rt), "", 50, Palette.Ink);
         return cell;
     }
