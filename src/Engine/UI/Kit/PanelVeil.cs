@@ -42,30 +42,33 @@ public sealed class PanelVeil : MonoBehaviour
         }
     }
 
+    static readonly List<int> pathA = [];
+    static readonly List<int> pathB = [];
+
     /// <summary>Whether <paramref name="a"/> comes before <paramref name="b"/> in drawing order (same root).</summary>
     static bool DrawnBefore(Transform a, Transform b)
     {
-        var pa = Path(a);
-        var pb = Path(b);
-        for (int i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+        Path(a, pathA);
+        Path(b, pathB);
+        for (int i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
         {
-            if (pa[i] != pb[i])
+            if (pathA[i] != pathB[i])
             {
-                return pa[i] < pb[i];
+                return pathA[i] < pathB[i];
             }
         }
         // An ancestor draws before what it holds.
-        return pa.Count < pb.Count;
+        return pathA.Count < pathB.Count;
     }
 
-    static List<int> Path(Transform t)
+    /// <summary>The sibling indices from the root down to <paramref name="t"/>.</summary>
+    static void Path(Transform t, List<int> path)
     {
-        var path = new List<int>();
+        path.Clear();
         for (var at = t; at.parent is not null; at = at.parent)
         {
             path.Add(at.GetSiblingIndex());
         }
         path.Reverse();
-        return path;
     }
 }
