@@ -13,37 +13,97 @@ public static class TextLayouter
     [ThreadStatic]
     static List<(int Start, int End)>? lineScratch;
 
+    /// <summary>The smallest size a label shrinks to on its own, in canvas units.</summary>
+    public const int ReadableMinimum = 24;
+
+    /// <summary>How far a label shrinks on its own: to half its size, not below <see cref="ReadableMinimum"/>.</summary>
+    public const float ShrinkLimit = 0.5f;
+
+    /// <summary>How far a caption shrinks to stay on one line before it wraps between words instead.</summary>
+    public const float CaptionShrink = 0.75f;
+
     public static void Layout(FontService fonts, string? text, in TextSettings s, TextLayout result)
     {
         result.PlainText = RichText.Parse(text ?? "", s.RichText, result.Chars, result.Links);
-        var size = s.FontSize;
-        if (s.BestFit && result.Chars.Count > 0)
-        {
-            size = BestSize(fonts, s, result);
-        }
-        Arrange(fonts, s, size, result, true);
+        var (size, wrap) = Fit(fonts, s, result);
+        Arrange(fonts, s, size, wrap, result, true);
     }
 
     /// <summary>Width and height the text needs at a size, wrapped at a width (or not wrapped).</summary>
     public static Vector2 Measure(FontService fonts, string? text, in TextSettings s, TextLayout scratch)
     {
         scratch.PlainText = RichText.Parse(text ?? "", s.RichText, scratch.Chars, scratch.Links);
-        var size = s.BestFit && scratch.Chars.Count > 0 ? BestSize(fonts, s, scratch) : s.FontSize;
-        Arrange(fonts, s, size, scratch, false);
+        var (size, wrap) = Fit(fonts, s, scratch);
+        Arrange(fonts, s, size, wrap, scratch, false);
         return new Vector2(scratch.Width, scratch.Height);
     }
 
-    static float BestSize(FontService fonts, in TextSettings s, TextLayout result)
+    /// <summary>The smallest size a label of this size shrinks to when its text does not fit.</summary>
+    public static int ShrinkFloor(float size) =>
+        (int)Math.Min(MathF.Round(size), Math.Max(ReadableMinimum, MathF.Ceiling(size * ShrinkLimit)));
+
+    /// <summary>
+    /// The size and wrapping that fit the rect. Lines break only between words, so a word wider than the rect
+    /// makes the text shrink. A caption (a rect one line tall) shrinks a little to stay on one line before it wraps;
+    /// a taller text, or a caption too long for its line, wraps at the largest size at which it fits. Down to the
+    /// floor (best fit's own range when on); past it the text runs over the rect.
+    /// </summary>
+    static (float Size, bool Wrap) Fit(FontService fonts, in TextSettings s, TextLayout r)
     {
-        var lo = Math.Max(1, s.MinSize);
-        var hi = Math.Max(lo, s.MaxSize);
-        var best = lo;
+        var rect = s.Rect;
+        if (r.Chars.Count == 0 || rect.width <= 0f || (!s.BestFit && s.FontSize <= 1f))
+        {
+            return (s.BestFit ? Math.Max(1, s.MinSize) : s.FontSize, s.Wrap);
+        }
+        var lo = s.BestFit ? Math.Max(1, s.MinSize) : ShrinkFloor(s.FontSize);
+        var hi = s.BestFit ? Math.Max(lo, s.MaxSize) : (int)MathF.Round(s.FontSize);
+        if (!s.BestFit)
+        {
+            // The set size as given when it fits, fractions included.
+            Arrange(fonts, s, s.FontSize, false, r, false);
+            if (Fits(s, r) || (s.Wrap && !IsCaption(fonts, s, s.FontSize) && Wrapped(fonts, s, s.FontSize, r)))
+            {
+                return (s.FontSize, s.Wrap);
+            }
+        }
+        if (!s.Wrap || IsCaption(fonts, s, hi))
+        {
+            // A label that does not wrap shrinks as far as it must; a caption stays on its line while it shrinks a little.
+            var least = s.Wrap ? Math.Max(lo, (int)MathF.Ceiling(hi * CaptionShrink)) : lo;
+            if (Largest(fonts, s, least, hi, false, r) is { } line)
+            {
+                return (line, false);
+            }
+        }
+        if (s.Wrap && Largest(fonts, s, lo, hi, true, r) is { } wrapped)
+        {
+            return (wrapped, true);
+        }
+        return (lo, s.Wrap);
+    }
+
+    static bool Wrapped(FontService fonts, in TextSettings s, float size, TextLayout r)
+    {
+        Arrange(fonts, s, size, true, r, false);
+        return Fits(s, r);
+    }
+
+    /// <summary>A rect less than two lines tall holds a caption.</summary>
+    static bool IsCaption(FontService fonts, in TextSettings s, float size) =>
+        s.Rect.height > 0f && s.Rect.height < 2f * fonts.GetLineMetrics(size, s.Style).LineHeight * (s.LineSpacing <= 0f ? 1f : s.LineSpacing);
+
+    static bool Fits(in TextSettings s, TextLayout r) =>
+        r.Width <= s.Rect.width + 0.01f && (s.Rect.height <= 0f || r.Height <= s.Rect.height + 0.01f);
+
+    /// <summary>The largest size in lo..hi at which the text fits, or null.</summary>
+    static int? Largest(FontService fonts, in TextSettings s, int lo, int hi, bool wrap, TextLayout r)
+    {
+        int? best = null;
         while (lo <= hi)
         {
             var mid = (lo + hi) / 2;
-            Arrange(fonts, s, mid, result, false);
-            var fits = result.Height <= s.Rect.height + 0.01f && (s.Wrap || result.Width <= s.Rect.width + 0.01f);
-            if (fits)
+            Arrange(fonts, s, mid, wrap, r, false);
+            if (Fits(s, r))
             {
                 best = mid;
                 lo = mid + 1;
@@ -65,7 +125,7 @@ public static class TextLayouter
 
     static float CharSize(in StyledChar c, float size) => c.Size > 0f ? c.Size : size;
 
-    static void Arrange(FontService fonts, in TextSettings s, float size, TextLayout r, bool place)
+    static void Arrange(FontService fonts, in TextSettings s, float size, bool wrap, TextLayout r, bool place)
     {
         var chars = r.Chars;
         var adv = advanceScratch ??= [];
@@ -102,9 +162,10 @@ public static class TextLayouter
             {
                 lastBreak = i;
             }
-            if (s.Wrap && i > lineStart && lineWidth + a > maxW + 0.001f && !IsSpace(c.Codepoint) && !NoBreakBefore(c.Codepoint))
+            // A line breaks only where a word ends (or between CJK characters); a longer word runs over.
+            if (wrap && lastBreak > lineStart && lineWidth + a > maxW + 0.001f && !IsSpace(c.Codepoint) && !NoBreakBefore(c.Codepoint))
             {
-                var at = lastBreak > lineStart ? lastBreak : i;
+                var at = lastBreak;
                 lines.Add((lineStart, at));
                 lineStart = at;
                 lineWidth = 0f;

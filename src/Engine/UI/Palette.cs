@@ -12,20 +12,27 @@ public static class Palette
     public static readonly Color Blush = new(1f, 0.9f, 0.9f, 1f);
     public static readonly Color Ink = new(0.36f, 0.27f, 0.42f, 1f);
     public static readonly Color InkSoft = new(0.55f, 0.47f, 0.6f, 1f);
+    public static readonly Color InkDeep = new(0.24f, 0.16f, 0.3f, 1f);
     public static readonly Color Pink = new(1f, 0.55f, 0.68f, 1f);
     public static readonly Color PinkDeep = new(0.93f, 0.38f, 0.55f, 1f);
+    public static readonly Color PinkDark = new(0.8f, 0.24f, 0.45f, 1f);
     public static readonly Color Mint = new(0.6f, 0.87f, 0.77f, 1f);
     public static readonly Color MintDeep = new(0.45f, 0.82f, 0.68f, 1f);
+    public static readonly Color MintDark = new(0.2f, 0.6f, 0.5f, 1f);
     public static readonly Color Lavender = new(0.78f, 0.72f, 0.95f, 1f);
     public static readonly Color Lilac = new(0.7f, 0.6f, 0.9f, 1f);
     public static readonly Color Sky = new(0.62f, 0.8f, 0.98f, 1f);
     public static readonly Color Butter = new(1f, 0.88f, 0.5f, 1f);
+    public static readonly Color ButterPale = new(1f, 0.95f, 0.78f, 1f);
     public static readonly Color Gold = new(1f, 0.78f, 0.24f, 1f);
     public static readonly Color GoldDeep = new(0.88f, 0.58f, 0.1f, 1f);
     public static readonly Color Plum = new(0.62f, 0.42f, 0.86f, 1f);
     public static readonly Color Peach = new(0.98f, 0.8f, 0.66f, 1f);
     public static readonly Color PeachDeep = new(0.9f, 0.68f, 0.56f, 1f);
     public static readonly Color Veil = new(0.2f, 0.14f, 0.26f, 0.45f);
+
+    /// <summary>The further dim of a panel's veil over another panel.</summary>
+    public static readonly Color VeilStacked = new(0.2f, 0.14f, 0.26f, 0.86f);
     public static readonly Color Backdrop = new(0.14f, 0.11f, 0.19f, 0.96f);
     public static readonly Color ToastBack = new(0.24f, 0.17f, 0.3f, 0.88f);
     public static readonly Color Shadow = new(0.25f, 0.12f, 0.3f, 0.35f);
@@ -101,6 +108,33 @@ public static class Palette
         new(0.56f, 0.62f, 0.86f, 1f), // denim
         new(0.94f, 0.5f, 0.58f, 1f), // cherry
     ];
+
+    /// <summary>The text colour that stands out on a backing: white on a deep colour, ink (deeper if need be) on a light one.</summary>
+    public static Color InkOn(Color backing)
+    {
+        const float Small = 4.5f;
+        if (Contrast(White, backing) >= Small)
+        {
+            return White;
+        }
+        if (Contrast(Ink, backing) >= Small)
+        {
+            return Ink;
+        }
+        return Contrast(White, backing) >= Contrast(InkDeep, backing) ? White : InkDeep;
+    }
+
+    /// <summary>The contrast ratio of two opaque colours by relative luminance (1 to 21), as the web's accessibility rule measures it.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
+    }
+
+    static float Luminance(Color c) => (0.2126f * Linear(c.r)) + (0.7152f * Linear(c.g)) + (0.0722f * Linear(c.b));
+
+    static float Linear(float channel) =>
+        channel <= 0.03928f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>A stable pick from a list by a name (the same name always gets the same colour).</summary>
     public static Color Pick(Color[] colours, string name, int salt = 0)

@@ -35,10 +35,10 @@ public sealed class TextTests : UiTest
     [InlineData("aaa bbb ccc", 100f, new[] { "aaa bbb", "ccc" })]
     [InlineData("aaa bbb ccc", 1000f, new[] { "aaa bbb ccc" })]
     [InlineData("aaa\nbbb", 1000f, new[] { "aaa", "bbb" })]
-    [InlineData("abcdefghij", 60f, new[] { "abcde", "fghij" })]
+    [InlineData("abcdefghij", 60f, new[] { "abcdefghij" })]
     [InlineData("你好世界再见", 45f, new[] { "你好", "世界", "再见" })]
     [InlineData("你好，世界", 45f, new[] { "你好，", "世界" })]
-    public void WrappingBreaksAtSpacesAndBetweenCjkCharacters(string text, float width, string[] lines)
+    public void WrappingBreaksAtSpacesAndBetweenCjkCharactersNeverInsideAWord(string text, float width, string[] lines)
     {
         Host.Run(() =>
         {
@@ -70,6 +70,32 @@ public sealed class TextTests : UiTest
             layout = label.GetLayout();
             Assert.Equal(3, layout.Lines.Count);
             Assert.Equal(36f, layout.Lines[0].Top, 3);
+        });
+    }
+
+    // Fallback metric: a glyph is 0.55 em wide, a line 1.2 em tall; a label of 20 is below the shrink floor. A caption
+    // shrinks to three quarters to stay on one line, then wraps between words; a lone word shrinks to half.
+    [Theory]
+    [InlineData("abcdefghij", 240f, 60f, 48, 43, new[] { "abcdefghij" })]
+    [InlineData("abcd efgh", 200f, 60f, 48, 40, new[] { "abcd efgh" })]
+    [InlineData("abcd efgh", 200f, 200f, 48, 48, new[] { "abcd", "efgh" })]
+    [InlineData("abcd efgh ijkl mnop", 200f, 110f, 48, 40, new[] { "abcd efgh", "ijkl mnop" })]
+    [InlineData("abcd efgh ijkl", 200f, 110f, 48, 40, new[] { "abcd efgh", "ijkl" })]
+    [InlineData("abcdefghij", 100f, 60f, 48, 24, new[] { "abcdefghij" })]
+    [InlineData("abcdefghij", 60f, 100f, 20, 20, new[] { "abcdefghij" })]
+    public void AWordTooWideShrinksTheTextAndACaptionShrinksBeforeItWraps(string text, float width, float height, int size,
+        int used, string[] lines)
+    {
+        Host.Run(() =>
+        {
+            ForceFallback();
+            var label = MakeLabel(MakeCanvas().transform, text, width, height, size);
+            label.verticalOverflow = VerticalWrapMode.Overflow;
+            var layout = label.GetLayout();
+            Assert.Equal(used, layout.FontSizeUsed);
+            var got = layout.Lines.Select(l => string.Concat(layout.Glyphs.Skip(l.FirstGlyph).Take(l.GlyphCount)
+                .Select(g => char.ConvertFromUtf32(g.Codepoint)))).ToArray();
+            Assert.Equal(lines.Select(l => l.Replace(" ", "", StringComparison.Ordinal)), got);
         });
     }
 

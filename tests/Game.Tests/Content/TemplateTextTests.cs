@@ -36,7 +36,7 @@ public class TemplateTextTests
             var registry = host.World.Systems.Get<ContentRegistry>();
             foreach (var path in registry.Paths.Where(p => p.StartsWith("UI/Prefab/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
             {
-                if (registry.Get(path) is not GameObject || notChecked.Contains(path))
+                if (registry.Get(path) is not GameObject || NotChecked.Contains(path))
                 {
                     continue;
                 }
@@ -49,13 +49,13 @@ public class TemplateTextTests
     }
 
     /// <summary>The developer panel, which players cannot reach.</summary>
-    static readonly HashSet<string> notChecked = ["UI/Prefab/LevelView"];
+    internal static readonly HashSet<string> NotChecked = ["UI/Prefab/LevelView"];
 
     /// <summary>The labels a player can see in a copy, now or once their branch is shown: enabled and not empty.</summary>
     internal static IEnumerable<Text> Visible(GameObject copy) =>
         copy.GetComponentsInChildren<Text>(true).Where(t => t.enabled && !string.IsNullOrWhiteSpace(t.text));
 
-    static string Path(Transform t, Transform root) => t == root ? t.name : Path(t.parent!, root) + "/" + t.name;
+    internal static string Path(Transform t, Transform root) => t == root ? t.name : Path(t.parent!, root) + "/" + t.name;
 
     /// <summary>
     /// Whether a text is a table text of the run's language, a table format filled in with numbers, a text

@@ -93,6 +93,23 @@ public sealed class ZorvaMonthSignInViewTests : IDisposable
         Assert.Equal(days.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(shown[^1].c.Label_DayNum));
     }
 
+    /// <summary>Every day's number, in the colour its state gives it, stands out from the face it shows on (3:1, a large number).</summary>
+    [Fact]
+    public void EveryDayNumberStandsOutFromItsFace()
+    {
+        game.Sign(2026, 12, 1, 2, 3);
+        var view = Open();
+        var states = new HashSet<string>();
+        foreach (var cell in view.monthSignInItemList.Where(c => c.gameObject.activeInHierarchy))
+        {
+            var face = new[] { cell.emptyBg, cell.GreenBg, cell.YellowBg, cell.WhiteBg }.First(f => f!.activeSelf)!;
+            var ratio = Palette.Contrast(cell.Label_DayNum!.color, face.GetComponent<Image>()!.color);
+            states.Add(Look(cell));
+            Assert.True(ratio >= 3f, $"day {cell.Label_DayNum.text} ({Look(cell)}) stands out {ratio:0.0}:1");
+        }
+        Assert.Equal(["future", "green", "white", "yellow"], states.Order());
+    }
+
     [Theory]
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 }, "gray", 16)]
     [InlineData(new[] { 1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 }, "ads", 3)]

@@ -96,6 +96,22 @@ public static class KitParts
         return image;
     }
 
+    /// <summary>
+    /// A panel's veil over the whole of <paramref name="rt"/>: dims what is beneath and takes its taps; over
+    /// another panel it dims it further. Call it before the panel's other children are added.
+    /// </summary>
+    public static Image Veil(RectTransform rt)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        var image = Flat(rt, Palette.Veil, raycast: true);
+        var stacked = Stretch("stacked", rt);
+        stacked.SetAsFirstSibling();
+        var dim = Flat(stacked, Palette.VeilStacked, raycast: false);
+        stacked.gameObject.SetActive(false);
+        rt.gameObject.AddComponent<PanelVeil>().stacked = dim;
+        return image;
+    }
+
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter,
         FontStyle style = FontStyle.Bold)
     {
@@ -128,7 +144,11 @@ public static class KitParts
         var shine = Node("shine", rt, new Vector2(0.5f, 1f), new Vector2(0f, -12f - (size.y * 0.09f)), new Vector2(size.x * 0.66f, size.y * 0.18f));
         Paint(shine, KitSprites.Round, Color.white with { a = 0.28f }, corner: 4f);
         var text = Stretch("Text", rt);
-        Label(text, caption, 50, Color.white).gameObject.AddComponent<Shadow>().effectColor = (color * 0.7f) with { a = 0.6f };
+        // White on a deep face, ink on a light one, whichever stands out more.
+        var ink = Palette.InkOn(color);
+        Label(text, caption, 50, ink).gameObject.AddComponent<Shadow>().effectColor = ink == Palette.White
+            ? (color * 0.7f) with { a = 0.6f }
+            : Palette.White with { a = 0.35f };
         return rt;
     }
 

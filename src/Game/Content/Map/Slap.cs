@@ -105,6 +105,8 @@ public static class Slap
     {
         var paper = Node("paper" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), rack, new Vector3(paperX[index], 0f, 0f));
         var stack = Node("stack", paper, Vector3.zero);
+        // The dark coaster sets the pale sheets off the white cloth.
+        Can("coaster", stack, new Vector3(0f, 0.006f, 0f), new Vector3(0.27f, 0.006f, 0.27f), WoodDark, 0.3f);
         for (int s = 0; s < 4; s++)
         {
             Box("sheet", stack, new Vector3(0.004f * (s % 2), 0.012f + (s * 0.022f), 0.003f * s), new Vector3(0.17f, 0.02f, 0.17f),

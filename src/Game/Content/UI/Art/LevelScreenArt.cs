@@ -24,10 +24,10 @@ public static class LevelScreenArt
     /// <summary>The cream pill at the top with the day caption in the label <paramref name="label"/>.</summary>
     public static Text DayCard(RectTransform area, string label, bool glow = true)
     {
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(380f, 120f));
         DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
         Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
-        var level = Node(label, area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
+        var level = Node(label, area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(380f, 120f));
         // The screen writes the day when it opens.
         var text = Label(level, "", 76, Palette.Ink);
         if (glow)

@@ -77,7 +77,7 @@ public static class CoinPanels
     {
         var root = Stretch(name, null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         return root;
     }
 
@@ -95,8 +95,8 @@ public static class CoinPanels
     {
         var band = Node("title", card, new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(560f, 140f));
         Paint(band, KitSprites.Round, Palette.Pink, corner: 1f);
-        var text = FurnitureView.Caption(Stretch("Text", band), key, 70, Color.white);
-        text.gameObject.AddComponent<Shadow>().effectColor = Palette.PinkDeep with { a = 0.8f };
+        var text = FurnitureView.Caption(Stretch("Text", band), key, 70, Palette.InkOn(Palette.Pink));
+        text.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
     }
 
     /// <summary>A white pill with a coin; its amount label is a direct child of <paramref name="parent"/>, where the screen finds it.</summary>

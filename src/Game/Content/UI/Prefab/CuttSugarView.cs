@@ -42,8 +42,8 @@ public static class CuttSugarView
         var size = new Vector2(720f, 64f);
         var bar = LevelScreenArt.FillBar(area, new Vector2(0f, -300f), size, Crack);
         var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
-        var crack = Label(caption, "", 40, Color.white);
-        crack.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        var crack = Label(caption, "", 40, Palette.Ink);
+        crack.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.5f };
         crack.gameObject.AddComponent<LocalizatioTex>().stringID = "1201";
     }
 
@@ -92,11 +92,12 @@ public static class CuttSugarView
         DropShadow(hint, Vector2.zero, hint.sizeDelta, 1.4f);
         Paint(Node("back", hint, Centre, Vector2.zero, hint.sizeDelta), KitSprites.Round, color, corner: 1.4f);
         var text = Stretch("Text", hint, 16f);
-        var label = Label(text, "", 54, Color.white);
-        label.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        var label = Label(text, "", 54, Palette.InkOn(color));
+        label.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
         label.gameObject.AddComponent<LocalizatioTex>().stringID = textKey;
         var ring = Node("ring", hint, Centre, new Vector2(0f, 260f), new Vector2(170f, 170f));
-        Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
+        // Deep enough to show on the white table.
+        Paint(ring, KitSprites.Ring, Palette.PinkDark);
         ring.gameObject.AddComponent<AutoScale>();
         hint.gameObject.SetActive(false);
     }

@@ -19,7 +19,7 @@ public static class DialogBox
     {
         var root = Stretch("DialogBox", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
 
         DropShadow(root, new Vector2(0f, 20f), CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, new Vector2(0f, 20f), CardSize + new Vector2(20f, 20f));

@@ -24,7 +24,7 @@ public static class EndView
     {
         var root = Stretch("EndView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
 
         ConfettiRain(root);
         var at = new Vector2(0f, 20f);
@@ -46,7 +46,7 @@ public static class EndView
         Claim(root, new Vector2(0f, -355f));
 
         var noThanks = Node("@noThanks", root, Centre, new Vector2(0f, -640f), new Vector2(420f, 110f));
-        Paint(noThanks, KitSprites.Round, Palette.Cream with { a = 0.22f }, raycast: true, corner: 1.4f);
+        Paint(noThanks, KitSprites.Round, Palette.ToastBack, raycast: true, corner: 1.4f);
         Label(Stretch("Text", noThanks), "", 46, Color.white).Keyed("10090");
         noThanks.gameObject.SetActive(false);
 
@@ -86,8 +86,8 @@ public static class EndView
         Paint(band, KitSprites.Round, Palette.Pink, corner: 1f);
         var shine = Node("shine", band, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(440f, 26f));
         Paint(shine, KitSprites.Round, Color.white with { a = 0.3f }, corner: 4f);
-        var text = Label(Stretch("Text", band), "", 76, Color.white).Keyed("10091");
-        text.gameObject.AddComponent<Shadow>().effectColor = Palette.PinkDeep with { a = 0.8f };
+        var text = Label(Stretch("Text", band), "", 76, Palette.InkOn(Palette.Pink)).Keyed("10091");
+        text.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
     }
 
     /// <summary>"Skin": the outfit's backdrop, the outfit greyed with its icon filled up over it from the bottom, and the percent below.</summary>
@@ -152,7 +152,7 @@ public static class EndView
     {
         var band = Node(caption, con, Centre, new Vector2((from + to) / 2f, -14f), new Vector2(to - from - 6f, 80f));
         Paint(band, KitSprites.Round, color, corner: 2.2f);
-        Label(Stretch("Text", band), caption, 38, Color.white).gameObject.AddComponent<Shadow>().effectColor = (color * 0.6f) with { a = 0.7f };
+        Label(Stretch("Text", band), caption, 38, Palette.InkOn(color)).gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
     }
 
     /// <summary>The claim button: a play mark, "+ {amount}" with a coin ("sure/@randomGoldText"), its pulse and the done mask.</summary>
@@ -170,8 +170,8 @@ public static class EndView
         Paint(badge, KitSprites.Circle, Color.white);
         var play = Node("icon", badge, Centre, new Vector2(6f, 0f), new Vector2(60f, 60f));
         Paint(play, KitSprites.Play, Palette.MintDeep);
-        var amount = Label(Node("@randomGoldText", sure, Centre, new Vector2(10f, 0f), new Vector2(320f, 150f)), "+ 400", 60, Color.white);
-        amount.gameObject.AddComponent<Shadow>().effectColor = (Palette.MintDeep * 0.6f) with { a = 0.8f };
+        var amount = Label(Node("@randomGoldText", sure, Centre, new Vector2(10f, 0f), new Vector2(320f, 150f)), "+ 400", 60, Palette.InkOn(Palette.MintDeep));
+        amount.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
         var coin = Node("coin", sure, new Vector2(1f, 0.5f), new Vector2(-90f, 2f), new Vector2(120f, 120f));
         Paint(coin, KitSprites.Coin, Color.white);
 

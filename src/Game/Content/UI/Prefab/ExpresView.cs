@@ -20,9 +20,10 @@ public static class ExpresView
         var area = Stretch("@clickArea", root);
         Flat(area, Color.clear, raycast: true);
 
+        // The shadow goes first, under the band: over it, it greyed the caption.
+        DropShadow(root, new Vector2(0f, 700f), new Vector2(520f, 130f), corner: 1f);
         var band = Node("title", root, Centre, new Vector2(0f, 700f), new Vector2(520f, 130f));
-        DropShadow(root, band.anchoredPosition, band.sizeDelta, corner: 1f);
-        Paint(band, KitSprites.Round, Palette.PinkDeep, corner: 1f);
+        Paint(band, KitSprites.Round, Palette.PinkDark, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10095";
 
         var sure = Button("@Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");

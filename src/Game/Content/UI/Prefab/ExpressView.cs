@@ -13,7 +13,7 @@ public static class ExpressView
     {
         var root = Stretch("ExpressView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         var truck = Node("che_new", root, Centre, new Vector2(0f, 160f), new Vector2(700f, 700f));
         Paint(truck, KitSprites.Round, Palette.Cream, corner: 0.8f);
         var holder = Node("Furniture", truck, Centre, Vector2.zero, new Vector2(520f, 520f));
@@ -33,9 +33,9 @@ public static class ExpressView
         free.gameObject.SetActive(false);
         free.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10096";
         var no = Node("noThanks", root, Centre, new Vector2(0f, -600f), new Vector2(420f, 90f));
-        var label = Label(no, "", 44, Color.white);
+        Paint(no, KitSprites.Round, Palette.ToastBack, raycast: true, corner: 1.4f);
+        var label = Label(Stretch("Text", no), "", 44, Color.white);
         label.gameObject.AddComponent<LocalizatioTex>().stringID = "10097";
-        label.raycastTarget = true;
         root.gameObject.AddComponent<Game.meta.ExpressView>();
         return root.gameObject;
     }

@@ -13,7 +13,7 @@ public static class FurnitureNulockView
     {
         var root = Stretch("FurnitureNulockView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         var shine = Node("shine", root, Centre, new Vector2(0f, 100f), new Vector2(1200f, 1200f));
         Paint(shine, KitSprites.Glow, Palette.Butter with { a = 0.8f });
         for (int i = 0; i < 12; i++)

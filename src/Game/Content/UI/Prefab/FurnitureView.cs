@@ -30,7 +30,7 @@ public static class FurnitureView
         Paint(tray, KitSprites.Round, Palette.Cream, raycast: true, corner: 0.8f);
         var tab = Node("Tab", tray, new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(340f, 100f));
         Paint(tab, KitSprites.Round, Palette.Pink, corner: 1.2f);
-        Caption(Stretch("Text", tab), "10084", 50, Color.white);
+        Caption(Stretch("Text", tab), "10084", 50, Palette.InkOn(Palette.Pink));
 
         var view = Node("Scroll", root, new Vector2(0.5f, 0f), trayAt + new Vector2(0f, 80f), new Vector2(960f, 480f));
         var viewport = Stretch("Viewport", view, 6f);
@@ -56,8 +56,10 @@ public static class FurnitureView
         var text = begin.Find("Text")!.GetComponent<Text>()!;
         text.fontSize = 62;
         ((RectTransform)text.transform).anchoredPosition = new Vector2(0f, -14f);
+        // The day caption takes the top of the face, where the shine would pale it.
+        begin.Find("shine")!.gameObject.SetActive(false);
         var day = Node("Day", begin, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(400f, 50f));
-        Label(day, "", 34, Color.white with { a = 0.9f });
+        Label(day, "", 38, Color.white);
 
         var back = Node("BackBtn", root, new Vector2(0f, 1f), new Vector2(60f + 60f, -290f), new Vector2(120f, 120f));
         Paint(back, KitSprites.Circle, Palette.Sky, raycast: true);

@@ -28,7 +28,7 @@ public static class GameLoadingView
         Heart(root.transform, new Vector2(0f, 560f));
 
         KitParts.Label("Title", root.transform, new Vector2(0f, 250f), new Vector2(1000f, 160f), "Sweet Days", 128, Palette.Ink, FontStyle.Bold);
-        KitParts.Label("Subtitle", root.transform, new Vector2(0f, 130f), new Vector2(1000f, 70f), "", 46, Palette.PinkDeep).Keyed("10083");
+        KitParts.Label("Subtitle", root.transform, new Vector2(0f, 130f), new Vector2(1000f, 70f), "", 46, Palette.PinkDark, FontStyle.Bold).Keyed("10083");
 
         var pro = KitParts.Panel("pro", root.transform, new Vector2(0f, -520f), new Vector2(TrackWidth, 64f), Palette.White, 32);
         pro.raycastTarget = false;
@@ -63,7 +63,7 @@ public static class GameLoadingView
         badge.raycastTarget = false;
         KitParts.Paint(KitParts.Node("mark", badge.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(48f, 48f)),
             GameMark.Name, Color.white);
-        var caption = KitParts.Label("Text", badge.transform, new Vector2(34f, 0f), new Vector2(270f, 60f), "", 34, Palette.InkSoft);
+        var caption = KitParts.Label("Text", badge.transform, new Vector2(34f, 0f), new Vector2(270f, 60f), "", 34, Palette.Ink);
         caption.alignment = TextAnchor.MiddleLeft;
         caption.Keyed(textKey);
         return badge;

@@ -19,7 +19,7 @@ public static class GameoverView
     {
         var root = Stretch("GameoverView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
 
         var at = new Vector2(0f, 40f);
         DropShadow(root, at, CardSize, corner: 0.8f);

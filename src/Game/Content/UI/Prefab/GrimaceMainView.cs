@@ -26,10 +26,10 @@ public static class GrimaceMainView
 
         Bar(area);
         Bubble(area, "Answer", "@answerText", new Vector2(0f, 420f), Palette.Cream, Palette.Ink);
-        Bubble(area, "SelfAnswer", "@selfAnswerText", new Vector2(0f, -420f), Palette.Sky, Color.white);
+        Bubble(area, "SelfAnswer", "@selfAnswerText", new Vector2(0f, -420f), Palette.Sky, Palette.InkOn(Palette.Sky));
 
         var tip = Node("@Tip", area, Centre, new Vector2(0f, -640f), new Vector2(700f, 120f));
-        Paint(Node("back", tip, Centre, Vector2.zero, tip.sizeDelta), KitSprites.Round, Palette.Ink with { a = 0.45f }, corner: 1.4f);
+        Paint(Node("back", tip, Centre, Vector2.zero, tip.sizeDelta), KitSprites.Round, Palette.ToastBack, corner: 1.4f);
         Label(Stretch("Text", tip, 12f), "", 46, Color.white).Keyed("1206");
 
         var sure = Button("@sureBtn", area, new Vector2(300f, 130f), Palette.Pink, "").Keyed("10146");

@@ -43,7 +43,7 @@ public static class GuessJuiceView
         icon.color = Color.white with { a = 0f };
         var video = Node("vedio", item, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(56f, 56f));
         Paint(video, KitSprites.Circle, Palette.Pink);
-        Label(Node("play", video, Centre, Vector2.zero, new Vector2(56f, 56f)), ">", 36, Color.white);
+        Label(Node("play", video, Centre, Vector2.zero, new Vector2(56f, 56f)), ">", 36, Palette.InkOn(Palette.Pink));
         item.gameObject.SetActive(false);
 
         var finger = Node("@shouzhi", area, new Vector2(0.5f, 0f), new Vector2(-200f, 150f), new Vector2(90f, 90f));

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Content.UI.Art;
 using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;
@@ -21,11 +22,7 @@ public static class GuessTheActionView
         area.anchorMax = Vector2.one;
         area.sizeDelta = Vector2.zero;
 
-        var card = Node("dayCard", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        DropShadow(card, Vector2.zero, card.sizeDelta, 1.6f);
-        Paint(Node("pill", card, Centre, Vector2.zero, card.sizeDelta), KitSprites.Round, Palette.Cream, corner: 1.6f);
-        var level = Node("@levelText", area, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(460f, 120f));
-        Label(level, "", 76, Palette.Ink).gameObject.AddComponent<Shadow>().effectColor = Palette.Blush;
+        LevelScreenArt.DayCard(area, "@levelText");
 
         Node("@Answer2", area, Centre, new Vector2(0f, 560f), new Vector2(10f, 10f));
         Node("@Answer", area, Centre, new Vector2(0f, 380f), new Vector2(10f, 10f));

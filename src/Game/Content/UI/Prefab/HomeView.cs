@@ -45,7 +45,7 @@ public static class HomeView
         var begin = Node("@begin", con, new Vector2(0.5f, 0f), new Vector2(0f, 330f), size);
         Paint(begin, KitSprites.Round, Palette.PinkDeep, raycast: true, corner: 1.1f);
         Paint(Node("shine", begin, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 34f)), KitSprites.Round, Color.white with { a = 0.28f }, corner: 4f);
-        Label(Node("@dayText", begin, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(400f, 60f)), "", 40, Color.white with { a = 0.92f });
+        Label(Node("@dayText", begin, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(400f, 60f)), "", 40, Color.white);
         var start = FurnitureView.Caption(Node("Text", begin, Centre, new Vector2(0f, -24f), new Vector2(420f, 100f)), "10111", 76, Color.white);
         start.gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.45f };
         begin.gameObject.AddComponent<AutoScale>();
@@ -70,8 +70,8 @@ public static class HomeView
         Paint(button, KitSprites.Round, Color.white, raycast: true, corner: 1.2f);
         Paint(Node("face", button, Centre, Vector2.zero, new Vector2(200f, 200f)), KitSprites.Round, color, corner: 1.3f);
         Paint(Node("icon", button, Centre, new Vector2(0f, 22f), new Vector2(110f, 110f)), icon, Color.white);
-        FurnitureView.Caption(Node("Text", button, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(210f, 56f)), caption, 40, Color.white)
-            .gameObject.AddComponent<Shadow>().effectColor = (color * 0.6f) with { a = 0.8f };
+        FurnitureView.Caption(Node("Text", button, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(210f, 56f)), caption, 40, Palette.InkOn(color))
+            .gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
         var badge = Node("mark", button, Vector2.one, new Vector2(-14f, -14f), new Vector2(56f, 56f));
         var image = Paint(badge, KitSprites.Circle, Palette.PinkDeep);
         Paint(Node("dot", badge, Centre, Vector2.zero, new Vector2(22f, 22f)), KitSprites.Circle, Color.white);

@@ -20,7 +20,7 @@ public static class LevelView
     {
         var root = Stretch("LevelView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         DropShadow(root, Vector2.zero, CardSize, corner: 0.8f);
         Paint(Node("bg", root, Centre, Vector2.zero, CardSize), KitSprites.Round, Palette.Cream, corner: 0.8f);
         Label(Node("title", root, Centre, new Vector2(0f, 720f), new Vector2(700f, 90f)), "Developer", 58, Palette.PinkDeep);

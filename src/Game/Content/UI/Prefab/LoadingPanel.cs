@@ -19,7 +19,7 @@ public static class LoadingPanel
     {
         var root = Stretch("LoadingPanel", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         var panel = root.gameObject.AddComponent<Game.shell.LoadingPanel>();
         panel.mRotateSpeed = -300f;
 

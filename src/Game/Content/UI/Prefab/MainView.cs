@@ -52,7 +52,7 @@ public static class MainView
         Paint(tail, KitSprites.Round, Palette.Sky, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         var text = Stretch("Text", tip, 16f);
-        Label(text, "", 58, Color.white).Keyed("1207").gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        Label(text, "", 58, Palette.InkOn(Palette.Sky)).Keyed("1207").gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
         tip.gameObject.AddComponent<AutoScale>();
         tip.gameObject.SetActive(false);
     }

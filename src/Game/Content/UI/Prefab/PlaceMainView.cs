@@ -47,7 +47,7 @@ public static class PlaceMainView
         Paint(tail, KitSprites.Round, Palette.Sky, corner: 6f);
         tail.localRotation = Quaternion.Euler(0f, 0f, 45f);
         var text = Node("Text", bubble, Centre, Vector2.zero, new Vector2(789f, 100f));
-        Label(text, "", 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        Label(text, "", 54, Palette.InkOn(Palette.Sky)).gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
         bubble.gameObject.SetActive(false);
     }
 

@@ -48,7 +48,7 @@ public static class SecretlyKissView
         fill.fillOrigin = (int)Image.OriginVertical.Bottom;
         fill.fillAmount = 0f;
         var text = Node("@proText", star, Centre, new Vector2(0f, 10f), HeartSize);
-        Label(text, "0%", 64, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.55f };
+        Label(text, "0%", 64, Palette.InkDeep).gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.5f };
     }
 
     /// <summary>Little hearts rising round the bar while the kiss counts.</summary>
@@ -77,7 +77,7 @@ public static class SecretlyKissView
         DropShadow(hint, Vector2.zero, hint.sizeDelta, 1.4f);
         Paint(Node("back", hint, Centre, Vector2.zero, hint.sizeDelta), KitSprites.Round, color, corner: 1.4f);
         var text = Stretch("Text", hint, 16f);
-        Label(text, "", 54, Color.white).gameObject.AddComponent<Shadow>().effectColor = Palette.Ink with { a = 0.5f };
+        Label(text, "", 54, Palette.InkOn(color)).gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
         text.gameObject.AddComponent<LocalizatioTex>().stringID = textKey;
         hint.gameObject.SetActive(false);
     }

@@ -22,7 +22,7 @@ public static class SettingView
     {
         var root = Stretch("SettingView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
 
         DropShadow(root, Vector2.zero, CardSize, corner: 0.8f);
         var rim = Node("rim", root, Centre, Vector2.zero, CardSize + new Vector2(20f, 20f));
@@ -49,7 +49,7 @@ public static class SettingView
 
         var view = root.gameObject.AddComponent<Game.meta.SettingView>();
         view.version = Label(Node("version", root, Centre, new Vector2(0f, -(CardSize.y / 2f) + 60f), new Vector2(600f, 60f)),
-            "", 36, Palette.InkSoft);
+            "", 36, Palette.Ink);
         return root.gameObject;
     }
 
@@ -70,7 +70,7 @@ public static class SettingView
         var background = Node("Background", row, new Vector2(1f, 0.5f), new Vector2(-(SwitchSize.x / 2f) - 30f, 0f), SwitchSize);
         Paint(background, KitSprites.Round, Palette.Track, corner: 1.9f);
         var off = Node("Off", background, Centre, new Vector2(30f, 0f), new Vector2(130f, 80f));
-        Label(off, "", 40, Color.white).Keyed("10127");
+        Label(off, "", 40, Palette.Ink).Keyed("10127");
         // Shown on: the screen swaps the two captions as a switch turns.
         off.gameObject.SetActive(false);
         Paint(Node("knob", background, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(80f, 80f)), KitSprites.Circle, Color.white);
@@ -79,7 +79,7 @@ public static class SettingView
         var checkImage = Paint(check, KitSprites.Round, accent, corner: 1.9f);
         // The on caption carries the knob, so both go when the switch is off.
         var onText = Stretch("Text", check);
-        var onLabel = Label(onText, "", 40, Color.white).Keyed("10126");
+        var onLabel = Label(onText, "", 40, Palette.InkOn(accent)).Keyed("10126");
         onLabel.alignment = TextAnchor.MiddleCenter;
         onText.sizeDelta = new Vector2(-60f, 0f);
         onText.anchoredPosition = new Vector2(-30f, 0f);
@@ -96,7 +96,7 @@ public static class SettingView
     {
         var group = Stretch("overseas", root);
         var privacyGroup = Node("Privacy_Restore_Group", group, Centre, new Vector2(0f, -150f), new Vector2(780f, 140f));
-        var gdpr = Button("Gdpr", privacyGroup, new Vector2(520f, 130f), Palette.Lilac, "PRIVACY");
+        var gdpr = Button("Gdpr", privacyGroup, new Vector2(680f, 130f), Palette.Lilac, "PRIVACY");
         gdpr.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10109";
 
         Label(Node("follow", group, Centre, new Vector2(0f, -300f), new Vector2(780f, 70f)), "", 42, Palette.InkSoft).Keyed("10125");
@@ -112,16 +112,16 @@ public static class SettingView
             var (key, glyph, color) = badges[i];
             var badge = Node(key, links, Centre, new Vector2((i - 2) * 150f, 0f), new Vector2(120f, 120f));
             Paint(badge, KitSprites.Circle, color, raycast: true);
-            Label(Stretch("Text", badge), glyph, 46, Color.white);
+            Label(Stretch("Text", badge), glyph, 46, Palette.InkOn(color));
         }
     }
 
     static void Domestic(Transform root)
     {
         var group = Stretch("domestic", root);
-        var connect = Button("connectUs", group, new Vector2(520f, 130f), Palette.Sky, "").Keyed("10149");
+        var connect = Button("connectUs", group, new Vector2(680f, 130f), Palette.Sky, "").Keyed("10149");
         connect.anchoredPosition = new Vector2(0f, -180f);
-        var privacy = Button("privacy", group, new Vector2(520f, 130f), Palette.Lilac, "").Keyed("10109");
+        var privacy = Button("privacy", group, new Vector2(680f, 130f), Palette.Lilac, "").Keyed("10109");
         privacy.anchoredPosition = new Vector2(0f, -360f);
         group.gameObject.SetActive(false);
     }

@@ -12,7 +12,7 @@ public static class SkinNulockView
     {
         var root = Stretch("SkinNulockView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         SkinShowView.OfferCard(root, "10098");
         root.gameObject.AddComponent<Game.meta.SkinNulockView>();
         return root.gameObject;

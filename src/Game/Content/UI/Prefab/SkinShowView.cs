@@ -13,7 +13,7 @@ public static class SkinShowView
     {
         var root = Stretch("SkinShowView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         OfferCard(root, "10092");
 
         var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
@@ -31,8 +31,8 @@ public static class SkinShowView
         Caption(free, "10096");
 
         var no = Node("noThanks", root, Centre, new Vector2(0f, -740f), new Vector2(420f, 90f));
-        Label(no, "", 44, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10105";
-        no.GetComponent<Text>()!.raycastTarget = true;
+        Paint(no, KitSprites.Round, Palette.ToastBack, raycast: true, corner: 1.4f);
+        Label(Stretch("Text", no), "", 44, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10105";
 
         root.gameObject.AddComponent<Game.meta.SkinShowView>();
         return root.gameObject;

@@ -78,9 +78,10 @@ public static class SkinView
         var money = Node("money", cell, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(170f, 54f));
         Paint(money, KitSprites.Round, Palette.Gold, corner: 2.5f);
         Paint(Node("coin", money, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(42f, 42f)), KitSprites.Coin, Color.white);
-        Label(Node("Text", money, Centre, new Vector2(18f, 0f), new Vector2(110f, 50f)), "", 36, Color.white);
+        // Too dear: the pill greys under a price that stays readable.
         var not = Node("not", money, Centre, Vector2.zero, new Vector2(170f, 54f));
-        Paint(not, KitSprites.Round, Palette.Veil, corner: 2.5f);
+        Paint(not, KitSprites.Round, Palette.Track, corner: 2.5f);
+        Label(Node("Text", money, Centre, new Vector2(18f, 0f), new Vector2(110f, 50f)), "", 36, Palette.InkDeep);
         cell.gameObject.SetActive(false);
 
         ScrollGrid.Grid(viewport, content, cell, CellSize, new Vector2(16f, 18f));

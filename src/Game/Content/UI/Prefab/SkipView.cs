@@ -19,7 +19,7 @@ public static class SkipView
         root.gameObject.AddComponent<ResolvePortraitScreen>();
 
         // Level with the day card, clear of it and of the bars under it.
-        var size = new Vector2(250f, 100f);
+        var size = new Vector2(320f, 100f);
         var corner = Vector2.one;
         var at = new Vector2(-24f - (size.x * 0.5f), -150f);
         var shadow = Node("shadow", root, corner, at + new Vector2(0f, -10f), size + new Vector2(50f, 50f));
@@ -27,11 +27,11 @@ public static class SkipView
         var skip = Node("@Skip", root, corner, at, size);
         Paint(skip, KitSprites.Round, Palette.Butter, raycast: true, corner: 1.1f);
         skip.gameObject.AddComponent<Button>().targetGraphic = skip.GetComponent<Image>();
-        var badge = Node("play", skip, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(76f, 76f));
+        var badge = Node("play", skip, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(76f, 76f));
         Paint(badge, KitSprites.Circle, Color.white);
         Paint(Node("icon", badge, Centre, new Vector2(4f, 0f), new Vector2(40f, 40f)), KitSprites.Play, Palette.GoldDeep);
-        var text = Label(Node("Text", skip, Centre, new Vector2(46f, 0f), new Vector2(142f, size.y)), "", 44, Color.white).Keyed("10100");
-        text.gameObject.AddComponent<Shadow>().effectColor = Palette.GoldDeep with { a = 0.8f };
+        var text = Label(Node("Text", skip, Centre, new Vector2(42f, 0f), new Vector2(218f, size.y)), "", 44, Palette.InkOn(Palette.Butter)).Keyed("10100");
+        text.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.5f };
         // Longer captions (several languages) shrink to one line rather than wrap out of the pill.
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.resizeTextForBestFit = true;

@@ -29,7 +29,7 @@ public static class ZorvaMonthSignInViewTemplate
     public static GameObject Build(Transform canvas)
     {
         var root = Stretch("ZorvaMonthSignInView", canvas);
-        Flat(root, Palette.Veil, raycast: true);
+        Veil(root);
         var view = root.gameObject.AddComponent<ZorvaMonthSignInView>();
 
         DropShadow(root, CardAt, CardSize, corner: 0.8f);
@@ -74,7 +74,7 @@ public static class ZorvaMonthSignInViewTemplate
 
         BuildCoinPopup(root, view);
         var skin = Stretch("skinRewardPopup", root);
-        Flat(skin, Palette.Veil, raycast: true);
+        Veil(skin);
         skin.gameObject.AddComponent<Button>();
         skin.gameObject.SetActive(false);
         view.skinRewardPopup = skin.gameObject;
@@ -107,10 +107,11 @@ public static class ZorvaMonthSignInViewTemplate
         cell.SelectBg = frame.gameObject;
         cell.emptyBg = Face(rt, "emptyBg", FutureBg);
         cell.WhiteBg = Face(rt, "WhiteBg", Color.white);
-        cell.GreenBg = Face(rt, "GreenBg", Palette.MintDeep);
+        // Deep and pale enough for the day's white and amber numbers.
+        cell.GreenBg = Face(rt, "GreenBg", Palette.MintDark);
         var tick = Node("tick", cell.GreenBg.transform, new Vector2(1f, 0f), new Vector2(-22f, 22f), new Vector2(34f, 34f));
         Paint(tick, KitSprites.Tick, Color.white with { a = 0.85f });
-        cell.YellowBg = Face(rt, "YellowBg", Palette.Butter);
+        cell.YellowBg = Face(rt, "YellowBg", Palette.ButterPale);
         cell.Label_DayNum = Label(Stretch("Label_DayNum", rt), "", 50, Palette.Ink);
         return cell;
     }
@@ -204,7 +205,7 @@ public static class ZorvaMonthSignInViewTemplate
     static void BuildCoinPopup(RectTransform root, ZorvaMonthSignInView view)
     {
         var popup = Stretch("coinRewardPopup", root);
-        Flat(popup, Palette.Veil, raycast: true);
+        Veil(popup);
         popup.gameObject.AddComponent<Button>();
         DropShadow(popup, new Vector2(0f, 40f), new Vector2(700f, 560f), corner: 0.8f);
         var rim = Node("rim", popup, Centre, new Vector2(0f, 40f), new Vector2(720f, 580f));
