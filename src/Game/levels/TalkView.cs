@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
+using Game.levels.Roles;
 using Game.shell;
 using Game.tables;
 
@@ -151,12 +152,142 @@ public sealed class TalkView : BaseView
         tempTime = defaultTime;
         bubble.localPosition = p;
         bubble.gameObject.SetActive(true);
+        if (bubble.Find("Tail") is RectTransform tail)
+        {
+            tail.gameObject.SetActive(true);
+            tail.anchorMin = tail.anchorMax = new Vector2(0.5f, 0f);
+            tail.anchoredPosition = new Vector2(0f, 4f);
+        }
+        asked = p;
+        speaker = NearestHead(p);
+        FollowSpeaker();
+    }
+
+    /// <summary>The head the shown line belongs to: the one on screen nearest the place its sender asked for.</summary>
+    [NonSerialized]
+    HeadMark? speaker;
+
+    /// <summary>The place the shown line's sender asked for.</summary>
+    [NonSerialized]
+    Vector3 asked;
+
+    /// <summary>Space between the bubble and the head, and between the bubble and the screen's edge.</summary>
+    const float HeadGap = 36f, EdgeGap = 24f;
+
+    HeadMark? NearestHead(Vector3 p)
+    {
+        if (Camera.main is not { } cam || !cam)
+        {
+            return null;
+        }
+        var asked = ToScreen(transform.TransformPoint(p));
+        HeadMark? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var head in HeadMark.Active)
+        {
+            if (head.OnScreen(cam) is not var (c, _) || c.x < 0f || c.x > Screen.width || c.y < 0f || c.y > Screen.height)
+            {
+                continue;
+            }
+            float d = (c - asked).sqrMagnitude;
+            if (d < bestDistance)
+            {
+                (best, bestDistance) = (head, d);
+            }
+        }
+        return best;
+    }
+
+    Camera? UiCamera => GetComponentInParent<Canvas>()?.worldCamera;
+
+    Vector2 ToScreen(Vector3 world) => RectTransformUtility.WorldToScreenPoint(UiCamera, world);
+
+    Vector2 ToLocal(Vector2 screen)
+    {
+        RectTransformUtility.ScreenPointToLocalPointInRectangle((RectTransform)transform, screen, UiCamera, out var local);
+        return local;
+    }
+
+    /// <summary>
+    /// Puts the bubble over its speaker's head (under it, or beside it, where the screen has no room above),
+    /// wholly on screen, its tail towards the head; a line with no head on screen stays where it was asked.
+    /// </summary>
+    void FollowSpeaker()
+    {
+        if (speaker is not { } head || !head || !head.isActiveAndEnabled || Camera.main is not { } cam || !cam
+            || head.OnScreen(cam) is not var (c, r) || con is not RectTransform bubble)
+        {
+            return;
+        }
+        var centre = ToLocal(c);
+        float radius = (ToLocal(c + new Vector2(r, 0f)) - centre).magnitude;
+        var area = ((RectTransform)transform).rect;
+        var size = bubble.rect.size;
+        float halfW = size.x * 0.5f, halfH = size.y * 0.5f;
+        float minX = area.xMin + EdgeGap + halfW, maxX = area.xMax - EdgeGap - halfW;
+        float minY = area.yMin + EdgeGap + halfH, maxY = area.yMax - EdgeGap - halfH;
+        float x = Math.Clamp(centre.x, minX, Math.Max(minX, maxX));
+        float above = centre.y + radius + HeadGap + halfH, below = centre.y - radius - HeadGap - halfH;
+        // Over a neighbour's head too, where the bubble would reach across it.
+        foreach (var other in HeadMark.Active)
+        {
+            if (other != head && other.OnScreen(cam) is var (oc, or))
+            {
+                var otherCentre = ToLocal(oc);
+                float otherRadius = (ToLocal(oc + new Vector2(or, 0f)) - otherCentre).magnitude;
+                if (Math.Abs(otherCentre.x - x) < halfW + otherRadius && otherCentre.y + otherRadius + HeadGap + halfH > above
+                    && otherCentre.y < above + halfH)
+                {
+                    above = otherCentre.y + otherRadius + HeadGap + halfH;
+                }
+            }
+        }
+        int side = 0;
+        float y;
+        if (above <= maxY)
+        {
+            y = above;
+        }
+        else if (below >= minY)
+        {
+            (y, side) = (below, 1);
+        }
+        else
+        {
+            // No room above or below: beside the head, on the side with more room.
+            y = centre.y;
+            x = centre.x < (area.xMin + area.xMax) * 0.5f ? centre.x + radius + HeadGap + halfW : centre.x - radius - HeadGap - halfW;
+            x = Math.Clamp(x, minX, Math.Max(minX, maxX));
+            side = 2;
+        }
+        y = Math.Clamp(y, minY, Math.Max(minY, maxY));
+        bubble.localPosition = new Vector3(x, y, 0f);
+        if (bubble.Find("Tail") is RectTransform tail)
+        {
+            tail.gameObject.SetActive(side != 2);
+            float edge = side == 1 ? 1f : 0f;
+            tail.anchorMin = tail.anchorMax = new Vector2(0.5f, edge);
+            float reach = Math.Max(0f, halfW - 40f);
+            tail.anchoredPosition = new Vector2(Math.Clamp(centre.x - x, -reach, reach), side == 1 ? -4f : 4f);
+        }
     }
 
     /// <summary>Whether the bubble has stepped back behind a result screen.</summary>
     bool covered;
 
-    protected override void LateUpdate() => ResultCover.Follow(this, ref covered);
+    protected override void LateUpdate()
+    {
+        if (talkTime > 0f)
+        {
+            // A line shown while no head was in view goes to its speaker once one comes into view.
+            if (speaker is null || !speaker)
+            {
+                speaker = NearestHead(asked);
+            }
+            FollowSpeaker();
+        }
+        ResultCover.Follow(this, ref covered);
+    }
 
     protected override void Update()
     {
