@@ -155,9 +155,15 @@ internal static class FurnitureBuilds
         }
     }
 
+    /// <summary>The photo wall's scale: its frames read as pictures from the room's overview.</summary>
+    const float PhotoScale = 1.6f;
+
     public static void PhotoWall(Transform t, FurnitureLook look, int level)
     {
-        // Frames hang on the wall behind (+z) at their middle height.
+        // Frames hang on the wall behind (+z) at their middle height, drawn at their own scale so they read.
+        var holder = Node("Frames", t, Vector3.zero);
+        holder.localScale = Vector3.one * PhotoScale;
+        t = holder;
         var frames = new (float x, float y, float w, float h)[]
         {
             (0f, 0f, 0.7f, 0.55f), (-0.75f, 0.25f, 0.45f, 0.55f), (0.72f, -0.2f, 0.5f, 0.4f),
