@@ -113,8 +113,9 @@ internal static class FurnitureBuilds
 
     public static void RelaxCorner(Transform t, FurnitureLook look, int level)
     {
-        Can("Rug", t, new Vector3(0f, 0.01f, 0f), new Vector3(2.2f, 0.01f, 1.7f), look.Soft, 0.1f);
-        Can("RugRim", t, new Vector3(0f, 0.005f, 0f), new Vector3(2.35f, 0.005f, 1.85f), look.Accent, 0.1f);
+        // Small enough to stay wholly out of the room view beside the heroine, in the corner by the left wall.
+        Can("Rug", t, new Vector3(0f, 0.01f, 0f), new Vector3(2f, 0.01f, 1.6f), look.Soft, 0.1f);
+        Can("RugRim", t, new Vector3(0f, 0.005f, 0f), new Vector3(2.15f, 0.005f, 1.75f), look.Accent, 0.1f);
         Ball("Beanbag", t, new Vector3(-0.3f, 0.3f, 0.1f), new Vector3(0.95f, 0.62f, 0.9f), look.Main, 0.3f);
         Ball("Dent", t, new Vector3(-0.3f, 0.52f, -0.05f), new Vector3(0.6f, 0.22f, 0.55f), FurnitureLook.Shade(look.Main, 0.93f), 0.3f);
         Can("LampPole", t, new Vector3(0.7f, 0.7f, 0.4f), new Vector3(0.04f, 0.7f, 0.04f), look.Wood);
