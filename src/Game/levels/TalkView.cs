@@ -159,7 +159,8 @@ public sealed class TalkView : BaseView
             tail.anchoredPosition = new Vector2(0f, 4f);
         }
         asked = p;
-        speaker = NearestHead(p);
+        speaker = pendingSpeaker is { } next && next ? next : Speaker(p);
+        pendingSpeaker = null;
         FollowSpeaker();
     }
 
@@ -173,6 +174,35 @@ public sealed class TalkView : BaseView
 
     /// <summary>Space between the bubble and the head, and between the bubble and the screen's edge.</summary>
     const float HeadGap = 36f, EdgeGap = 24f;
+
+    /// <summary>The character the next line belongs to, when it is not the heroine's; null, hers.</summary>
+    [NonSerialized]
+    HeadMark? pendingSpeaker;
+
+    /// <summary>Makes the next line shown follow <paramref name="character"/>'s head instead of the heroine's.</summary>
+    public static void NextSpeaker(Component? character)
+    {
+        if (Ins is { } view && character is not null && character)
+        {
+            view.pendingSpeaker = character.GetComponentInChildren<HeadMark>();
+        }
+    }
+
+    /// <summary>Lines are the heroine's unless their sender says otherwise: hers when she is on screen, else the nearest head's.</summary>
+    HeadMark? Speaker(Vector3 p)
+    {
+        if (Camera.main is { } cam && cam)
+        {
+            foreach (var head in HeadMark.Active)
+            {
+                if (head.IsHeroine && head.OnScreen(cam) is var (c, _) && c.x >= 0f && c.x <= Screen.width && c.y >= 0f && c.y <= Screen.height)
+                {
+                    return head;
+                }
+            }
+        }
+        return NearestHead(p);
+    }
 
     HeadMark? NearestHead(Vector3 p)
     {
@@ -282,7 +312,7 @@ public sealed class TalkView : BaseView
             // A line shown while no head was in view goes to its speaker once one comes into view.
             if (speaker is null || !speaker)
             {
-                speaker = NearestHead(asked);
+                speaker = Speaker(asked);
             }
             FollowSpeaker();
         }

@@ -36,6 +36,7 @@ sealed class FramingWatch : IHostDriver
     int still;
     string? bubbleChecked;
     string barsChecked = "";
+    bool barsShown;
 
     /// <summary>One line per fault seen, each once.</summary>
     public List<string> Faults { get; } = [];
@@ -46,7 +47,7 @@ sealed class FramingWatch : IHostDriver
     /// <summary>Camera points checked, per level name.</summary>
     public Dictionary<string, int> Points { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Called with a description of each camera point checked (for screenshots).</summary>
+    /// <summary>Called with a description of each camera point checked, and again when bars first open at it (for screenshots).</summary>
     public Action<string>? OnPoint { get; set; }
 
     readonly HashSet<string> seen = new(StringComparer.Ordinal);
@@ -99,8 +100,10 @@ sealed class FramingWatch : IHostDriver
             string point = string.Create(CultureInfo.InvariantCulture,
                 $"{where} camera at ({pose.position.x:0.##}, {pose.position.y:0.##}, {pose.position.z:0.##}) turned {cam.transform.eulerAngles} view {pose.fieldOfView:0.#} frame {host!.Frame}");
             CheckFaces(cam, point, bars);
-            if (moved)
+            // Once as the camera arrives, once more when the level's bars first open at this point.
+            if (moved || !barsShown && bars.Count > 0)
             {
+                barsShown = bars.Count > 0;
                 OnPoint?.Invoke(point);
             }
         }

@@ -17,6 +17,9 @@ public sealed class HeadMark : MonoBehaviour
 
     [NonSerialized] Transform? skull;
 
+    /// <summary>The heroine's head (her bones join words with "_").</summary>
+    public bool IsHeroine => name.Contains('_', StringComparison.Ordinal);
+
     /// <summary>The heads in the scene that are shown now.</summary>
     public static IReadOnlyList<HeadMark> Active => active;
 
