@@ -33,7 +33,7 @@ public static class HomeSceneBuilder
         (5, new Vector3(-2.53f, 0f, -2.4f), 0f),
         (6, new Vector3(-1.6f, 0f, -1.9f), -45f),
         (7, new Vector3(3.4f, 0f, -2.7f), -45f),
-        (8, new Vector3(-0.8f, 2.6f, 1.45f), 0f),
+        (8, new Vector3(-0.45f, 2.6f, 1.45f), 0f),
         (9, new Vector3(-2.25f, 0f, -4.6f), -90f),
         (10, new Vector3(5.2f, 0f, 1.2f), 0f),
         (11, new Vector3(6.8f, 0f, 1.46f), 0f),

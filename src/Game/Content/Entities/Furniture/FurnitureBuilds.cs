@@ -157,7 +157,7 @@ internal static class FurnitureBuilds
     }
 
     /// <summary>The photo wall's scale: its frames read as pictures from the room's overview.</summary>
-    const float PhotoScale = 1.6f;
+    const float PhotoScale = 2f;
 
     public static void PhotoWall(Transform t, FurnitureLook look, int level)
     {
