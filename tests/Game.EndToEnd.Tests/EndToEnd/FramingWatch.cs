@@ -153,12 +153,14 @@ sealed class FramingWatch : IHostDriver
     void CheckFaces(Camera cam, string point, List<(string name, Rect rect)> bars)
     {
         float w = Screen.width, h = Screen.height, m = Margin * w;
+        var seenFaces = new List<(string who, Vector2 c, float r, float depth)>();
         foreach (var head in Heads())
         {
             if (Face(cam, head) is not var (c, r))
             {
                 continue;
             }
+            float depth = cam.WorldToScreenPoint(head.Find("skull")!.position).z;
             // A face wholly outside the view is out of the shot, not cut by it.
             if (c.x + r < 0f || c.x - r > w || c.y + r < 0f || c.y - r > h)
             {
@@ -179,6 +181,18 @@ sealed class FramingWatch : IHostDriver
                 if (Overlaps(rect, c, r * 0.85f))
                 {
                     Fault($"{point}: {who}'s face is under {name} ({rect.xMin:0}..{rect.xMax:0}, {rect.yMin:0}..{rect.yMax:0})");
+                }
+            }
+            seenFaces.Add((who, c, r, depth));
+        }
+        // A face half hidden behind a nearer head is not in the shot either.
+        foreach (var far in seenFaces)
+        {
+            foreach (var near in seenFaces.Where(n => n.depth < far.depth && n.who != far.who))
+            {
+                if ((near.c - far.c).magnitude < near.r + (0.3f * far.r))
+                {
+                    Fault($"{point}: {far.who}'s face is behind {near.who}'s head");
                 }
             }
         }

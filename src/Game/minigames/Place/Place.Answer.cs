@@ -21,7 +21,7 @@ public partial class Place
     ];
 
     /// <summary>The close shot of the boy eating or refusing: he is in front, the plate over his shoulder, she is behind it.</summary>
-    public static readonly CameraPoint overTable = new(new Vector3(-1.4f, 1.5f, -3.5f), new Vector3(4f, 14.6f, 0f), 50f, 1f);
+    public static readonly CameraPoint overTable = new(new Vector3(-1f, 1.5f, -3.5f), new Vector3(4f, 10f, 0f), 50f, 1f);
 
     // Where the emoji's root goes so that its face pops up beside the boy's head.
     static readonly Vector3 emojiAt = new(-0.91f, 0.05f, -1.79f);
