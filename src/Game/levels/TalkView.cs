@@ -152,12 +152,7 @@ public sealed class TalkView : BaseView
         tempTime = defaultTime;
         bubble.localPosition = p;
         bubble.gameObject.SetActive(true);
-        if (bubble.Find("Tail") is RectTransform tail)
-        {
-            tail.gameObject.SetActive(true);
-            tail.anchorMin = tail.anchorMax = new Vector2(0.5f, 0f);
-            tail.anchoredPosition = new Vector2(0f, 4f);
-        }
+        BubblePlacement.ResetTail(bubble.Find("Tail") as RectTransform, TailLift);
         asked = p;
         speaker = pendingSpeaker is { } next && next ? next : Speaker(p);
         pendingSpeaker = null;
@@ -172,8 +167,8 @@ public sealed class TalkView : BaseView
     [NonSerialized]
     Vector3 asked;
 
-    /// <summary>Space between the bubble and the head, and between the bubble and the screen's edge.</summary>
-    const float HeadGap = 36f, EdgeGap = 24f;
+    /// <summary>The tail's offset from the bubble's lower edge, as the template draws it.</summary>
+    const float TailLift = 4f;
 
     /// <summary>The character the next line belongs to, when it is not the heroine's; null, hers.</summary>
     [NonSerialized]
@@ -191,17 +186,7 @@ public sealed class TalkView : BaseView
     /// <summary>Lines are the heroine's unless their sender says otherwise: hers when she is on screen, else the nearest head's.</summary>
     HeadMark? Speaker(Vector3 p)
     {
-        if (Camera.main is { } cam && cam)
-        {
-            foreach (var head in HeadMark.Active)
-            {
-                if (head.IsHeroine && head.OnScreen(cam) is var (c, _) && c.x >= 0f && c.x <= Screen.width && c.y >= 0f && c.y <= Screen.height)
-                {
-                    return head;
-                }
-            }
-        }
-        return NearestHead(p);
+        return Camera.main is { } cam && cam && HeadMark.HeroineInView(cam) is { } heroine ? heroine : NearestHead(p);
     }
 
     HeadMark? NearestHead(Vector3 p)
@@ -232,73 +217,12 @@ public sealed class TalkView : BaseView
 
     Vector2 ToScreen(Vector3 world) => RectTransformUtility.WorldToScreenPoint(UiCamera, world);
 
-    Vector2 ToLocal(Vector2 screen)
-    {
-        RectTransformUtility.ScreenPointToLocalPointInRectangle((RectTransform)transform, screen, UiCamera, out var local);
-        return local;
-    }
-
-    /// <summary>
-    /// Puts the bubble over its speaker's head (under it, or beside it, where the screen has no room above),
-    /// wholly on screen, its tail towards the head; a line with no head on screen stays where it was asked.
-    /// </summary>
+    /// <summary>Puts the bubble by its speaker's head; a line with no head on screen stays where it was asked.</summary>
     void FollowSpeaker()
     {
-        if (speaker is not { } head || !head || !head.isActiveAndEnabled || Camera.main is not { } cam || !cam
-            || head.OnScreen(cam) is not var (c, r) || con is not RectTransform bubble)
+        if (speaker is { } head && Camera.main is { } cam && cam && con is RectTransform bubble)
         {
-            return;
-        }
-        var centre = ToLocal(c);
-        float radius = (ToLocal(c + new Vector2(r, 0f)) - centre).magnitude;
-        var area = ((RectTransform)transform).rect;
-        var size = bubble.rect.size;
-        float halfW = size.x * 0.5f, halfH = size.y * 0.5f;
-        float minX = area.xMin + EdgeGap + halfW, maxX = area.xMax - EdgeGap - halfW;
-        float minY = area.yMin + EdgeGap + halfH, maxY = area.yMax - EdgeGap - halfH;
-        float x = Math.Clamp(centre.x, minX, Math.Max(minX, maxX));
-        float above = centre.y + radius + HeadGap + halfH, below = centre.y - radius - HeadGap - halfH;
-        // Over a neighbour's head too, where the bubble would reach across it.
-        foreach (var other in HeadMark.Active)
-        {
-            if (other != head && other.OnScreen(cam) is var (oc, or))
-            {
-                var otherCentre = ToLocal(oc);
-                float otherRadius = (ToLocal(oc + new Vector2(or, 0f)) - otherCentre).magnitude;
-                if (Math.Abs(otherCentre.x - x) < halfW + otherRadius && otherCentre.y + otherRadius + HeadGap + halfH > above
-                    && otherCentre.y < above + halfH)
-                {
-                    above = otherCentre.y + otherRadius + HeadGap + halfH;
-                }
-            }
-        }
-        int side = 0;
-        float y;
-        if (above <= maxY)
-        {
-            y = above;
-        }
-        else if (below >= minY)
-        {
-            (y, side) = (below, 1);
-        }
-        else
-        {
-            // No room above or below: beside the head, on the side with more room.
-            y = centre.y;
-            x = centre.x < (area.xMin + area.xMax) * 0.5f ? centre.x + radius + HeadGap + halfW : centre.x - radius - HeadGap - halfW;
-            x = Math.Clamp(x, minX, Math.Max(minX, maxX));
-            side = 2;
-        }
-        y = Math.Clamp(y, minY, Math.Max(minY, maxY));
-        bubble.localPosition = new Vector3(x, y, 0f);
-        if (bubble.Find("Tail") is RectTransform tail)
-        {
-            tail.gameObject.SetActive(side != 2);
-            float edge = side == 1 ? 1f : 0f;
-            tail.anchorMin = tail.anchorMax = new Vector2(0.5f, edge);
-            float reach = Math.Max(0f, halfW - 40f);
-            tail.anchoredPosition = new Vector2(Math.Clamp(centre.x - x, -reach, reach), side == 1 ? -4f : 4f);
+            BubblePlacement.Over(bubble, (RectTransform)transform, head, cam, bubble.Find("Tail") as RectTransform, TailLift);
         }
     }
 

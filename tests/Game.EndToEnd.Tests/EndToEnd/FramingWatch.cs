@@ -37,6 +37,13 @@ sealed class FramingWatch : IHostDriver
     string? bubbleChecked;
     string barsChecked = "";
     bool barsShown;
+    readonly HashSet<string> answersChecked = new(StringComparer.Ordinal);
+
+    /// <summary>The in-level screens' answer bubbles on screen.</summary>
+    static IEnumerable<RectTransform> Answers() =>
+        UiHandle.Views.Where(v => v && v.gameObject.activeInHierarchy && v is not TalkView)
+            .SelectMany(v => v.GetComponentsInChildren<RectTransform>())
+            .Where(a => a.name == "Answer" && a.GetComponent<Image>() is not null);
 
     /// <summary>One line per fault seen, each once.</summary>
     public List<string> Faults { get; } = [];
@@ -111,7 +118,15 @@ sealed class FramingWatch : IHostDriver
             && line + talk.con.localPosition.ToString() is var shown && shown != bubbleChecked)
         {
             bubbleChecked = shown;
-            CheckBubble(cam, talk, where + " bubble \"" + line + "\"");
+            CheckBubble(cam, (RectTransform)talk.con, where + " bubble \"" + line + "\"");
+        }
+        // A level screen's own answer bubble, checked as the speech bubble is.
+        foreach (var answer in Answers())
+        {
+            if (answersChecked.Add(where + answer.localPosition + answer.GetComponentInChildren<Text>()?.text))
+            {
+                CheckBubble(cam, answer, where + " answer \"" + answer.GetComponentInChildren<Text>()?.text + "\"");
+            }
         }
     }
 
@@ -198,10 +213,10 @@ sealed class FramingWatch : IHostDriver
         }
     }
 
-    void CheckBubble(Camera cam, TalkView talk, string what)
+    void CheckBubble(Camera cam, RectTransform bubble, string what)
     {
-        var ui = talk.GetComponentInParent<Canvas>()?.worldCamera;
-        var rect = RectTransformUtility.ScreenRect((RectTransform)talk.con!, ui);
+        var ui = bubble.GetComponentInParent<Canvas>()?.worldCamera;
+        var rect = RectTransformUtility.ScreenRect(bubble, ui);
         float w = Screen.width, h = Screen.height, m = Margin * w;
         if (rect.xMin < m || rect.xMax > w - m || rect.yMin < m || rect.yMax > h - m)
         {
@@ -214,7 +229,7 @@ sealed class FramingWatch : IHostDriver
             {
                 continue;
             }
-            if (Overlaps(rect, c, r * 0.7f))
+            if (Overlaps(rect, c, r * 0.85f))
             {
                 Fault($"{what} covers {Owner(head)}'s face");
             }
@@ -236,19 +251,21 @@ sealed class FramingWatch : IHostDriver
     }
 
     /// <summary>
-    /// The bars and banners on screen: opaque images of the open screens, other than the speech bubble, soft
+    /// The bars and banners on screen: opaque images of the open screens, other than the speech bubbles, soft
     /// glows, pulsing sparkles, small icons and anything as large as most of the screen (backdrops, dimmers, tap areas).
     /// </summary>
     static List<(string name, Rect rect)> Bars()
     {
         float area = Screen.width * (float)Screen.height;
         var bars = new List<(string, Rect)>();
+        var answers = Answers().ToHashSet();
         foreach (var view in UiHandle.Views.Where(v => v && v.gameObject.activeInHierarchy && v is not TalkView))
         {
             var ui = view.GetComponentInParent<Canvas>()?.worldCamera;
             foreach (var image in view.GetComponentsInChildren<Image>())
             {
-                if (!image.enabled || image.color.a < 0.5f || !Visible(image.transform))
+                if (answers.Contains(image.rectTransform) || image.transform.parent is RectTransform p && answers.Contains(p)
+                    || !image.enabled || image.color.a < 0.5f || !Visible(image.transform))
                 {
                     continue;
                 }

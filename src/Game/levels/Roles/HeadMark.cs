@@ -23,6 +23,19 @@ public sealed class HeadMark : MonoBehaviour
     /// <summary>The heads in the scene that are shown now.</summary>
     public static IReadOnlyList<HeadMark> Active => active;
 
+    /// <summary>The heroine's head when <paramref name="cam"/> shows it on screen; else null.</summary>
+    public static HeadMark? HeroineInView(Camera cam)
+    {
+        foreach (var head in active)
+        {
+            if (head.IsHeroine && head.OnScreen(cam) is var (c, _) && c.x >= 0f && c.x <= Screen.width && c.y >= 0f && c.y <= Screen.height)
+            {
+                return head;
+            }
+        }
+        return null;
+    }
+
     protected override void OnEnable() => active.Add(this);
 
     protected override void OnDisable() => active.Remove(this);
