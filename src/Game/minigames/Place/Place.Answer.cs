@@ -23,8 +23,8 @@ public partial class Place
     /// <summary>The close shot of the boy eating or refusing: he is in front, the plate over his shoulder, she is behind it.</summary>
     public static readonly CameraPoint overTable = new(new Vector3(-1f, 1.5f, -3.5f), new Vector3(4f, 10f, 0f), 50f, 1f);
 
-    // Where the emoji's root goes so that its face pops up beside the boy's head.
-    static readonly Vector3 emojiAt = new(-0.91f, 0.05f, -1.79f);
+    // Where the emoji's root goes so that its face pops up above and beside the boy's head, clear of hers.
+    static readonly Vector3 emojiAt = new(-1.5f, 0.45f, -1.85f);
 
     /// <summary>The player's answer for the boy: true, he eats the kept food.</summary>
     public void MakeChoice(bool isYes)
