@@ -118,6 +118,9 @@ internal sealed class GameWindow : IHostDriver, IDisposable
         }
     }
 
+    /// <summary>Saves what the window shows now.</summary>
+    public void SaveNow(string path) => Assert.True(window.SaveScreenshot(path), "the screenshot could not be written: " + path);
+
     void Save()
     {
         var path = pendingShot!;

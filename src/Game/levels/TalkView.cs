@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
+using Game.levels.Roles;
 using Game.shell;
 using Game.tables;
 
@@ -151,12 +152,96 @@ public sealed class TalkView : BaseView
         tempTime = defaultTime;
         bubble.localPosition = p;
         bubble.gameObject.SetActive(true);
+        BubblePlacement.ResetTail(bubble.Find("Tail") as RectTransform, TailLift);
+        asked = p;
+        speaker = pendingSpeaker is { } next && next ? next : Speaker(p);
+        pendingSpeaker = null;
+        FollowSpeaker();
+    }
+
+    /// <summary>The head the shown line belongs to: the one on screen nearest the place its sender asked for.</summary>
+    [NonSerialized]
+    HeadMark? speaker;
+
+    /// <summary>The place the shown line's sender asked for.</summary>
+    [NonSerialized]
+    Vector3 asked;
+
+    /// <summary>The tail's offset from the bubble's lower edge, as the template draws it.</summary>
+    const float TailLift = 4f;
+
+    /// <summary>The character the next line belongs to, when it is not the heroine's; null, hers.</summary>
+    [NonSerialized]
+    HeadMark? pendingSpeaker;
+
+    /// <summary>Makes the next line shown follow <paramref name="character"/>'s head instead of the heroine's.</summary>
+    public static void NextSpeaker(Component? character)
+    {
+        if (Ins is { } view && character is not null && character)
+        {
+            view.pendingSpeaker = character.GetComponentInChildren<HeadMark>();
+        }
+    }
+
+    /// <summary>Lines are the heroine's unless their sender says otherwise: hers when she is on screen, else the nearest head's.</summary>
+    HeadMark? Speaker(Vector3 p)
+    {
+        return Camera.main is { } cam && cam && HeadMark.HeroineInView(cam) is { } heroine ? heroine : NearestHead(p);
+    }
+
+    HeadMark? NearestHead(Vector3 p)
+    {
+        if (Camera.main is not { } cam || !cam)
+        {
+            return null;
+        }
+        var asked = ToScreen(transform.TransformPoint(p));
+        HeadMark? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var head in HeadMark.Active)
+        {
+            if (head.OnScreen(cam) is not var (c, _) || c.x < 0f || c.x > Screen.width || c.y < 0f || c.y > Screen.height)
+            {
+                continue;
+            }
+            float d = (c - asked).sqrMagnitude;
+            if (d < bestDistance)
+            {
+                (best, bestDistance) = (head, d);
+            }
+        }
+        return best;
+    }
+
+    Camera? UiCamera => GetComponentInParent<Canvas>()?.worldCamera;
+
+    Vector2 ToScreen(Vector3 world) => RectTransformUtility.WorldToScreenPoint(UiCamera, world);
+
+    /// <summary>Puts the bubble by its speaker's head; a line with no head on screen stays where it was asked.</summary>
+    void FollowSpeaker()
+    {
+        if (speaker is { } head && Camera.main is { } cam && cam && con is RectTransform bubble)
+        {
+            BubblePlacement.Over(bubble, (RectTransform)transform, head, cam, bubble.Find("Tail") as RectTransform, TailLift);
+        }
     }
 
     /// <summary>Whether the bubble has stepped back behind a result screen.</summary>
     bool covered;
 
-    protected override void LateUpdate() => ResultCover.Follow(this, ref covered);
+    protected override void LateUpdate()
+    {
+        if (talkTime > 0f)
+        {
+            // A line shown while no head was in view goes to its speaker once one comes into view.
+            if (speaker is null || !speaker)
+            {
+                speaker = Speaker(asked);
+            }
+            FollowSpeaker();
+        }
+        ResultCover.Follow(this, ref covered);
+    }
 
     protected override void Update()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.levels;
 using Game.levels.Roles;
 using Game.MiniFramework.Handle;
 using Game.shell;
@@ -177,7 +178,10 @@ public sealed class Appointment : MonoBehaviour
     {
         _ = SpeakHandle(boy);
         StaticUtils.DelayToDo(this, AnswerLineDelay, () =>
-            MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, talkId, AppointmentView.talkPos));
+        {
+            TalkView.NextSpeaker(boy);
+            MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete, talkId, AppointmentView.talkPos);
+        });
         StaticUtils.DelayToDo(this, AnswerTakenDelay, () =>
         {
             if (ins is { } date && date)

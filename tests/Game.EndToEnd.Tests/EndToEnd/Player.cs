@@ -26,12 +26,14 @@ sealed class Player : IDisposable
     readonly string folder = Path.Combine(Path.GetTempPath(), "sweet-days-e2e-" + Guid.NewGuid().ToString("N"));
     readonly SettableClock wall = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Local));
     readonly IHostDriver? driver;
+    readonly SystemLanguage language;
     int logMark;
 
     /// <summary>A new player, headless, or with a driver of its frames (a window that draws every frame the script steps).</summary>
-    public Player(IHostDriver? driver = null)
+    public Player(IHostDriver? driver = null, SystemLanguage language = SystemLanguage.English)
     {
         this.driver = driver ?? DefaultDriver;
+        this.language = language;
         Directory.CreateDirectory(folder);
         Host = Launch();
         // A new player's opening coins and intimacy.
@@ -63,7 +65,7 @@ sealed class Player : IDisposable
 
     HeadlessHost Launch()
     {
-        var host = new HeadlessHost(new GameSetup(), dataFolder: folder, wallClock: wall);
+        var host = new HeadlessHost(new GameSetup(), dataFolder: folder, language: language, wallClock: wall);
         driver?.Drive(host);
         logMark = 0;
         return host;

@@ -162,6 +162,54 @@ public sealed class TalkViewTests : IDisposable
         Assert.Equal(0f, view.talkTime);
     }
 
+    /// <summary>
+    /// The heroine and the boy side by side in front of the camera, the camera raised by <paramref name="lift"/> and
+    /// moved sideways by <paramref name="shift"/>: a line follows her head, or his when its sender names him,
+    /// above the head where there is room and below it where not, always wholly on screen and clear of the face.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 0f, true)]
+    [InlineData(-0.62f, 0f, false)]
+    [InlineData(0f, -0.55f, false)]
+    public void TheBubbleFollowsItsSpeakersHeadAndStaysOnScreen(float lift, float shift, bool boySpeaks)
+    {
+        Camera cam = null!;
+        GameObject boy = null!;
+        host.Run(() =>
+        {
+            cam = new GameObject("Main Camera", typeof(Camera)).GetComponent<Camera>()!;
+            cam.gameObject.tag = "MainCamera";
+            cam.fieldOfView = 50f;
+            cam.transform.position = new Vector3(-shift, 1.35f + lift, -2.4f);
+            var girl = Game.Content.Roles.RoleRig.Heroine();
+            girl.transform.position = new Vector3(0.35f, 0f, 0f);
+            girl.transform.eulerAngles = new Vector3(0f, 180f, 0f);
+            boy = Game.Content.Roles.RoleRig.Other(null, "Boy");
+            boy.transform.position = new Vector3(-0.35f, 0f, 0f);
+            boy.transform.eulerAngles = new Vector3(0f, 180f, 0f);
+        });
+        // She is shown once her outfit is on.
+        host.RunUntil(() => Game.levels.Roles.HeadMark.Active.Count == 2, 600, "both heads shown");
+        if (boySpeaks)
+        {
+            host.Run(() => TalkView.NextSpeaker(boy.transform));
+        }
+        // Asked for low on the screen, far from both heads, as a screen's fixed talk place may be.
+        Send(Define.Msg.TALK_By_StringTemplete, "10001", new Vector3(300f, -600f, 0f));
+        host.RunFrames(2);
+
+        var speaker = Game.levels.Roles.HeadMark.Active.Single(h => h.IsHeroine != boySpeaks);
+        var (c, r) = speaker.OnScreen(cam)!.Value;
+        var rect = RectTransformUtility.ScreenRect(Bubble, view.GetComponentInParent<Canvas>()?.worldCamera);
+        Assert.True(rect.xMin >= 0f && rect.xMax <= Screen.width && rect.yMin >= 0f && rect.yMax <= Screen.height, $"on screen: {rect}");
+        Assert.True(rect.yMin >= c.y + r || rect.yMax <= c.y - r, $"clear of the face at {c} (radius {r}): {rect}");
+        Assert.True(c.x >= rect.xMin - r && c.x <= rect.xMax + r, $"by the head at {c}: {rect}");
+        float other = Game.levels.Roles.HeadMark.Active.Single(h => h.IsHeroine == boySpeaks).OnScreen(cam)!.Value.centre.x;
+        Assert.True(Math.Abs(rect.center.x - c.x) < Math.Abs(rect.center.x - other) || rect.xMin <= 0.05f * Screen.width || rect.xMax >= 0.95f * Screen.width,
+            $"nearer its speaker at {c.x} than the other head at {other}: {rect}");
+    }
+
     [Fact]
     public void AFrozenClockKeepsTheBubbleUp()
     {

@@ -116,7 +116,7 @@ public static class Grimace
     {
         var cam = CameraRig(root, new Vector3(0.9f, 4.3f, 5.2f), new Vector3(38f, 14f, 0f), 60f);
         var wake = cam.gameObject.AddComponent<Animator>();
-        var end = new Vector3(1.9f, 2.93f, 9.47f);
+        var end = new Vector3(1.9f, 3.05f, 9.47f);
         wake.runtimeAnimatorController = RuntimeAnimatorController.Build("GrimaceCamera")
             .State("wake", new AnimationClip("wake", 1.2f, WrapMode.ClampForever).LocalPosition("", t =>
                 end + new Vector3(MathF.Sin(t * 40f) * 0.03f * (1f - t), 0.5f * (1f - MathF.Pow(1f - t, 3f)), 0f)))

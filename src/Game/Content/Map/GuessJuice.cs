@@ -31,7 +31,8 @@ public static class GuessJuice
 
         var role = Node("Role", root.transform, Vector3.zero);
         PlaceRig(RoleRig.Heroine(), role, new Vector3(0f, 0f, 0.95f), 180f);
-        PlaceRig(RoleRig.Other(null, "Boy"), root.transform, new Vector3(-0.8f, 0f, 0.05f), 140f);
+        // Near enough the middle that his head stays inside the column as he moves.
+        PlaceRig(RoleRig.Other(null, "Boy"), root.transform, new Vector3(-0.64f, 0f, 0.05f), 140f);
 
         root.AddComponent<global::Game.levels.GuessJuice.GuessJuice>();
         return root;

@@ -63,7 +63,8 @@ public static class Place
     /// <summary>The plate board behind her hands: it rises ("shang") at a stage's start and sinks ("xia") after the answer.</summary>
     static void Board(Transform table)
     {
-        var stand = Node("Ting01_bg01", table, new Vector3(0.75f, TableTop, 0.45f));
+        // Right of her, wholly inside the first view.
+        var stand = Node("Ting01_bg01", table, new Vector3(0.52f, TableTop, 0.45f));
         Can("base", stand, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.02f, 0.2f), WoodDark, 0.4f);
         var board = Node("Ting01_bg02", stand, new Vector3(0f, Lowered, 0f));
         Box("panel", board, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.5f, 0.46f, 0.04f), Butter, 0.3f);

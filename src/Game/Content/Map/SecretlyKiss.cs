@@ -26,8 +26,9 @@ public static class SecretlyKiss
         var root = new GameObject("SecretlyKiss");
         root.transform.localScale = Vector3.one * Scale;
         var camera = root.AddComponent<MapCamera>();
-        camera.position = new Vector3(0.65f, 2.7f, -3.4f) * Scale;
-        camera.lookAt = new Vector3(0.65f, 0.8f, 0.8f) * Scale;
+        // Back far enough that her head by the sofa's end and the father's by the door stay inside the column.
+        camera.position = new Vector3(0.6f, 2.8f, -3.8f) * Scale;
+        camera.lookAt = new Vector3(0.6f, 0.8f, 0.8f) * Scale;
         camera.fieldOfView = 52f;
         LevelRoom.Build(root.transform);
         Sofa(root.transform);

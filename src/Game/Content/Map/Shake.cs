@@ -23,21 +23,22 @@ public static class Shake
     {
         var root = new GameObject("Shake");
         var camera = root.AddComponent<MapCamera>();
-        camera.position = new Vector3(0f, 1.55f, -2.7f);
-        camera.lookAt = new Vector3(0f, 1.05f, 0.3f);
+        // Both heads well under the pressure bar and inside the column's sides.
+        camera.position = new Vector3(0f, 1.65f, -3.2f);
+        camera.lookAt = new Vector3(0f, 1.25f, 0.3f);
         camera.fieldOfView = 50f;
         LevelRoom.Build(root.transform);
         Table(root.transform);
 
         var player = RoleRig.Other(RoleLook.Boy, "Player");
-        PlaceRig(player, root.transform, new Vector3(-0.5f, 0f, 0.35f), 90f);
+        PlaceRig(player, root.transform, new Vector3(-0.46f, 0f, 0.35f), 90f);
         var reader = Node("VKT530_Quorral2_Hand_Danshou", player.transform, Vector3.zero);
         var control = reader.gameObject.AddComponent<global::Game.minigames.Shake.PlayerControl>();
         control.playerRoleAni = player.GetComponent<RoleAni>();
 
         var ai = RoleRig.Heroine();
         ai.name = "AI";
-        PlaceRig(ai, root.transform, new Vector3(0.5f, 0f, 0.35f), 270f);
+        PlaceRig(ai, root.transform, new Vector3(0.46f, 0f, 0.35f), 270f);
         var head = ai.transform.Find("Role01/" + RoleSkeleton.Girl.Head)!;
 
         var level = root.AddComponent<global::Game.minigames.Shake.Shake>();

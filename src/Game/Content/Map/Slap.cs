@@ -16,8 +16,9 @@ namespace Game.Content.Map;
 public static class Slap
 {
     public const float TableTop = 0.72f;
-    public static readonly Vector3 CameraAt = new(0f, 2.35f, -1.75f);
-    public static readonly Vector3 LookAt = new(0f, 0.9f, 0.3f);
+    // Far enough back that both of them, at the table's ends, stay inside the column.
+    public static readonly Vector3 CameraAt = new(0f, 2.6f, -3.4f);
+    public static readonly Vector3 LookAt = new(0f, 1.05f, 0.4f);
     static readonly float[] paperX = [-0.42f, -0.21f, 0f, 0.21f, 0.42f];
     static readonly Color[] paperTints = [new(1f, 0.8f, 0.86f, 1f), new(0.78f, 0.9f, 1f, 1f), new(1f, 0.94f, 0.7f, 1f), new(0.8f, 0.94f, 0.84f, 1f), new(0.88f, 0.82f, 1f, 1f)];
 
@@ -34,9 +35,9 @@ public static class Slap
         Table(root.transform);
 
         var girl = RoleRig.Heroine();
-        PlaceRig(girl, root.transform, new Vector3(0.78f, 0f, 0.45f), -115f);
+        PlaceRig(girl, root.transform, new Vector3(0.74f, 0f, 0.45f), -115f);
         var boy = RoleRig.Other(RoleLook.Boy, "Boy");
-        PlaceRig(boy, root.transform, new Vector3(-0.78f, 0f, 0.45f), 115f);
+        PlaceRig(boy, root.transform, new Vector3(-0.74f, 0f, 0.45f), 115f);
 
         var level = root.AddComponent<SlapLevel>();
         var rack = Node("rack", root.transform, new Vector3(0f, TableTop, 0.3f));

@@ -15,8 +15,9 @@ public static class TruthDare
 {
     public const float TableTop = 0.5f;
     public static readonly Vector3 TableAt = new(0f, 0f, 0.3f);
-    public static readonly Vector3 CameraAt = new(0f, 1.9f, -3.3f);
-    public static readonly Vector3 CameraAngles = new(14f, 0f, 0f);
+    // Back far enough that both heads stay inside the column while they move.
+    public static readonly Vector3 CameraAt = new(0f, 1.95f, -3.7f);
+    public static readonly Vector3 CameraAngles = new(13f, 0f, 0f);
 
     [Content("Map/TruthDare")]
     public static GameObject Build()

@@ -77,6 +77,7 @@ internal static class RoleBodies
     static void Head(RoleKit kit, Transform model, Transform head, Color skin, Material face, string faceName)
     {
         kit.Round(head, "skull", new Vector3(0f, 0.19f, 0f), new Vector3(0.46f, 0.43f, 0.43f), skin);
+        head.gameObject.AddComponent<HeadMark>();
         foreach (var x in new[] { -0.225f, 0.225f })
         {
             kit.Piece(head, PrimitiveType.Sphere, "ear", new Vector3(x, 0.17f, 0f), new Vector3(0.06f, 0.08f, 0.05f), skin);

@@ -25,14 +25,15 @@ public static class HomeSceneBuilder
     static readonly (int number, Vector3 at, float yaw)[] Slots =
     [
         (0, new Vector3(1f, 0f, -4f), 0f),
-        (1, new Vector3(3.7f, 0f, -6.6f), -45f),
+        // Far enough into the room that its change camera and the overview show it above the furniture tray.
+        (1, new Vector3(2.2f, 0f, -5.1f), -45f),
         (2, new Vector3(7.2f, 0f, -3.6f), -60f),
         (3, new Vector3(-1.6f, 0f, -6.5f), -90f),
         (4, new Vector3(1.25f, 0f, 0.5f), 0f),
         (5, new Vector3(-2.53f, 0f, -2.4f), 0f),
-        (6, new Vector3(-1.3f, 0f, -1.9f), -45f),
+        (6, new Vector3(-1.6f, 0f, -1.9f), -45f),
         (7, new Vector3(3.4f, 0f, -2.7f), -45f),
-        (8, new Vector3(-1.5f, 2.5f, 1.45f), 0f),
+        (8, new Vector3(-0.45f, 2.6f, 1.45f), 0f),
         (9, new Vector3(-2.25f, 0f, -4.6f), -90f),
         (10, new Vector3(5.2f, 0f, 1.2f), 0f),
         (11, new Vector3(6.8f, 0f, 1.46f), 0f),
@@ -79,9 +80,14 @@ public static class HomeSceneBuilder
         Finished(slots.Find("13")!, "FrontWall", new Vector3(FloorArea.xMax + 0.1f, 2.25f, FloorArea.center.y),
             new Vector3(0.2f, 4.5f, FloorArea.height), Vector3.left, Palette.HomeWall);
 
+        // The ceiling is lit as a ceiling (from the room, not the sun above it), with a cornice where it meets
+        // the walls, so the walk's low shots show a ceiling above the walls rather than a dark band.
         var roof = Child("roof", home.transform);
-        SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(FloorArea.center.x, 4.55f, FloorArea.center.y),
+        var ceiling = SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(FloorArea.center.x, 4.55f, FloorArea.center.y),
             new Vector3(FloorArea.width + 0.4f, 0.1f, FloorArea.height + 0.2f), Palette.HomeWall, 0f);
+        ceiling.GetComponent<MeshRenderer>()!.sharedMaterial = MapKit.Mat(Palette.Cream, 0f, unlit: true);
+        MapKit.Box("CorniceBack", roof, new Vector3(FloorArea.center.x, 4.42f, FloorArea.yMax - 0.06f), new Vector3(FloorArea.width, 0.16f, 0.12f), Palette.Wainscot, 0.1f);
+        MapKit.Box("CorniceLeft", roof, new Vector3(FloorArea.x + 0.06f, 4.42f, FloorArea.center.y), new Vector3(0.12f, 0.16f, FloorArea.height), Palette.Wainscot, 0.1f);
 
         var girl = new GameObject("girl", typeof(NavMeshAgent), typeof(PlayableDirector));
         girl.transform.SetParent(home.transform, false);

@@ -15,7 +15,7 @@ public partial class CuttSugar : HandOverLevel
     public const string EntiFolder = "Entities/CuttSugar/";
 
     static readonly HandOverIntro intro = new(EntiFolder, 0.007f, "31", "32", new Vector3(180f, 0f, 0f),
-        new CameraPoint(new Vector3(-0.18f, 3.86f, 6.48f), new Vector3(30.87f, -4.03f, 0f), 60f, 1f), "CutSugarLight");
+        new CameraPoint(new Vector3(-0.18f, 3.86f, 6.48f), new Vector3(26f, -4.03f, 0f), 60f, 1f), "CutSugarLight");
 
     public Material? moveLineMa;
 

@@ -107,7 +107,7 @@ public class Grimace : MapBase
         CameraController.CameraTween(new CameraPoint(new Vector3(1.36f, 5.22f, 7.02f), new Vector3(60f, 10.27f, 0f), 60f, 3f), () =>
         {
             handAni?.Play("shouhui");
-            CameraController.CameraTween(new CameraPoint(new Vector3(1.9f, 2.93f, 9.47f), new Vector3(90f, 90f, 0f), 60f, 1f),
+            CameraController.CameraTween(new CameraPoint(new Vector3(1.9f, 3.05f, 9.47f), new Vector3(90f, 90f, 0f), 60f, 1f),
                 () => MsgHandle.Instance.Dispatcher(Define.Msg.ShowUi, true));
         });
     }

@@ -163,7 +163,8 @@ public sealed class GuessTheActionView : BaseView
         if (right)
         {
             level?.PlaySuccessAniAndTalk();
-            CameraController.CameraTween(new CameraPoint(new Vector3(0f, 0.24f, -12.5f), new Vector3(5f, 0f, 0f), 60f, 0.5f), () =>
+            // Her face in the middle of the view, well under the day card.
+            CameraController.CameraTween(new CameraPoint(new Vector3(0f, 0.7f, -12.5f), new Vector3(0f, 0f, 0f), 60f, 0.5f), () =>
             {
                 Close();
                 // On the app's own object, so the wait outlives this screen; a skip meanwhile has ended the level.

@@ -11,19 +11,20 @@ namespace Game.minigames.Place;
 // The boy's answer, the camera swing to the table, the reveal and both reactions.
 public partial class Place
 {
-    // Up over the table, then down onto the kept food on the plate from the right; the boy, at the table's
-    // front corner, is still out of the picture when he is shown, and the camera backs away to bring him in.
+    // Up over the table, then down onto the kept food on the plate from the right, her face above it and under
+    // the day card; the boy, at the table's front corner, is still out of the picture when he is shown, and the
+    // camera backs away to bring him in.
     static readonly CameraPoint[] toTable =
     [
         new(new Vector3(0f, 1.95f, -1.6f), new Vector3(38f, 0f, 0f), 50f, 1.5f),
-        new(new Vector3(0.25f, 1.7f, -1.3f), new Vector3(33.6f, -10.5f, 0f), 50f, 1f),
+        new(new Vector3(0.3f, 1.85f, -2.1f), new Vector3(18f, -8f, 0f), 50f, 1f),
     ];
 
     /// <summary>The close shot of the boy eating or refusing: he is in front, the plate over his shoulder, she is behind it.</summary>
-    public static readonly CameraPoint overTable = new(new Vector3(-1.2f, 1.45f, -2.8f), new Vector3(4f, 14.6f, 0f), 50f, 1f);
+    public static readonly CameraPoint overTable = new(new Vector3(-1f, 1.5f, -3.5f), new Vector3(4f, 10f, 0f), 50f, 1f);
 
-    // Where the emoji's root goes so that its face pops up beside the boy's head.
-    static readonly Vector3 emojiAt = new(-0.91f, 0.05f, -1.79f);
+    // Where the emoji's root goes so that its face pops up above and beside the boy's head, clear of hers.
+    static readonly Vector3 emojiAt = new(-1.5f, 0.45f, -1.85f);
 
     /// <summary>The player's answer for the boy: true, he eats the kept food.</summary>
     public void MakeChoice(bool isYes)

@@ -1,4 +1,5 @@
 using Engine;
+using Game.levels;
 using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.shell;
@@ -229,6 +230,7 @@ public partial class SecretlyKiss
         daddy?.SetTrigger("angry");
         angryEff?.SetActive(true);
         GameoverView();
+        TalkView.NextSpeaker(daddy);
         MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_TalkTemplete, "38", Vector3.zero);
         AnimationFuse(AnitionFuse.Failed);
         StaticUtils.DelayToDo(this, 3f, () => Finish(() => UiHandle.OpenWindow<global::Game.meta.GameoverView>(-1), "(kiss caught)"));

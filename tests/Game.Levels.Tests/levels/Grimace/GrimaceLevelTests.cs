@@ -26,7 +26,7 @@ public sealed class GrimaceLevelTests : IDisposable
         Assert.True(view.node.guideAnimator!.gameObject.activeSelf);
         Assert.True(level.sleepEff);
         var cam = Camera.main!.transform.position;
-        Assert.True((cam - new Vector3(1.9f, 2.93f, 9.47f)).magnitude < 0.01f, "camera over her face: " + cam);
+        Assert.True((cam - new Vector3(1.9f, 3.05f, 9.47f)).magnitude < 0.01f, "camera over her face: " + cam);
     }
 }
 

@@ -113,8 +113,9 @@ internal static class FurnitureBuilds
 
     public static void RelaxCorner(Transform t, FurnitureLook look, int level)
     {
-        Can("Rug", t, new Vector3(0f, 0.01f, 0f), new Vector3(2.2f, 0.01f, 1.7f), look.Soft, 0.1f);
-        Can("RugRim", t, new Vector3(0f, 0.005f, 0f), new Vector3(2.35f, 0.005f, 1.85f), look.Accent, 0.1f);
+        // Small enough to stay wholly out of the room view beside the heroine, in the corner by the left wall.
+        Can("Rug", t, new Vector3(0f, 0.01f, 0f), new Vector3(2f, 0.01f, 1.6f), look.Soft, 0.1f);
+        Can("RugRim", t, new Vector3(0f, 0.005f, 0f), new Vector3(2.15f, 0.005f, 1.75f), look.Accent, 0.1f);
         Ball("Beanbag", t, new Vector3(-0.3f, 0.3f, 0.1f), new Vector3(0.95f, 0.62f, 0.9f), look.Main, 0.3f);
         Ball("Dent", t, new Vector3(-0.3f, 0.52f, -0.05f), new Vector3(0.6f, 0.22f, 0.55f), FurnitureLook.Shade(look.Main, 0.93f), 0.3f);
         Can("LampPole", t, new Vector3(0.7f, 0.7f, 0.4f), new Vector3(0.04f, 0.7f, 0.04f), look.Wood);
@@ -155,9 +156,15 @@ internal static class FurnitureBuilds
         }
     }
 
+    /// <summary>The photo wall's scale: its frames read as pictures from the room's overview.</summary>
+    const float PhotoScale = 2f;
+
     public static void PhotoWall(Transform t, FurnitureLook look, int level)
     {
-        // Frames hang on the wall behind (+z) at their middle height.
+        // Frames hang on the wall behind (+z) at their middle height, drawn at their own scale so they read.
+        var holder = Node("Frames", t, Vector3.zero);
+        holder.localScale = Vector3.one * PhotoScale;
+        t = holder;
         var frames = new (float x, float y, float w, float h)[]
         {
             (0f, 0f, 0.7f, 0.55f), (-0.75f, 0.25f, 0.45f, 0.55f), (0.72f, -0.2f, 0.5f, 0.4f),

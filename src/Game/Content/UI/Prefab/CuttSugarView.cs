@@ -13,7 +13,8 @@ namespace Game.Content.UI.Prefab;
 /// </summary>
 public static class CuttSugarView
 {
-    public static readonly Vector2 AnswerPlace = new(0f, 470f);
+    // Above her face at every camera point of the intro, under the day card.
+    public static readonly Vector2 AnswerPlace = new(0f, 620f);
     static readonly Color Crack = new(0.95f, 0.42f, 0.42f, 1f);
 
     [Content("UI/Prefab/CuttSugarView")]
