@@ -105,14 +105,14 @@ public sealed class StaticStateTests
     static object? Other(Type type, object? current, out bool made)
     {
         made = true;
-        if (current is not null && !(type.IsValueType && current.Equals(RuntimeHelpers.GetUninitializedObject(type))))
-        {
-            return type.IsValueType ? RuntimeHelpers.GetUninitializedObject(type) : null;
-        }
         var inner = Nullable.GetUnderlyingType(type);
         if (inner is not null)
         {
-            return Other(inner, null, out made);
+            return current is null ? Other(inner, null, out made) : null;
+        }
+        if (current is not null && !(type.IsValueType && current.Equals(RuntimeHelpers.GetUninitializedObject(type))))
+        {
+            return type.IsValueType ? RuntimeHelpers.GetUninitializedObject(type) : null;
         }
         if (type == typeof(string))
         {
