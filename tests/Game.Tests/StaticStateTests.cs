@@ -27,6 +27,7 @@ public sealed class StaticStateTests
         ["Engine.EngineObject.nextInstanceId"] = "ids stay unique over the process, so an old world's id never matches a new object",
         ["Engine.HierarchyChanges.count"] = "a change counter that caches compare against; it only ever rises",
         ["Engine.HierarchyChanges.layoutOnly"] = "a change counter that caches compare against; it only ever rises",
+        ["Engine.Transform.changes"] = "a change counter that the world-matrix cache compares against; it only ever rises",
         ["Engine.Fonts.FontLocator.index"] = "the system's font files, found once",
         ["Engine.Fonts.FontService.system"] = "the system's fonts, loaded once",
         ["Engine.Fonts.TextLayouter.advanceScratch"] = "scratch list, cleared at each use",
