@@ -71,11 +71,7 @@ public static partial class Define
         public readonly string Nationa;
         public readonly float narrowFitRatio;
 
-        public readonly string[] mapName =
-        [
-            "", "Guess", "Place", "Trade", "Bubbles", "Grimace", "SecretlyKiss", "GuessTheAction", "TruthDare",
-            "Shake", "CuttSugar", "Slap", "GuessJuice",
-        ];
+        public readonly string[] mapName = MapNames();
 
         public readonly Dictionary<string, List<string>> mapPreReqs = new(StringComparer.Ordinal);
         public readonly Dictionary<string, string> Url = new(StringComparer.Ordinal);
@@ -104,10 +100,22 @@ public static partial class Define
             {
                 Url[key] = settings?.PublisherUrl(key) ?? "";
             }
-            for (int i = 1; i < mapName.Length; i++)
+            foreach (var game in MiniGames.All)
             {
-                mapPreReqs[mapName[i]] = ["Map/" + mapName[i]];
+                mapPreReqs[game.Name] = [game.Map];
             }
+        }
+
+        /// <summary>The mini-games' names at their type numbers; a number no mini-game has stays empty.</summary>
+        static string[] MapNames()
+        {
+            var names = new string[MiniGames.All.Max(g => g.Type) + 1];
+            Array.Fill(names, "");
+            foreach (var game in MiniGames.All)
+            {
+                names[game.Type] = game.Name;
+            }
+            return names;
         }
     }
 }

@@ -11,20 +11,12 @@ public static class GameCatalogue
     const long KB = 1024;
     const long MB = 1024 * KB;
 
-    static readonly (string Map, long Bytes)[] maps =
-    [
-        ("Guess", 3 * MB + 310 * KB), ("Place", 3 * MB + 120 * KB), ("Trade", 4 * MB + 40 * KB),
-        ("Bubbles", 2 * MB + 200 * KB), ("Grimace", 3 * MB + 700 * KB), ("SecretlyKiss", 4 * MB + 510 * KB),
-        ("GuessTheAction", 5 * MB + 820 * KB), ("TruthDare", 4 * MB + 260 * KB), ("Shake", 2 * MB + 900 * KB),
-        ("CuttSugar", 3 * MB + 450 * KB), ("Slap", 3 * MB + 60 * KB), ("GuessJuice", 4 * MB + 880 * KB),
-    ];
-
     public static void Configure(AssetCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        foreach (var (map, bytes) in maps)
+        foreach (var game in MiniGames.All)
         {
-            catalogue.AddBundle("map_" + map.ToLowerInvariant(), bytes, "Map/" + map);
+            catalogue.AddBundle("map_" + game.Name.ToLowerInvariant(), game.BundleBytes, game.Map);
         }
         catalogue.AddBundle("role01_skin", 2 * MB + 640 * KB,
             "Skin/face/Role01_01", "Skin/hair/Role01_hair", "Skin/shoes/Role01_shoes", "Skin/short/Role01_short",

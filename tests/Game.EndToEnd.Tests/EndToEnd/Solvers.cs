@@ -1,54 +1,35 @@
-using System.Globalization;
+using System.Reflection;
 using Engine;
-using Game.levels;
-using Game.levels.CuttSugar;
-using Game.levels.Grimace;
-using Game.levels.GuessJuice;
-using Game.levels.GuessTheAction;
 using Game.meta;
-using Game.minigames.Place;
-using Game.minigames.Trade;
-using Game.minigames.TruthDare;
-using Game.MiniFramework.Handle;
 using Game.shell;
-using CuttLevel = Game.levels.CuttSugar.CuttSugar;
-using GrimaceLevel = Game.levels.Grimace.Grimace;
-using GuessLevel = Game.levels.Guess.Guess;
-using PlaceLevel = Game.minigames.Place.Place;
-using KissLevel = Game.minigames.SecretlyKiss.SecretlyKiss;
-using ShakeLevel = Game.minigames.Shake.Shake;
-using SlapLevel = Game.minigames.Slap.Slap;
-using TradeLevel = Game.minigames.Trade.Trade;
 
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// One solver per mini-game: the moves a player makes, by pointer only, until the day shows its result.
-/// With <c>win</c> false a solver that can lose plays to lose.
+/// Each is a method named after its mini-game, in a file beside that mini-game's tests
+/// (<c>tests/Game.Levels.Tests/.../Name/NameSolver.cs</c>). With <c>win</c> false a solver marked
+/// <see cref="PlaysToLoseAttribute"/> plays to lose.
 /// </summary>
-static class Solvers
+static partial class Solvers
 {
     public delegate void Solver(Player player, bool win);
 
-    static readonly Dictionary<string, Solver> All = new(StringComparer.Ordinal)
-    {
-        ["Guess"] = Guess,
-        ["Place"] = Place,
-        ["Grimace"] = Grimace,
-        ["CuttSugar"] = CuttSugar,
-        ["GuessJuice"] = GuessJuice,
-        ["TruthDare"] = TruthDare,
-        ["Slap"] = Slap,
-        ["Shake"] = Shake,
-        ["SecretlyKiss"] = SecretlyKiss,
-        ["Trade"] = Trade,
-        ["GuessTheAction"] = GuessTheAction,
-    };
+    /// <summary>The solvers by mini-game name, found among this class's methods.</summary>
+    public static IReadOnlyDictionary<string, MethodInfo> Methods { get; } = typeof(Solvers)
+        .GetMethods(BindingFlags.NonPublic | BindingFlags.Static)
+        .Where(m => MiniGames.Named(m.Name) is not null && m.GetParameters().Select(p => p.ParameterType).SequenceEqual([typeof(Player), typeof(bool)]))
+        .ToDictionary(m => m.Name, StringComparer.Ordinal);
 
-    public static Solver? For(string miniGame) => All.GetValueOrDefault(miniGame);
+    public static Solver? For(string miniGame) => Methods.GetValueOrDefault(miniGame)?.CreateDelegate<Solver>();
 
-    /// <summary>Whether the solver for the mini-game can lose on purpose.</summary>
-    public static bool CanLose(string miniGame) => miniGame is "CuttSugar" or "GuessTheAction" or "Trade";
+    /// <summary>Whether the solver for the mini-game loses on purpose when asked to.</summary>
+    public static bool CanLose(string miniGame) =>
+        Methods.GetValueOrDefault(miniGame)?.GetCustomAttribute<PlaysToLoseAttribute>() is not null;
+
+    /// <summary>Marks a solver that plays to lose when asked to; its mini-game must be one that can be lost.</summary>
+    [AttributeUsage(AttributeTargets.Method)]
+    public sealed class PlaysToLoseAttribute : Attribute;
 
     static bool Over => Player.Shown<EndView>() || Player.Shown<GameoverView>();
 
@@ -74,226 +55,5 @@ static class Solvers
     {
         var p = Camera.main!.WorldToScreenPoint(world);
         return new Vector2(p.x, p.y);
-    }
-
-    /// <summary>Each stage: drag onto the plate the food she says she will eat (liked after yes, disliked after no).</summary>
-    static void Guess(Player player, bool win)
-    {
-        var level = (GuessLevel)MapBase.ins!;
-        int served = -1;
-        Until(player, "Guess", () =>
-            level.proIndex != served && !level.isOver && level.itemCon is { childCount: 2 } foods
-            && MathF.Abs(foods.GetChild(0).localPosition.x + 0.5f) < 0.001f && MathF.Abs(foods.GetChild(1).localPosition.x - 0.5f) < 0.001f,
-            () =>
-            {
-                served = level.proIndex;
-                bool liked = level.npcSelectYes == win;
-                var food = Enumerable.Range(0, 2).Select(level.itemCon!.GetChild).First(f => Game.tables.ItemCfg.Tem(f.name)!.state == liked);
-                player.Host.Drag(player.Host.ScreenPointOf(food.gameObject), Screen(level.targetPoint!.position + new Vector3(0f, 0.1f, 0f)), 12);
-            });
-    }
-
-    /// <summary>Each stage: once the answer buttons are up, answer as she chose.</summary>
-    static void Place(Player player, bool win)
-    {
-        var level = (PlaceLevel)MapBase.ins!;
-        Until(player, "Place", () => UiHandle.GetWindow<PlaceMainView>() is { btns: { } b } && b.gameObject.activeInHierarchy, () =>
-        {
-            var button = UiHandle.GetWindow<PlaceMainView>()!.btns!.Find(level.npcSelectYes == win ? "Yes" : "No")!;
-            player.Host.Tap(player.Host.ScreenPointOf(button.gameObject));
-        });
-    }
-
-    /// <summary>Draws a short stroke on her face, then confirms.</summary>
-    static void Grimace(Player player, bool win)
-    {
-        _ = win;
-        var level = (GrimaceLevel)MapBase.ins!;
-        player.RunUntil(() => UiHandle.GetWindow<GrimaceMainView>() is { } v && v.node.click!.gameObject.activeSelf, 60 * 20, "the drawing controls");
-        var face = Screen(level.inkCanvas!.transform.position);
-        var view = UiHandle.GetWindow<GrimaceMainView>()!;
-        player.Host.Drag(face, face + new Vector2(50f, 0f), 5);
-        player.Step(1);
-        player.RunUntil(() => view.node.sureBtn!.gameObject.activeInHierarchy, 120, "the confirm button");
-        player.Tap(view.node.sureBtn!.gameObject);
-    }
-
-    /// <summary>Short holds walk the needle round the shape; a long hold breaks it.</summary>
-    static void CuttSugar(Player player, bool win)
-    {
-        var level = (CuttLevel)MapBase.ins!;
-        var centre = new Vector2(player.Host.World.ScreenWidth / 2f, player.Host.World.ScreenHeight / 2f);
-        player.RunUntil(() => !MaskView.IsRunning && UiHandle.GetWindow<CuttSugarView>() is { } view && view.click is { } c && c.gameObject.activeInHierarchy, 60 * 30, "the candy close-up");
-        Until(player, "CuttSugar", () => !level.isGameover, () =>
-        {
-            player.Host.Press(centre);
-            player.RunFor(win ? 1.5 : 4.5);
-            player.Host.Release(centre);
-            player.RunFor(0.2);
-        });
-    }
-
-    /// <summary>Each turn: tap two cards of the strip.</summary>
-    static void GuessJuice(Player player, bool win)
-    {
-        _ = win;
-        Until(player, "GuessJuice", () => UiHandle.GetWindow<GuessJuiceView>() is { selectRectTransform: { } s } && s.gameObject.activeInHierarchy, () =>
-        {
-            var view = UiHandle.GetWindow<GuessJuiceView>()!;
-            var content = view.content!;
-            for (int i = 0; i < content.childCount; i++)
-            {
-                var card = content.GetChild(i);
-                if (card.localScale.x > 0.5f && !view.itemArr[int.Parse(card.name, CultureInfo.InvariantCulture)].isLock)
-                {
-                    player.Host.Tap(card.gameObject);
-                    player.RunFor(1.2);
-                    return;
-                }
-            }
-        });
-    }
-
-    /// <summary>Picks truth, then the first answer each time one is asked.</summary>
-    static void TruthDare(Player player, bool win)
-    {
-        _ = win;
-        Until(player, "TruthDare", () => TruthDareView.Instance is { } v && v
-            && (v.RootModeSelect is { activeInHierarchy: true } || v.List_Select.Count > 0), () =>
-        {
-            var view = TruthDareView.Instance!;
-            var target = view.RootModeSelect is { activeInHierarchy: true } ? view.Btn_ModeTruth!.gameObject : view.List_Select[0].gameObject;
-            player.Host.Tap(target);
-        });
-    }
-
-    /// <summary>On his turns, slaps a paper that is still on the rack.</summary>
-    static void Slap(Player player, bool win)
-    {
-        _ = win;
-        Until(player, "Slap", () => SlapLevel.Instance is { } l && l && l.papers.Exists(p => p.boxCollider!.enabled), () =>
-        {
-            var level = SlapLevel.Instance!;
-            var paper = level.papers.First(p => level.List_Index.Contains(p.index));
-            player.Host.Tap(Screen(paper.transform.position + new Vector3(0f, 0.05f, 0f)));
-        });
-    }
-
-    /// <summary>
-    /// On her turn's hand-back, slow strokes up and down until the bottle is just past its last stage, then the
-    /// give button: she shakes it over the top and it bursts in her hands. To lose, keeps shaking until it bursts.
-    /// </summary>
-    static void Shake(Player player, bool win)
-    {
-        var finger = new Vector2(player.Host.World.ScreenWidth / 2f, player.Host.World.ScreenHeight * 0.42f);
-        Until(player, "Shake", () => MapBase.ins is ShakeLevel { isPlayerCanAction: true }, () =>
-        {
-            var level = (ShakeLevel)MapBase.ins!;
-            float target = level.eachBottleLevels[4] + 3f;
-            player.Host.Press(finger);
-            player.Step(2);
-            for (int stroke = 0; stroke < 400 && level.isPlayerCanAction && (!win || level.bottleLevelByScore < target); stroke++)
-            {
-                player.Host.MoveTo(finger + new Vector2(0f, stroke % 2 == 0 ? 40f : -40f));
-                player.Step(8);
-            }
-            player.Host.Release(finger);
-            player.Step(2);
-            if (level.isPlayerCanAction && UiHandle.GetWindow<Game.minigames.Shake.ShakeMainView>() is { } view && view.node!.GiveButton.gameObject.activeInHierarchy)
-            {
-                player.Tap(view.node.GiveButton.gameObject);
-            }
-        });
-    }
-
-    /// <summary>Holds and wiggles while her father looks away; lets go from his warning mark until his gaze has closed.</summary>
-    static void SecretlyKiss(Player player, bool win)
-    {
-        _ = win;
-        var centre = new Vector2(player.Host.World.ScreenWidth / 2f, player.Host.World.ScreenHeight * 0.47f);
-        bool held = false;
-        int wiggle = 0;
-        for (int frame = 0; frame < 60 * 240 && !Over; frame++)
-        {
-            var level = MapBase.ins as KissLevel;
-            bool playing = level is { } l && l && !l.isGameover;
-            bool danger = !playing || level!.transform.Find("VKT530_Kiss6_Find(Clone)") is { } mark && mark.gameObject.activeInHierarchy
-                || level.circle is { } c && c && c.GetComponent<MeshRenderer>() is { enabled: true };
-            if (danger && held)
-            {
-                player.Host.Release(centre);
-                held = false;
-            }
-            else if (!danger && !held)
-            {
-                player.Host.Press(centre);
-                held = true;
-            }
-            else if (held)
-            {
-                player.Host.MoveTo(centre + new Vector2(++wiggle % 2 == 0 ? 60f : -60f, 40f));
-            }
-            player.Step(1);
-        }
-        if (held)
-        {
-            player.Host.Release(centre);
-        }
-    }
-
-    /// <summary>Each stage: once her pose is struck and the answers have popped in, taps the right one (or a wrong one).</summary>
-    static void GuessTheAction(Player player, bool win)
-    {
-        Until(player, "GuessTheAction", () => UiHandle.GetWindow<GuessTheActionView>() is { } v && v && v.gameObject.activeInHierarchy
-            && !v.isClicked && v.btns[v.rightSelectIndex] is { } right && right.trs.gameObject.activeInHierarchy && right.trs.localScale.x > 0.99f, () =>
-        {
-            var view = UiHandle.GetWindow<GuessTheActionView>()!;
-            var pick = win ? view.btns[view.rightSelectIndex]
-                : view.btns.First(b => b.index != view.rightSelectIndex && b.trs.gameObject.activeInHierarchy);
-            player.Host.Tap(pick.trs.gameObject);
-        });
-    }
-
-    /// <summary>
-    /// On each of his turns, reading the meter (what he gave against what he got) and her mood: agrees once he
-    /// got more than he gave and she will take it (she agreed, or her gain reaches her passive line); asks her
-    /// to add while he is behind and she is not so short that she would refuse; else throws the dearest goods
-    /// that keeps him ahead (the cheapest when none does). To lose, rejects the deal.
-    /// </summary>
-    static void Trade(Player player, bool win)
-    {
-        var level = (TradeLevel)MapBase.ins!;
-        int moves = 0;
-        Until(player, "Trade", () => level && level.boy is { isHandOver: false } && level.girl is { isHanding: false } && !TradeRole.isGameover
-            && UiHandle.GetWindow<TradeView>() is { llg: { } grid } && grid.gameObject.activeInHierarchy
-            && Enumerable.Range(0, grid.transform.childCount).All(i => grid.transform.GetChild(i).localScale.x > 0.99f), () =>
-        {
-            var boy = level.boy!;
-            var girl = level.girl!;
-            var row = girl.tradeAiTemplate!;
-            int ahead = boy.otherPrice - boy.selfPrice;
-            int herGain = girl.otherPrice - girl.selfPrice;
-            moves++;
-            if (!win || moves > 40)
-            {
-                player.Host.Tap(boy.rejectBtn!.gameObject);
-            }
-            else if (ahead > 0 && (girl.lastOperate == TradeRole.Operate.agree || herGain >= row.passivetrade))
-            {
-                player.Host.Tap(boy.agreeBtn!.gameObject);
-            }
-            else if (ahead <= 0 && herGain > row.add)
-            {
-                player.Host.Tap(boy.addBtn!.gameObject);
-            }
-            else
-            {
-                var hand = boy.goodsList!;
-                var goods = hand.Where(g => g.price < ahead).OrderByDescending(g => g.price).FirstOrDefault() ?? hand.MinBy(g => g.price)!;
-                var cell = UiHandle.GetWindow<TradeView>()!.llg!.transform.Find(goods.key.ToString(CultureInfo.InvariantCulture))!;
-                player.Host.Tap(cell.gameObject);
-            }
-            player.RunUntil(() => boy.isHandOver || TradeRole.isGameover || Over, 120, "his move starts");
-        });
     }
 }

@@ -21,9 +21,9 @@ sealed class FlowHost : IDisposable
         var content = Host.World.Systems.Get<ContentRegistry>();
         if (maps)
         {
-            foreach (var name in MapNames)
+            foreach (var game in MiniGames.All)
             {
-                content.Register("Map/" + name, () => new GameObject(name, typeof(TestMap)));
+                content.Register(game.Map, () => new GameObject(game.Name, typeof(TestMap)));
             }
         }
         Host.Run(() =>
@@ -40,12 +40,6 @@ sealed class FlowHost : IDisposable
             Boot();
         }
     }
-
-    public static readonly string[] MapNames =
-    [
-        "Guess", "Place", "Trade", "Bubbles", "Grimace", "SecretlyKiss", "GuessTheAction", "TruthDare", "Shake",
-        "CuttSugar", "Slap", "GuessJuice",
-    ];
 
     public HeadlessHost Host { get; }
 
