@@ -13,7 +13,14 @@ public sealed class RenderSystem : IEngineSystem
     readonly List<Camera> ordered = [];
     readonly List<Camera> renderRequests = [];
     readonly List<IWorldFrameSink> sinks = [];
-    readonly Comparison<DrawItem> drawOrder = CompareItems;
+    readonly Comparison<DrawItem> drawOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: true);
+    readonly Comparison<DrawItem> listOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: false);
+
+    /// <summary>
+    /// Opaque items are drawn nearest first, so the depth test spares the pixels that nearer surfaces cover
+    /// (off: in the order the renderers were listed, which the benchmark compares against).
+    /// </summary>
+    internal bool OpaqueFrontToBack { get; set; } = true;
 
     /// <summary>Made by the world on first use (<c>world.Systems.Get&lt;RenderSystem&gt;()</c>); joins its frame.</summary>
     public RenderSystem()
@@ -202,7 +209,7 @@ public sealed class RenderSystem : IEngineSystem
                 r.isVisible = true;
             }
         }
-        view.Items.Sort(drawOrder);
+        view.Items.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
     }
 
     static void Collect(List<DrawItem> items, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
@@ -227,6 +234,7 @@ public sealed class RenderSystem : IEngineSystem
                     item.Kind = DrawKind.Mesh;
                     item.Mesh = mesh;
                     item.RenderQueue = firstMaterial?.renderQueue ?? 2000;
+                    item.Solid = mesh.ColorCount == 0 && AllSolid(item.Materials);
                 }
                 else if (r.GetComponent<TextMesh>() is { } text)
                 {
@@ -284,6 +292,22 @@ public sealed class RenderSystem : IEngineSystem
         items.Add(item);
     }
 
+    static bool AllSolid(Material?[]? materials)
+    {
+        if (materials is not { Length: > 0 })
+        {
+            return false;
+        }
+        foreach (var m in materials)
+        {
+            if (m is null || m.color.a < 0.999f || m.mainTexture is not null || m.shader.name is "Blend2" or "CircleMask")
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     static void AddParticles(List<DrawItem> items, DrawItem template, ParticleSystem ps, Matrix4x4 view, Quaternion camRotation, ref int seq)
     {
         var toWorld = ps.simulationSpace == ParticleSystemSimulationSpace.World ? Matrix4x4.identity : ps.transform.localToWorldMatrix;
@@ -301,7 +325,12 @@ public sealed class RenderSystem : IEngineSystem
         }
     }
 
-    static int CompareItems(DrawItem a, DrawItem b)
+    /// <summary>
+    /// By queue, then sorting order; transparent queues far to near. In the opaque queues, with
+    /// <paramref name="opaqueNearFirst"/>, solid meshes come first, near to far, and the rest (which may blend
+    /// with what lies behind) after them in list order; without it, all in list order.
+    /// </summary>
+    static int CompareItems(in DrawItem a, in DrawItem b, bool opaqueNearFirst)
     {
         if (a.RenderQueue != b.RenderQueue)
         {
@@ -311,9 +340,23 @@ public sealed class RenderSystem : IEngineSystem
         {
             return a.SortingOrder.CompareTo(b.SortingOrder);
         }
-        if (a.RenderQueue >= 2500 && a.ViewDepth != b.ViewDepth)
+        if (a.RenderQueue >= 2500)
         {
-            return b.ViewDepth.CompareTo(a.ViewDepth);
+            if (a.ViewDepth != b.ViewDepth)
+            {
+                return b.ViewDepth.CompareTo(a.ViewDepth);
+            }
+        }
+        else if (opaqueNearFirst)
+        {
+            if (a.Solid != b.Solid)
+            {
+                return a.Solid ? -1 : 1;
+            }
+            if (a.Solid && a.ViewDepth != b.ViewDepth)
+            {
+                return a.ViewDepth.CompareTo(b.ViewDepth);
+            }
         }
         return a.Sequence.CompareTo(b.Sequence);
     }
