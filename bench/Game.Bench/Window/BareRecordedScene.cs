@@ -23,7 +23,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     Mesh[] meshes = [];
     Texture2D[] textures = [];
     bool[] opaqueTextures = [];
-    readonly Shader lit, litVertexGloss, unlit;
+    readonly Shader lit, litVertexGloss, unlit, blend2;
     readonly Material material;
     RenderTexture2D target;
     readonly Dictionary<(int Size, bool Cjk), Font> fonts = [];
@@ -36,6 +36,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         var (glossVertex, glossFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: true);
         litVertexGloss = RL.LoadShaderFromMemory(glossVertex, glossFragment);
         unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
+        blend2 = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.Blend2Fragment);
         material = RL.LoadMaterialDefault();
     }
 
@@ -230,7 +231,13 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(0); // the recorded meshes wind clockwise, as the engine's do
             var rm = material;
-            rm.Shader = m.Merged && m.Lit ? litVertexGloss : m.Lit ? lit : unlit;
+            rm.Shader = m.Blend2 ? blend2 : m.Merged && m.Lit ? litVertexGloss : m.Lit ? lit : unlit;
+            if (m.Blend2)
+            {
+                RL.SetShaderValue(blend2, RL.GetShaderLocation(blend2, "threshold"), m.Threshold, ShaderUniformDataType.Float);
+                rm.Maps[1].Texture = textures[m.Second];
+            }
+
             if (m.Lit && !m.Merged)
             {
                 RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "glossiness"), m.Gloss, ShaderUniformDataType.Float);
@@ -240,7 +247,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             rm.Maps[0].Texture = textures[m.Texture];
             // Opaque meshes with opaque (or no) textures draw without blending, as the window does: the same picture, cheaper.
             var colors = frame.Meshes[draw.Mesh].Colors;
-            var solid = !m.Transparent && opaqueTextures[m.Texture] && (m.Merged ? Array.TrueForAll(colors!, c => c.a >= 0.999f) : colors is null);
+            var solid = !m.Transparent && !m.Blend2 && opaqueTextures[m.Texture] && (m.Merged ? Array.TrueForAll(colors!, c => c.a >= 0.999f) : colors is null);
             if (solid)
             {
                 Rlgl.DisableColorBlend();
@@ -387,6 +394,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         RL.UnloadShader(lit);
         RL.UnloadShader(litVertexGloss);
         RL.UnloadShader(unlit);
+        RL.UnloadShader(blend2);
         RL.MemFree(material.Maps);
     }
 }

@@ -93,6 +93,9 @@ internal static class LevelFrames
             drawn.AddRange(r);
         }
 
+        // The engine frame's two halves: the game's step (the draw list included) alone, and the same frame drawn again.
+        var stepMs = Median(Times(60, () => host.World!.Step()));
+        var drawMs = Median(Times(60, () => host.Redraw()));
         var window = Path.Combine(shots, $"{scene}-window.png");
         host.Redraw(window);
         bare.Frame(Path.Combine(shots, $"{scene}-bare.png"));
@@ -104,8 +107,14 @@ internal static class LevelFrames
         host.StraightIntoWindow = false;
         host.Redraw(Path.Combine(shots, $"{scene}-through-target.png"));
         host.StraightIntoWindow = true;
-        var checks = $"unmerged {unmergedDraws} draws, {DifferingPixels(window, Path.Combine(shots, $"{scene}-unmerged.png"))} pixels differ; "
-            + $"through a target {DifferingPixels(window, Path.Combine(shots, $"{scene}-through-target.png"))} pixels differ";
+        var render = host.World!.Systems.Get<RenderSystem>();
+        render.OpaqueFrontToBack = false;
+        host.World.RunOutsideFrame(() => render.Build());
+        host.Redraw(Path.Combine(shots, $"{scene}-list-order.png"));
+        render.OpaqueFrontToBack = true;
+        var checks = string.Create(CultureInfo.InvariantCulture, $"step alone {stepMs:0.00} ms, drawn again {drawMs:0.00} ms; ") + $"unmerged {unmergedDraws} draws, {DifferingPixels(window, Path.Combine(shots, $"{scene}-unmerged.png"))} pixels differ; "
+            + $"through a target {DifferingPixels(window, Path.Combine(shots, $"{scene}-through-target.png"))} pixels differ; "
+            + $"opaque in list order {DifferingPixels(window, Path.Combine(shots, $"{scene}-list-order.png"))} pixels differ";
         host.Stop();
         var leftOut = string.Join(", ", recorded!.LeftOutByKind.Select(k => $"{k.Value} {k.Key}"));
         return new SceneFigures(Median(engine), Median(drawn), Median(ratios), ratios, draws, vertices, Math.Max(opening, draws),

@@ -19,7 +19,15 @@ internal sealed class RecordedFrame
     public sealed record TextureData(int Width, int Height, Color32[] Pixels);
 
     /// <summary>How a mesh is shaded; merged parts carry their colour (and, lit, their gloss) in the vertices.</summary>
-    public readonly record struct MaterialData(bool Lit, Color Color, float Gloss, int Texture, bool Transparent, bool Merged);
+    public readonly record struct MaterialData(bool Lit, Color Color, float Gloss, int Texture, bool Transparent, bool Merged)
+    {
+        /// <summary>The two-texture blend: its second texture (0 for none) and how far it is blended in.</summary>
+        public bool Blend2 { get; init; }
+
+        public int Second { get; init; }
+
+        public float Threshold { get; init; }
+    }
 
     public readonly record struct MeshDraw(int Mesh, int Material, Matrix4x4 World, int Layer);
 
@@ -136,7 +144,7 @@ internal sealed class RecordedFrame
                             continue;
                         }
 
-                        if (m.shader.name is "Blend2" or "CircleMask")
+                        if (m.shader.name is "CircleMask")
                         {
                             r.Leave("meshes with a " + m.shader.name + " shader", 1);
                             continue;
@@ -221,10 +229,15 @@ internal sealed class RecordedFrame
         {
             ma = r.Materials.Count;
             materials[(m, merged)] = ma;
-            var lit = m.shader.name is not ("Unlit" or "Texture" or "Sprite");
+            var lit = m.shader.name is not ("Unlit" or "Texture" or "Sprite" or "Blend2");
             r.Materials.Add(merged
                 ? new MaterialData(lit, Color.white, 0f, TextureOf(r, textures, m.mainTexture), false, Merged: true)
-                : new MaterialData(lit, m.color, StaticBatches.GlossOf(m), TextureOf(r, textures, m.mainTexture), m.renderQueue >= 2500 || m.color.a < 0.999f, Merged: false));
+                : new MaterialData(lit, m.color, StaticBatches.GlossOf(m), TextureOf(r, textures, m.mainTexture), m.renderQueue >= 2500 || m.color.a < 0.999f, Merged: false)
+                {
+                    Blend2 = m.shader.name == "Blend2",
+                    Second = m.shader.name == "Blend2" ? TextureOf(r, textures, m.GetTexture("_NewTex")) : 0,
+                    Threshold = m.shader.name == "Blend2" ? m.GetFloat("_Threshold") : 0f,
+                });
         }
 
         return ma;
