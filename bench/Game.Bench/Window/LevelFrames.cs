@@ -21,7 +21,7 @@ internal static class LevelFrames
     const int Width = 540, Height = 960, Frames = 240;
 
     /// <summary>Blocks of each side, and frames in a block.</summary>
-    const int Blocks = 24, BlockFrames = 15;
+    const int Blocks = 32, BlockFrames = 10;
 
     /// <summary>The first twelve days (every mini-game a day plays) and the home room.</summary>
     public static readonly string[] AllScenes = [.. Enumerable.Range(1001, 12).Select(d => d.ToString(CultureInfo.InvariantCulture)), "home"];
@@ -96,6 +96,9 @@ internal static class LevelFrames
         // The engine frame's two halves: the game's step (the draw list included) alone, and the same frame drawn again.
         var stepMs = Median(Times(60, () => host.World!.Step()));
         var drawMs = Median(Times(60, () => host.Redraw()));
+        var bareAgainMs = Median(Times(60, () => bare.Frame()));
+        var render = host.World!.Systems.Get<RenderSystem>();
+        var listMs = Median(Times(60, () => host.World.RunOutsideFrame(() => render.Build())));
         var window = Path.Combine(shots, $"{scene}-window.png");
         host.Redraw(window);
         bare.Frame(Path.Combine(shots, $"{scene}-bare.png"));
@@ -107,12 +110,11 @@ internal static class LevelFrames
         host.StraightIntoWindow = false;
         host.Redraw(Path.Combine(shots, $"{scene}-through-target.png"));
         host.StraightIntoWindow = true;
-        var render = host.World!.Systems.Get<RenderSystem>();
         render.OpaqueFrontToBack = false;
         host.World.RunOutsideFrame(() => render.Build());
         host.Redraw(Path.Combine(shots, $"{scene}-list-order.png"));
         render.OpaqueFrontToBack = true;
-        var checks = string.Create(CultureInfo.InvariantCulture, $"step alone {stepMs:0.00} ms, drawn again {drawMs:0.00} ms; ") + $"unmerged {unmergedDraws} draws, {DifferingPixels(window, Path.Combine(shots, $"{scene}-unmerged.png"))} pixels differ; "
+        var checks = string.Create(CultureInfo.InvariantCulture, $"step alone {stepMs:0.00} ms (its world draw list {listMs:0.00} ms), drawn again {drawMs:0.00} ms against the bare loop's {bareAgainMs:0.00} ms; ") + $"unmerged {unmergedDraws} draws, {DifferingPixels(window, Path.Combine(shots, $"{scene}-unmerged.png"))} pixels differ; "
             + $"through a target {DifferingPixels(window, Path.Combine(shots, $"{scene}-through-target.png"))} pixels differ; "
             + $"opaque in list order {DifferingPixels(window, Path.Combine(shots, $"{scene}-list-order.png"))} pixels differ";
         host.Stop();

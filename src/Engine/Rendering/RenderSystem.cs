@@ -13,6 +13,10 @@ public sealed class RenderSystem : IEngineSystem
     readonly List<Camera> ordered = [];
     readonly List<Camera> renderRequests = [];
     readonly List<IWorldFrameSink> sinks = [];
+    // Renderer poses of the build under way, by the renderer's index (stamped with the build's number).
+    Matrix4x4[] worlds = [];
+    int[] worldsBuiltAt = [];
+
     readonly Comparison<DrawItem> drawOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: true);
     readonly Comparison<DrawItem> listOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: false);
 
@@ -79,6 +83,11 @@ public sealed class RenderSystem : IEngineSystem
             r.isVisible = false;
         }
         CollectLights(frame);
+        if (worlds.Length < renderers.Count)
+        {
+            worlds = new Matrix4x4[Math.Max(renderers.Count, worlds.Length * 2)];
+            worldsBuiltAt = new int[worlds.Length];
+        }
         OrderCameras();
         foreach (var cam in ordered)
         {
@@ -191,8 +200,9 @@ public sealed class RenderSystem : IEngineSystem
         view.Target?.Create();
         var camRotation = cam.transform.rotation;
         var seq = 0;
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (r.IsDestroyed || !r.enabled)
             {
                 continue;
@@ -203,7 +213,7 @@ public sealed class RenderSystem : IEngineSystem
                 continue;
             }
             var before = view.Items.Count;
-            Collect(view.Items, r, layer, viewMatrix, camRotation, ref seq);
+            Collect(view.Items, r, WorldOf(i, r), layer, viewMatrix, camRotation, ref seq);
             if (view.Items.Count > before)
             {
                 r.isVisible = true;
@@ -212,9 +222,19 @@ public sealed class RenderSystem : IEngineSystem
         view.Items.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
     }
 
-    static void Collect(List<DrawItem> items, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
+    /// <summary>The renderer's pose, worked out once per build however many cameras see it.</summary>
+    Matrix4x4 WorldOf(int index, Renderer r)
     {
-        var world = r.transform.localToWorldMatrix;
+        if (worldsBuiltAt[index] != FramesBuilt)
+        {
+            worlds[index] = r.transform.localToWorldMatrix;
+            worldsBuiltAt[index] = FramesBuilt;
+        }
+        return worlds[index];
+    }
+
+    static void Collect(List<DrawItem> items, Renderer r, in Matrix4x4 world, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
+    {
         var item = new DrawItem
         {
             Renderer = r,

@@ -41,8 +41,8 @@ internal sealed class StaticBatches
 
     readonly record struct Candidate(int Item, int Submesh, Part Part, Mesh Mesh, Matrix4x4 World, Material Material);
 
-    /// <summary>A moving part as merged: what it was merged from, and where its vertices went.</summary>
-    readonly record struct Member(Part Part, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion, int Submesh, Segment Segment);
+    /// <summary>A moving part as merged: what it was merged from, where its vertices went, and the pose they show.</summary>
+    record struct Member(Part Part, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion, int Submesh, Segment Segment, Matrix4x4 World);
 
     /// <summary>A part's vertices in a merged mesh: from <see cref="Start"/>, the source vertices in order.</summary>
     internal readonly record struct Segment(int MeshIndex, int Start, int[] Sources);
@@ -339,23 +339,27 @@ internal sealed class StaticBatches
         foreach (var c in list)
         {
             var segment = builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: true);
-            batch.Members.Add(new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment));
+            batch.Members.Add(new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment, c.World));
         }
         builder.Finish(batch.Meshes);
     }
 
-    /// <summary>Rewrites each moved part's vertices and normals where they stand in the merged meshes.</summary>
+    /// <summary>Rewrites the vertices and normals of each part that moved where they stand in the merged meshes.</summary>
     static void Move(MovingBatch batch, List<Candidate> list)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            var segment = batch.Members[i].Segment;
-            if (segment.Sources.Length == 0)
+            var member = batch.Members[i];
+            var segment = member.Segment;
+            if (segment.Sources.Length == 0 || member.World.Equals(c.World))
             {
                 continue;
             }
+            member.World = c.World;
+            batch.Members[i] = member;
             var target = batch.Meshes[segment.MeshIndex];
+            target.Version++; // only the meshes with a part that moved are sent again
             var srcVertices = c.Mesh.VerticesRaw;
             var srcNormals = c.Mesh.NormalsRaw;
             var world = c.World;
@@ -370,10 +374,6 @@ internal sealed class StaticBatches
                 var n = v < srcNormals.Length ? normalMatrix.MultiplyVector(srcNormals[v]) : Vector3.zero;
                 normals[segment.Start + k] = n.sqrMagnitude > 0f ? n.normalized : n;
             }
-        }
-        foreach (var m in batch.Meshes)
-        {
-            m.Version++;
         }
     }
 

@@ -154,6 +154,10 @@ public sealed class StaticBatchesTests : WorldTest
         }
 
         var moved = batches.StartingAt(new[] { a, b }.Min(IndexOf))![0];
+        var version = moved.Version;
+        Frames(1);
+        Assert.Equal(version, moved.Version); // nothing moved: nothing to send again
+
         b.GetComponent<MeshRenderer>()!.material!.color = Color.blue;
         a.transform.position += Vector3.up;
         Frames(1);
