@@ -52,14 +52,16 @@ internal sealed class StaticBatches
 
     sealed class Batch
     {
-        public readonly List<(Part Part, int Changes)> Members = [];
+        // Each member with its change count when merged; the order the list gives them in may change.
+        public readonly Dictionary<Part, int> Members = new(ReferenceEqualityComparer.Instance);
         public readonly List<MergedMesh> Meshes = [];
         public int UsedAt;
     }
 
     sealed class MovingBatch
     {
-        public readonly List<Member> Members = [];
+        // Members by part, as the list's order changes while they move (nearest first).
+        public readonly Dictionary<Part, Member> Members = new(ReferenceEqualityComparer.Instance);
         public readonly List<MergedMesh> Meshes = [];
         public int UsedAt;
     }
@@ -318,11 +320,10 @@ internal sealed class StaticBatches
         {
             return false;
         }
-        for (int i = 0; i < list.Count; i++)
+        foreach (var c in list)
         {
-            var (m, c) = (batch.Members[i], list[i]);
-            if (m.Part != c.Part || m.Mesh != c.Mesh || m.MeshVersion != c.Mesh.version || m.Material != c.Material
-                || m.MaterialVersion != c.Material.version || m.Submesh != c.Submesh)
+            if (!batch.Members.TryGetValue(c.Part, out var m) || m.Mesh != c.Mesh || m.MeshVersion != c.Mesh.version
+                || m.Material != c.Material || m.MaterialVersion != c.Material.version || m.Submesh != c.Submesh)
             {
                 return false;
             }
@@ -339,7 +340,7 @@ internal sealed class StaticBatches
         foreach (var c in list)
         {
             var segment = builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: true);
-            batch.Members.Add(new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment, c.World));
+            batch.Members[c.Part] = new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment, c.World);
         }
         builder.Finish(batch.Meshes);
     }
@@ -350,14 +351,14 @@ internal sealed class StaticBatches
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            var member = batch.Members[i];
+            var member = batch.Members[c.Part];
             var segment = member.Segment;
             if (segment.Sources.Length == 0 || member.World.Equals(c.World))
             {
                 continue;
             }
             member.World = c.World;
-            batch.Members[i] = member;
+            batch.Members[c.Part] = member;
             var target = batch.Meshes[segment.MeshIndex];
             target.Version++; // only the meshes with a part that moved are sent again
             var srcVertices = c.Mesh.VerticesRaw;
@@ -383,10 +384,9 @@ internal sealed class StaticBatches
         {
             return false;
         }
-        for (int i = 0; i < list.Count; i++)
+        foreach (var c in list)
         {
-            var (part, changes) = batch.Members[i];
-            if (part != list[i].Part || changes != list[i].Part.Changes)
+            if (!batch.Members.TryGetValue(c.Part, out var changes) || changes != c.Part.Changes)
             {
                 return false;
             }
@@ -402,7 +402,7 @@ internal sealed class StaticBatches
         var builder = new Builder(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
         foreach (var c in list)
         {
-            batch.Members.Add((c.Part, c.Part.Changes));
+            batch.Members[c.Part] = c.Part.Changes;
             builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: false);
         }
         builder.Finish(batch.Meshes);

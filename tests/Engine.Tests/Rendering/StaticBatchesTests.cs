@@ -158,6 +158,13 @@ public sealed class StaticBatchesTests : WorldTest
         Frames(1);
         Assert.Equal(version, moved.Version); // nothing moved: nothing to send again
 
+        var nearFirst = IndexOf(a) < IndexOf(b);
+        a.transform.position += new Vector3(0f, 0f, nearFirst ? 3f : -3f);
+        b.transform.position += new Vector3(0f, 0f, nearFirst ? -3f : 3f);
+        Frames(1);
+        Assert.NotEqual(nearFirst, IndexOf(a) < IndexOf(b));
+        Assert.Same(moved, batches.StartingAt(new[] { a, b }.Min(IndexOf))![0]); // the list's order changed, the members did not
+
         b.GetComponent<MeshRenderer>()!.material!.color = Color.blue;
         a.transform.position += Vector3.up;
         Frames(1);
