@@ -13,9 +13,11 @@ public sealed class RenderSystem : IEngineSystem
     readonly List<Camera> ordered = [];
     readonly List<Camera> renderRequests = [];
     readonly List<IWorldFrameSink> sinks = [];
-    // Renderer poses of the build under way, by the renderer's index (stamped with the build's number).
-    Matrix4x4[] worlds = [];
-    int[] worldsBuiltAt = [];
+    // Each renderer's draw item as every camera sees it, for the build under way, by the renderer's index
+    // (stamped with the build's number).
+    DrawItem[] templates = [];
+    bool[] drawable = [];
+    int[] templatesBuiltAt = [];
 
     readonly Comparison<DrawItem> drawOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: true);
     readonly Comparison<DrawItem> listOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: false);
@@ -83,10 +85,11 @@ public sealed class RenderSystem : IEngineSystem
             r.isVisible = false;
         }
         CollectLights(frame);
-        if (worlds.Length < renderers.Count)
+        if (templates.Length < renderers.Count)
         {
-            worlds = new Matrix4x4[Math.Max(renderers.Count, worlds.Length * 2)];
-            worldsBuiltAt = new int[worlds.Length];
+            templates = new DrawItem[Math.Max(renderers.Count, templates.Length * 2)];
+            drawable = new bool[templates.Length];
+            templatesBuiltAt = new int[templates.Length];
         }
         OrderCameras();
         foreach (var cam in ordered)
@@ -213,7 +216,7 @@ public sealed class RenderSystem : IEngineSystem
                 continue;
             }
             var before = view.Items.Count;
-            Collect(view.Items, r, WorldOf(i, r), layer, viewMatrix, camRotation, ref seq);
+            Collect(view.Items, i, r, layer, viewMatrix, camRotation, ref seq);
             if (view.Items.Count > before)
             {
                 r.isVisible = true;
@@ -222,20 +225,40 @@ public sealed class RenderSystem : IEngineSystem
         view.Items.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
     }
 
-    /// <summary>The renderer's pose, worked out once per build however many cameras see it.</summary>
-    Matrix4x4 WorldOf(int index, Renderer r)
+    /// <summary>
+    /// Adds the renderer's draw items for one camera. What does not depend on the camera (pose, mesh, materials,
+    /// queue) is worked out once per build however many cameras see the renderer; only the depth is the camera's.
+    /// </summary>
+    void Collect(List<DrawItem> items, int index, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
     {
-        if (worldsBuiltAt[index] != FramesBuilt)
+        if (templatesBuiltAt[index] != FramesBuilt)
         {
-            worlds[index] = r.transform.localToWorldMatrix;
-            worldsBuiltAt[index] = FramesBuilt;
+            drawable[index] = Template(r, layer, r.transform.localToWorldMatrix, out templates[index]);
+            templatesBuiltAt[index] = FramesBuilt;
         }
-        return worlds[index];
+        if (!drawable[index])
+        {
+            return;
+        }
+        var item = templates[index];
+        if (r is ParticleSystemRenderer)
+        {
+            if (r.GetComponent<ParticleSystem>() is { } ps)
+            {
+                AddParticles(items, item, ps, view, camRotation, ref seq);
+            }
+            return;
+        }
+        var world = item.World;
+        item.ViewDepth = -view.MultiplyPoint3x4(new Vector3(world.m03, world.m13, world.m23)).z;
+        item.Sequence = seq++;
+        items.Add(item);
     }
 
-    static void Collect(List<DrawItem> items, Renderer r, in Matrix4x4 world, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
+    /// <summary>The renderer's draw item as every camera sees it (depth and order left to the camera); false when it draws nothing.</summary>
+    static bool Template(Renderer r, int layer, in Matrix4x4 world, out DrawItem item)
     {
-        var item = new DrawItem
+        item = new DrawItem
         {
             Renderer = r,
             Layer = layer,
@@ -243,7 +266,6 @@ public sealed class RenderSystem : IEngineSystem
             Materials = r.MaterialsRaw,
             SortingOrder = r.sortingOrder,
             Color = Color.white,
-            ViewDepth = -view.MultiplyPoint3x4(new Vector3(world.m03, world.m13, world.m23)).z,
         };
         var firstMaterial = item.Material;
         switch (r)
@@ -255,32 +277,30 @@ public sealed class RenderSystem : IEngineSystem
                     item.Mesh = mesh;
                     item.RenderQueue = firstMaterial?.renderQueue ?? 2000;
                     item.Solid = mesh.ColorCount == 0 && AllSolid(item.Materials);
+                    return true;
                 }
-                else if (r.GetComponent<TextMesh>() is { } text)
+                if (r.GetComponent<TextMesh>() is { } text)
                 {
                     item.Kind = DrawKind.Text;
                     item.Text = text;
                     item.Color = text.color;
                     item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
+                    return true;
                 }
-                else
-                {
-                    return;
-                }
-                break;
+                return false;
             case SkinnedMeshRenderer skinned:
                 if (skinned.DrawnMesh is not { } blended)
                 {
-                    return;
+                    return false;
                 }
                 item.Kind = DrawKind.Mesh;
                 item.Mesh = blended;
                 item.RenderQueue = firstMaterial?.renderQueue ?? 2000;
-                break;
+                return true;
             case SpriteRenderer sr:
                 if (sr.sprite is null)
                 {
-                    return;
+                    return false;
                 }
                 item.Kind = DrawKind.Sprite;
                 item.Sprite = sr.sprite;
@@ -288,28 +308,22 @@ public sealed class RenderSystem : IEngineSystem
                 item.FlipX = sr.flipX;
                 item.FlipY = sr.flipY;
                 item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
-                break;
+                return true;
             case LineRenderer lr:
                 if (lr.positionCount < 2)
                 {
-                    return;
+                    return false;
                 }
                 item.Kind = DrawKind.Line;
                 item.Line = lr;
                 item.Color = lr.startColor;
                 item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
-                break;
+                return true;
             case ParticleSystemRenderer:
-                if (r.GetComponent<ParticleSystem>() is { } ps)
-                {
-                    AddParticles(items, item, ps, view, camRotation, ref seq);
-                }
-                return;
+                return true; // one item per particle, placed per camera
             default:
-                return;
+                return false;
         }
-        item.Sequence = seq++;
-        items.Add(item);
     }
 
     static bool AllSolid(Material?[]? materials)
