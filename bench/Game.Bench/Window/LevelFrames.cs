@@ -70,7 +70,7 @@ internal static class LevelFrames
         var engine = new List<double>();
         var drawn = new List<double>();
         var ratios = new double[Blocks];
-        int draws = 0, vertices = 0, kept = 0;
+        int draws = 0, vertices = 0, kept = 0, frames = 0, keptAll = 0;
         RecordedFrame? recorded = null;
         for (var b = 0; b < Blocks; b++)
         {
@@ -79,6 +79,8 @@ internal static class LevelFrames
                 host.Frame();
                 var (d, v) = host.LastMeshStats;
                 (draws, vertices, kept) = (Math.Max(draws, d), Math.Max(vertices, v), Math.Max(kept, host.LastKeptTargets));
+                frames++;
+                keptAll += host.LastKeptTargets >= (recorded?.TextureCameras ?? int.MaxValue) ? 1 : 0;
             });
             recorded = RecordedFrame.Capture(host.World!, host.MergePlan);
             bare.Load(recorded);
@@ -121,7 +123,7 @@ internal static class LevelFrames
         var leftOut = string.Join(", ", recorded!.LeftOutByKind.Select(k => $"{k.Value} {k.Key}"));
         return new SceneFigures(Median(engine), Median(drawn), Median(ratios), ratios, draws, vertices, Math.Max(opening, draws),
             recorded.MeshDraws, host.Supersample, kept,
-            $"{recorded.TextureCameras} cameras into textures{(leftOut.Length > 0 ? ", " + leftOut : "")}", checks);
+            $"{recorded.TextureCameras} cameras into textures{(recorded.TextureCameras > 0 ? $" (the window kept all their pictures in {keptAll} of {frames} frames)" : "")}{(leftOut.Length > 0 ? ", " + leftOut : "")}", checks);
     }
 
     /// <summary>Pixels where any channel differs by more than a rounding step (-1 when the sizes differ).</summary>
