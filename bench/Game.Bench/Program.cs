@@ -63,13 +63,13 @@ if (Array.IndexOf(args, "--peak") is var pk and >= 0 && pk + 1 < args.Length)
     return;
 }
 
-// --levels prints frame figures of the real levels in the window (also under xvfb-run).
+// --levels prints frame figures of the twelve days and the home in the window beside a bare loop (under xvfb-run).
 if (args.Contains("--levels"))
 {
     var quality = Array.IndexOf(args, "--quality") is var q and >= 0 && q + 1 < args.Length ? args[q + 1] : "auto";
     var shots = Array.IndexOf(args, "--shots") is var sh and >= 0 && sh + 1 < args.Length ? args[sh + 1] : null;
-    int[] days = Array.IndexOf(args, "--day") is var d and >= 0 && d + 1 < args.Length ? [int.Parse(args[d + 1], System.Globalization.CultureInfo.InvariantCulture)] : [1001, 1002, 1003, 1004, 1005];
-    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, days, shots);
+    string[] scenes = Array.IndexOf(args, "--scene") is var d and >= 0 && d + 1 < args.Length ? args[d + 1].Split(',') : LevelFrames.AllScenes;
+    LevelFrames.Run(quality switch { "low" => 1, "high" => 2, _ => 0 }, scenes, shots);
     return;
 }
 

@@ -12,6 +12,9 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
 
     public int TargetHeight => Height * Supersample;
 
+    /// <summary>True when the target is the window itself: same size, no bars, no supersampling, so it can be drawn straight into the window.</summary>
+    public bool FillsWindow => Supersample == 1 && X == 0 && Y == 0 && Width == WindowWidth && Height == WindowHeight;
+
     public static Letterbox Fit(int windowWidth, int windowHeight, int designWidth, int designHeight, int supersample = 1)
     {
         windowWidth = Math.Max(1, windowWidth);

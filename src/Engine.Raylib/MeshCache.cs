@@ -13,11 +13,16 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         public int Version = -1;
         public RMesh[] Parts = [];
+
+        // What the parts were built from: while these stay, a change rewrites the vertex buffers in place.
+        public int VertexCount;
+        public bool Colors;
+        public int[][] Triangles = [];
     }
 
     readonly Dictionary<EMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EMesh> gone = [];
-    readonly Dictionary<MergedMesh, RMesh> merged = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MergedMesh, (RMesh Mesh, int Version)> merged = new(ReferenceEqualityComparer.Instance);
     readonly List<MergedMesh> released = [];
 
     /// <summary>The GPU parts of the mesh, one per submesh (a part may be empty).</summary>
@@ -31,24 +36,49 @@ internal sealed unsafe class MeshCache : IDisposable
 
         if (e.Version != mesh.version)
         {
-            Free(e);
-            e.Parts = Build(mesh);
+            if (!SameLayout(e, mesh) || !UpdateInPlace(e, mesh))
+            {
+                Free(e);
+                e.Parts = Build(mesh);
+                Remember(e, mesh);
+            }
+
             e.Version = mesh.version;
         }
 
         return e.Parts;
     }
 
-    /// <summary>The GPU copy of parts merged in world space, uploaded once.</summary>
+    /// <summary>The GPU copy of parts merged in world space, uploaded once; moved parts rewrite its positions and normals.</summary>
     public RMesh Get(MergedMesh mesh)
     {
         if (!merged.TryGetValue(mesh, out var m))
         {
-            m = Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, mesh.Colors, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss);
+            m = (Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, mesh.Colors, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss), mesh.Version);
             merged[mesh] = m;
         }
+        else if (m.Version != mesh.Version)
+        {
+            Rewrite(m.Mesh, 0, mesh.Vertices);
+            Rewrite(m.Mesh, 2, mesh.Normals);
+            merged[mesh] = (m.Mesh, mesh.Version);
+        }
 
-        return m;
+        return m.Mesh;
+    }
+
+    /// <summary>Writes three-float values into one of the mesh's vertex buffers where it is.</summary>
+    void Rewrite(RMesh m, int buffer, Vector3[] values)
+    {
+        var n = Math.Min(values.Length, m.VertexCount);
+        var data = Staging(n * 3);
+        for (var i = 0; i < n; i++)
+        {
+            var v = values[i];
+            (data[3 * i], data[(3 * i) + 1], data[(3 * i) + 2]) = (v.x, v.y, v.z);
+        }
+
+        RL.UpdateMeshBuffer(m, buffer, data, n * 3 * sizeof(float), 0);
     }
 
     /// <summary>Frees the copies of merged meshes whose group changed.</summary>
@@ -59,7 +89,7 @@ internal sealed unsafe class MeshCache : IDisposable
         {
             if (mesh.Released)
             {
-                RL.UnloadMesh(m);
+                RL.UnloadMesh(m.Mesh);
                 released.Add(mesh);
             }
         }
@@ -89,21 +119,142 @@ internal sealed unsafe class MeshCache : IDisposable
         }
     }
 
+    static void Remember(Entry e, EMesh mesh)
+    {
+        e.VertexCount = mesh.vertexCount;
+        e.Colors = mesh.ColorCount == mesh.vertexCount;
+        e.Triangles = new int[mesh.subMeshCount][];
+        for (var s = 0; s < e.Triangles.Length; s++)
+        {
+            e.Triangles[s] = mesh.SubmeshRaw(s);
+        }
+    }
+
+    /// <summary>True when only vertex values changed: same vertex count and colours, the same triangle lists, all indexed.</summary>
+    static bool SameLayout(Entry e, EMesh mesh)
+    {
+        if (e.Version < 0 || e.VertexCount != mesh.vertexCount || e.VertexCount == 0 || e.VertexCount > ushort.MaxValue
+            || e.Colors != (mesh.ColorCount == mesh.vertexCount) || e.Triangles.Length != mesh.subMeshCount)
+        {
+            return false;
+        }
+
+        for (var s = 0; s < e.Triangles.Length; s++)
+        {
+            if (!ReferenceEquals(e.Triangles[s], mesh.SubmeshRaw(s)) && !e.Triangles[s].AsSpan().SequenceEqual(mesh.SubmeshRaw(s)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // One CPU staging buffer for in-place updates, grown as needed.
+    float* staging;
+    int stagingFloats;
+
+    float* Staging(int floats)
+    {
+        if (floats > stagingFloats)
+        {
+            if (staging is not null)
+            {
+                RL.MemFree(staging);
+            }
+
+            stagingFloats = Math.Max(floats, stagingFloats * 2);
+            staging = (float*)RL.MemAlloc((uint)(stagingFloats * sizeof(float)));
+        }
+
+        return staging;
+    }
+
+    /// <summary>
+    /// Rewrites the vertex buffers of a deforming mesh where they are, with no new GPU buffers and no managed
+    /// allocation; false when a part has no buffers to rewrite.
+    /// </summary>
+    bool UpdateInPlace(Entry e, EMesh mesh)
+    {
+        var n = mesh.vertexCount;
+        var vertices = mesh.VerticesRaw;
+        var normals = mesh.NormalsRaw;
+        var uv = mesh.UvRaw;
+        var colors = e.Colors ? mesh.ColorsRaw : null;
+        var drawn = 0;
+        foreach (var p in e.Parts)
+        {
+            if (p.VertexCount == n)
+            {
+                drawn++;
+            }
+            else if (p.VertexCount != 0)
+            {
+                return false;
+            }
+        }
+
+        if (drawn == 0)
+        {
+            return false;
+        }
+
+        var buffer = Staging(n * 3);
+        foreach (var p in e.Parts)
+        {
+            if (p.VertexCount == 0)
+            {
+                continue;
+            }
+
+            Rewrite(p, 0, vertices);
+            for (var i = 0; i < n; i++)
+            {
+                var t = i < uv.Length ? uv[i] : default;
+                (buffer[2 * i], buffer[(2 * i) + 1]) = (t.x, t.y);
+            }
+
+            RL.UpdateMeshBuffer(p, 1, buffer, n * 2 * sizeof(float), 0);
+            if (normals.Length == n)
+            {
+                Rewrite(p, 2, normals);
+            }
+            else
+            {
+                new Span<float>(buffer, n * 3).Clear();
+                RL.UpdateMeshBuffer(p, 2, buffer, n * 3 * sizeof(float), 0);
+            }
+            if (colors is not null)
+            {
+                var bytes = (byte*)buffer;
+                for (var i = 0; i < n; i++)
+                {
+                    var c = Convert.ToRaylib(colors[i]);
+                    (bytes[4 * i], bytes[(4 * i) + 1], bytes[(4 * i) + 2], bytes[(4 * i) + 3]) = (c.R, c.G, c.B, c.A);
+                }
+
+                RL.UpdateMeshBuffer(p, 3, buffer, n * 4, 0);
+            }
+        }
+
+        return true;
+    }
+
     static RMesh[] Build(EMesh mesh)
     {
-        var vertices = mesh.vertices;
+        var vertices = mesh.VerticesRaw;
         var parts = new RMesh[Math.Max(1, mesh.subMeshCount)];
         if (vertices.Length == 0)
         {
             return parts;
         }
 
-        var normals = mesh.normals;
-        var uv = mesh.uv;
-        var colors = mesh.colors.Length == vertices.Length ? mesh.colors : null;
+        var normals = mesh.NormalsRaw;
+        var uv = mesh.UvRaw;
+        var colors = mesh.ColorCount == vertices.Length ? mesh.ColorsRaw : null;
         for (var s = 0; s < mesh.subMeshCount; s++)
         {
-            var tris = mesh.GetTriangles(s);
+            var tris = mesh.SubmeshRaw(s);
             var count = tris.Length - (tris.Length % 3);
             if (count < 3)
             {
@@ -248,6 +399,13 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public void Dispose()
     {
+        if (staging is not null)
+        {
+            RL.MemFree(staging);
+            staging = null;
+            stagingFloats = 0;
+        }
+
         foreach (var e in entries.Values)
         {
             Free(e);
@@ -256,7 +414,7 @@ internal sealed unsafe class MeshCache : IDisposable
         entries.Clear();
         foreach (var m in merged.Values)
         {
-            RL.UnloadMesh(m);
+            RL.UnloadMesh(m.Mesh);
         }
 
         merged.Clear();

@@ -131,7 +131,9 @@ public sealed class RaylibHost : IDisposable
     internal int LastKeptTargets => renderer?.LastKeptTargets ?? 0;
 
     /// <summary>What the window holds on the GPU, with its own target (benchmarks).</summary>
-    internal string MemoryDetail => $"{renderer?.MemoryDetail}, window target {target.Texture.Width} x {target.Texture.Height}";
+    internal string MemoryDetail => Straight
+        ? $"{renderer?.MemoryDetail}, drawn straight into the window"
+        : $"{renderer?.MemoryDetail}, window target {target.Texture.Width} x {target.Texture.Height}";
 
     /// <summary>Draws still parts that look alike merged (the benchmark turns it off to compare).</summary>
     internal bool MergeStatic
@@ -139,6 +141,27 @@ public sealed class RaylibHost : IDisposable
         get => renderer?.MergeStatic ?? true;
         set => renderer!.MergeStatic = value;
     }
+
+    /// <summary>Draws straight into the window when the target has its size (the benchmark turns it off to compare pictures).</summary>
+    internal bool StraightIntoWindow
+    {
+        get => straight;
+        set
+        {
+            straight = value;
+            if (World is { } world)
+            {
+                FitTarget(world);
+            }
+        }
+    }
+
+    bool straight = true;
+
+    bool Straight => straight && box.FillsWindow;
+
+    /// <summary>The merge plan the camera was last drawn with (benchmarks replay the meshes the window drew).</summary>
+    internal StaticBatches? MergePlan(Camera camera) => renderer?.MergePlan(camera);
 
     /// <summary>Draws the last stepped frame again without stepping the game (benchmarks compare draws of one frame).</summary>
     internal void Redraw(string? screenshotPath = null) => _ = DrawFrame(screenshotPath);
@@ -288,10 +311,26 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    /// <summary>Keeps the render target matching the letterbox rectangle, so the game draws at the window's own pixel size.</summary>
+    /// <summary>
+    /// Keeps the render target matching the letterbox rectangle, so the game draws at the window's own pixel size;
+    /// a target the size of the window is the window itself, and no texture is held for it.
+    /// </summary>
     void FitTarget(World world)
     {
         box = Fit();
+        world.ScreenWidth = box.TargetWidth;
+        world.ScreenHeight = box.TargetHeight;
+        if (Straight)
+        {
+            if (target.Id != 0)
+            {
+                RL.UnloadRenderTexture(target);
+            }
+
+            target = default;
+            return;
+        }
+
         if (target.Id != 0 && target.Texture.Width == box.TargetWidth && target.Texture.Height == box.TargetHeight)
         {
             return;
@@ -304,9 +343,11 @@ public sealed class RaylibHost : IDisposable
 
         target = RL.LoadRenderTexture(box.TargetWidth, box.TargetHeight);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        world.ScreenWidth = box.TargetWidth;
-        world.ScreenHeight = box.TargetHeight;
     }
+
+    /// <summary>The window's own framebuffer as a target: framebuffer 0, drawn into between BeginDrawing and EndDrawing.</summary>
+    static RenderTexture2D WindowTarget(int width, int height) =>
+        new() { Id = 0, Texture = new Raylib_cs.Texture2D { Width = width, Height = height } };
 
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
     bool DrawFrame(string? screenshotPath)
@@ -317,6 +358,15 @@ public sealed class RaylibHost : IDisposable
             world.BuildDrawListNow();
             drawListStale = false;
         }
+
+        if (Straight)
+        {
+            // No clear and no blit: the frame is drawn where it is shown.
+            RL.BeginDrawing();
+            renderer!.Render(WindowTarget(box.Width, box.Height));
+            return EndFrame(screenshotPath);
+        }
+
         renderer!.Render(target);
 
         RL.BeginDrawing();
@@ -325,6 +375,11 @@ public sealed class RaylibHost : IDisposable
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
         RL.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        return EndFrame(screenshotPath);
+    }
+
+    bool EndFrame(string? screenshotPath)
+    {
         var saved = screenshotPath is null || Screenshot.SaveWindow(screenshotPath);
         screenshotFailed |= !saved;
         RL.EndDrawing();

@@ -68,6 +68,9 @@ internal sealed class RaylibRenderer : IDisposable
         set => worldPass.MergeStatic = value;
     }
 
+    /// <summary>The merge plan the camera was last drawn with (benchmarks).</summary>
+    internal StaticBatches? MergePlan(Camera camera) => worldPass.PlanOf(camera);
+
     public void Render(RenderTexture2D target)
     {
         var fonts = world.Systems.Find<FontService>() ?? FontService.System;

@@ -53,7 +53,20 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>Lit, with gloss from each vertex: merged parts of different materials share it.</summary>
     public RlShader LitVertexGloss => Get(5);
 
-    public static int Loc(RlShader s, string name) => RL.GetShaderLocation(s, name);
+    // Uniform locations by shader and name: asking GL by name on every draw costs a string's trip through the driver.
+    readonly Dictionary<(uint Shader, string Name), int> locations = [];
+
+    /// <summary>The location of a uniform of one of these shaders, asked of GL once.</summary>
+    public int Loc(RlShader s, string name)
+    {
+        if (!locations.TryGetValue((s.Id, name), out var loc))
+        {
+            loc = RL.GetShaderLocation(s, name);
+            locations[(s.Id, name)] = loc;
+        }
+
+        return loc;
+    }
 
     public void Dispose()
     {

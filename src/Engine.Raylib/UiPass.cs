@@ -87,8 +87,8 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
                 var m = (Material)item.Material!;
                 Rlgl.DrawRenderBatchActive();
                 RL.BeginShaderMode(shaders.Blend2);
-                RL.SetShaderValue(shaders.Blend2, ShaderLibrary.Loc(shaders.Blend2, "threshold"), m.GetFloat("_Threshold"), ShaderUniformDataType.Float);
-                RL.SetShaderValueTexture(shaders.Blend2, ShaderLibrary.Loc(shaders.Blend2, "texture1"), textures.Get(m.GetTexture("_NewTex")));
+                RL.SetShaderValue(shaders.Blend2, shaders.Loc(shaders.Blend2, "threshold"), m.GetFloat("_Threshold"), ShaderUniformDataType.Float);
+                RL.SetShaderValueTexture(shaders.Blend2, shaders.Loc(shaders.Blend2, "texture1"), textures.Get(m.GetTexture("_NewTex")));
                 Triangles(frame, item, texture.Id);
                 Rlgl.DrawRenderBatchActive();
                 RL.EndShaderMode();
@@ -108,7 +108,7 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
         var s = shaders.CircleMask;
         var width = Vector2.Distance(item.Corner0, item.Corner3);
         var height = Vector2.Distance(item.Corner0, item.Corner1);
-        WorldPass.BindCircleMask(s, m, width, height);
+        WorldPass.BindCircleMask(shaders, s, m, width, height);
         if (m.GetFloat("_ScreenPixels") <= 0.5f || width <= 0f || height <= 0f)
         {
             return;
@@ -116,8 +116,8 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
         var center = new System.Numerics.Vector2(
             (m.GetFloat("_CenterX") - item.Corner0.x) / width,
             (m.GetFloat("_CenterY") - item.Corner0.y) / height);
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "center"), center, ShaderUniformDataType.Vec2);
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "radius"), m.GetFloat("_Radius") / width, ShaderUniformDataType.Float);
+        RL.SetShaderValue(s, shaders.Loc(s, "center"), center, ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(s, shaders.Loc(s, "radius"), m.GetFloat("_Radius") / width, ShaderUniformDataType.Float);
     }
 
     /// <summary>

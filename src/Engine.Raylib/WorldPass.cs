@@ -19,6 +19,10 @@ internal sealed unsafe class WorldPass : IDisposable
     readonly System.Numerics.Vector3[] lightColors = new System.Numerics.Vector3[MaxLights];
     readonly float[] lightRanges = new float[MaxLights];
 
+    // Lights are set once per camera, shader and layer: the values stay in the shader between draws.
+    readonly Dictionary<uint, (int Pass, int Layer)> lightsBound = [];
+    int cameraPass;
+
     // Quads, lines and text go through Raylib's batch; a mesh draw must flush it first, but only when it holds something.
     bool batched;
 
@@ -75,6 +79,7 @@ internal sealed unsafe class WorldPass : IDisposable
             }
 
             RL.BeginTextureMode(target);
+            cameraPass++;
             var vp = view.Viewport;
             var x = (int)MathF.Round(vp.x);
             var y = (int)MathF.Round(vp.y);
@@ -157,6 +162,9 @@ internal sealed unsafe class WorldPass : IDisposable
         planning = null;
         return plan;
     }
+
+    /// <summary>The merge plan the camera was last drawn with (benchmarks replay it); null when nothing merges.</summary>
+    internal StaticBatches? PlanOf(Camera camera) => MergeStatic && statics.TryGetValue(camera, out var plan) ? plan : null;
 
     /// <summary>Drops the merged meshes of cameras that no longer draw.</summary>
     void ForgetCameras(WorldFrame frame)
@@ -329,7 +337,7 @@ internal sealed unsafe class WorldPass : IDisposable
                 rm.Maps[1].Texture = textures.Get(m.GetTexture("_NewTex"));
             }
 
-            var solid = !transparent && mesh.colors.Length == 0 && m.shader.name is not ("Blend2" or "CircleMask") && textures.IsOpaque(m.mainTexture);
+            var solid = !transparent && mesh.ColorCount == 0 && m.shader.name is not ("Blend2" or "CircleMask") && textures.IsOpaque(m.mainTexture);
             DrawMaybeSolid(part, rm, model, solid);
             Rlgl.SetCullFace(1);
             if (transparent)
@@ -361,12 +369,12 @@ internal sealed unsafe class WorldPass : IDisposable
             case "Sprite":
                 return shaders.Unlit;
             case "Blend2":
-                SetFloat(shaders.Blend2Mesh, "threshold", m.GetFloat("_Threshold"));
+                SetFloat(shaders, shaders.Blend2Mesh, "threshold", m.GetFloat("_Threshold"));
                 return shaders.Blend2Mesh;
             case "CircleMask":
-                return BindCircleMask(shaders.CircleMask, m, 1000f, 1000f * world.lossyScale.y / Math.Max(1e-4f, world.lossyScale.x));
+                return BindCircleMask(shaders, shaders.CircleMask, m, 1000f, 1000f * world.lossyScale.y / Math.Max(1e-4f, world.lossyScale.x));
             default:
-                SetFloat(shaders.Lit, "glossiness", StaticBatches.GlossOf(m));
+                SetFloat(shaders, shaders.Lit, "glossiness", StaticBatches.GlossOf(m));
                 return BindLights(shaders.Lit, frame, layer, eye);
         }
     }
@@ -374,9 +382,15 @@ internal sealed unsafe class WorldPass : IDisposable
     /// <summary>Sets a lit shader's ambient light, eye and the lights that reach the layer.</summary>
     Raylib_cs.Shader BindLights(Raylib_cs.Shader s, WorldFrame frame, int layer, System.Numerics.Vector3 eye)
     {
+        if (lightsBound.TryGetValue(s.Id, out var bound) && bound == (cameraPass, layer))
+        {
+            return s;
+        }
+
+        lightsBound[s.Id] = (cameraPass, layer);
         var a = frame.AmbientLight;
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "ambient"), new System.Numerics.Vector3(a.r, a.g, a.b), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "viewPos"), eye, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(s, shaders.Loc(s, "ambient"), new System.Numerics.Vector3(a.r, a.g, a.b), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(s, shaders.Loc(s, "viewPos"), eye, ShaderUniformDataType.Vec3);
         var n = 0;
         foreach (var l in frame.Lights)
         {
@@ -393,26 +407,26 @@ internal sealed unsafe class WorldPass : IDisposable
             n++;
         }
 
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "lightCount"), n, ShaderUniformDataType.Int);
-        RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightVector"), lightVectors, ShaderUniformDataType.Vec4, MaxLights);
-        RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightColor"), lightColors, ShaderUniformDataType.Vec3, MaxLights);
-        RL.SetShaderValueV(s, ShaderLibrary.Loc(s, "lightRange"), lightRanges, ShaderUniformDataType.Float, MaxLights);
+        RL.SetShaderValue(s, shaders.Loc(s, "lightCount"), n, ShaderUniformDataType.Int);
+        RL.SetShaderValueV(s, shaders.Loc(s, "lightVector"), lightVectors, ShaderUniformDataType.Vec4, MaxLights);
+        RL.SetShaderValueV(s, shaders.Loc(s, "lightColor"), lightColors, ShaderUniformDataType.Vec3, MaxLights);
+        RL.SetShaderValueV(s, shaders.Loc(s, "lightRange"), lightRanges, ShaderUniformDataType.Float, MaxLights);
         return s;
     }
 
-    internal static Raylib_cs.Shader BindCircleMask(Raylib_cs.Shader s, Material m, float width, float height)
+    internal static Raylib_cs.Shader BindCircleMask(ShaderLibrary shaders, Raylib_cs.Shader s, Material m, float width, float height)
     {
         var c = m.HasProperty("_Color") ? m.GetColor("_Color") : new Color(0, 0, 0, 1);
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "maskColor"), new System.Numerics.Vector4(c.r, c.g, c.b, c.a), ShaderUniformDataType.Vec4);
-        SetFloat(s, "maskAlpha", m.GetFloat("_Alpha"));
-        SetFloat(s, "radius", m.GetFloat("_Radius"));
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "center"), new System.Numerics.Vector2(m.GetFloat("_CenterX"), m.GetFloat("_CenterY")), ShaderUniformDataType.Vec2);
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, "quadSize"), new System.Numerics.Vector2(width, height), ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(s, shaders.Loc(s, "maskColor"), new System.Numerics.Vector4(c.r, c.g, c.b, c.a), ShaderUniformDataType.Vec4);
+        SetFloat(shaders, s, "maskAlpha", m.GetFloat("_Alpha"));
+        SetFloat(shaders, s, "radius", m.GetFloat("_Radius"));
+        RL.SetShaderValue(s, shaders.Loc(s, "center"), new System.Numerics.Vector2(m.GetFloat("_CenterX"), m.GetFloat("_CenterY")), ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(s, shaders.Loc(s, "quadSize"), new System.Numerics.Vector2(width, height), ShaderUniformDataType.Vec2);
         return s;
     }
 
-    static void SetFloat(Raylib_cs.Shader s, string name, float value) =>
-        RL.SetShaderValue(s, ShaderLibrary.Loc(s, name), value, ShaderUniformDataType.Float);
+    static void SetFloat(ShaderLibrary shaders, Raylib_cs.Shader s, string name, float value) =>
+        RL.SetShaderValue(s, shaders.Loc(s, name), value, ShaderUniformDataType.Float);
 
     public void Dispose()
     {

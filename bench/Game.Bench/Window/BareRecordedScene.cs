@@ -8,39 +8,52 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Bench.Window;
 
 /// <summary>
-/// A recorded frame drawn straight with Raylib, as a hand-written game would draw that scene: every mesh
-/// uploaded once and drawn with one call under the window's lit or unlit shader, the UI's textured quads through
-/// Raylib's batch, and its glyphs from fonts loaded once at the sizes used, into a target of the game's size
-/// that is scaled into the window.
+/// A recorded frame drawn straight with Raylib in the window that is already open (the engine's own, so both
+/// draw in one GL context), as a hand-written game would draw that scene: every mesh uploaded once and drawn
+/// with one call under the window's lit or unlit shader (merged still parts as the merged meshes the window
+/// drew, lit with their per-vertex gloss), the UI's textured quads through Raylib's batch, and its glyphs from
+/// fonts loaded once at the sizes used. A frame the size of the window is drawn straight into it; any other is
+/// drawn into a target of its size that is scaled into the window.
 /// </summary>
 internal sealed unsafe class BareRecordedScene : IDisposable
 {
     const int MaxLights = 4;
 
-    readonly RecordedFrame frame;
-    readonly Mesh[] meshes;
-    readonly Texture2D[] textures;
-    readonly bool[] opaqueTextures;
-    readonly Shader lit, unlit;
+    RecordedFrame frame = null!;
+    Mesh[] meshes = [];
+    Texture2D[] textures = [];
+    bool[] opaqueTextures = [];
+    readonly Shader lit, litVertexGloss, unlit, blend2;
     readonly Material material;
-    readonly RenderTexture2D target;
+    RenderTexture2D target;
     readonly Dictionary<(int Size, bool Cjk), Font> fonts = [];
 
     /// <param name="lightPerVertex">Lights as the window did for the recorded frame, so both do the same per-pixel work.</param>
-    public BareRecordedScene(RecordedFrame frame, int width, int height, bool lightPerVertex)
+    public BareRecordedScene(bool lightPerVertex)
     {
-        this.frame = frame;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(width, height, "Bare Raylib, recorded frame");
-        target = RL.LoadRenderTexture(frame.TargetWidth, frame.TargetHeight);
-        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var (litVertex, litFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: false);
         lit = RL.LoadShaderFromMemory(litVertex, litFragment);
+        var (glossVertex, glossFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: true);
+        litVertexGloss = RL.LoadShaderFromMemory(glossVertex, glossFragment);
         unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
+        blend2 = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.Blend2Fragment);
         material = RL.LoadMaterialDefault();
+    }
+
+    /// <summary>Uploads a recorded frame to draw from now on, freeing the last one's meshes and textures.</summary>
+    public void Load(RecordedFrame recorded)
+    {
+        Unload();
+        frame = recorded;
         meshes = [.. frame.Meshes.Select(Upload)];
         textures = [.. frame.Textures.Select(Upload)];
         opaqueTextures = [.. frame.Textures.Select(t => Array.TrueForAll(t.Pixels, p => p.a == 255))];
+        if (frame.TargetWidth != RL.GetScreenWidth() || frame.TargetHeight != RL.GetScreenHeight())
+        {
+            target = RL.LoadRenderTexture(frame.TargetWidth, frame.TargetHeight);
+            RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        }
+
         var cjk = Engine.Fonts.FontLocator.Cjk();
         var latin = Engine.Fonts.FontLocator.Latin(Engine.FontStyle.Bold);
         foreach (var group in frame.Glyphs.GroupBy(g => (g.PixelSize, g.Codepoint >= 0x2E80)))
@@ -49,6 +62,36 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             var path = group.Key.Item2 ? cjk : latin;
             fonts[group.Key] = path is null ? RL.GetFontDefault() : RL.LoadFontEx(path, group.Key.PixelSize, codepoints, codepoints.Length);
         }
+    }
+
+    void Unload()
+    {
+        foreach (var m in meshes)
+        {
+            RL.UnloadMesh(m);
+        }
+
+        foreach (var t in textures)
+        {
+            RL.UnloadTexture(t);
+        }
+
+        foreach (var f in fonts.Values)
+        {
+            if (f.Texture.Id != RL.GetFontDefault().Texture.Id)
+            {
+                RL.UnloadFont(f);
+            }
+        }
+
+        fonts.Clear();
+        if (target.Id != 0)
+        {
+            RL.UnloadRenderTexture(target);
+            target = default;
+        }
+
+        (meshes, textures) = ([], []);
     }
 
     static Mesh Upload(RecordedFrame.MeshData d)
@@ -75,6 +118,15 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             {
                 Engine.Color32 c = d.Colors[i];
                 (m.Colors[4 * i], m.Colors[(4 * i) + 1], m.Colors[(4 * i) + 2], m.Colors[(4 * i) + 3]) = (c.r, c.g, c.b, c.a);
+            }
+        }
+
+        if (d.Gloss is not null)
+        {
+            m.TexCoords2 = (float*)RL.MemAlloc((uint)(n * 2 * sizeof(float)));
+            for (var i = 0; i < n; i++)
+            {
+                (m.TexCoords2[2 * i], m.TexCoords2[(2 * i) + 1]) = (i < d.Gloss.Length ? d.Gloss[i] : 0.5f, 0f);
             }
         }
 
@@ -105,7 +157,32 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     /// <summary>One frame, drawn and shown, and saved as a PNG when a path is given.</summary>
     public void Frame(string? screenshotPath = null)
     {
-        RL.BeginTextureMode(target);
+        if (target.Id == 0)
+        {
+            RL.BeginDrawing();
+            Scene();
+        }
+        else
+        {
+            RL.BeginTextureMode(target);
+            Scene();
+            RL.EndTextureMode();
+            RL.BeginDrawing();
+            RL.ClearBackground(RColor.Black);
+            var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+            RL.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, RColor.White);
+        }
+
+        if (screenshotPath is not null)
+        {
+            Screenshot.SaveWindow(screenshotPath);
+        }
+
+        RL.EndDrawing();
+    }
+
+    void Scene()
+    {
         RL.ClearBackground(new RColor(250, 240, 235, 255));
         foreach (var camera in frame.Cameras)
         {
@@ -120,19 +197,6 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         {
             DrawCanvas(frame.Canvases[canvas]);
         }
-
-        RL.EndTextureMode();
-
-        RL.BeginDrawing();
-        RL.ClearBackground(RColor.Black);
-        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-        RL.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, RColor.White);
-        if (screenshotPath is not null)
-        {
-            Screenshot.SaveWindow(screenshotPath);
-        }
-
-        RL.EndDrawing();
     }
 
     void DrawCamera(RecordedFrame.CameraData camera)
@@ -167,8 +231,14 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(0); // the recorded meshes wind clockwise, as the engine's do
             var rm = material;
-            rm.Shader = m.Lit ? lit : unlit;
-            if (m.Lit)
+            rm.Shader = m.Blend2 ? blend2 : m.Merged && m.Lit ? litVertexGloss : m.Lit ? lit : unlit;
+            if (m.Blend2)
+            {
+                RL.SetShaderValue(blend2, RL.GetShaderLocation(blend2, "threshold"), m.Threshold, ShaderUniformDataType.Float);
+                rm.Maps[1].Texture = textures[m.Second];
+            }
+
+            if (m.Lit && !m.Merged)
             {
                 RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "glossiness"), m.Gloss, ShaderUniformDataType.Float);
             }
@@ -176,7 +246,8 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             rm.Maps[0].Color = Engine.Raylib.Convert.ToRaylib(m.Color);
             rm.Maps[0].Texture = textures[m.Texture];
             // Opaque meshes with opaque (or no) textures draw without blending, as the window does: the same picture, cheaper.
-            var solid = !m.Transparent && opaqueTextures[m.Texture] && frame.Meshes[draw.Mesh].Colors is null;
+            var colors = frame.Meshes[draw.Mesh].Colors;
+            var solid = !m.Transparent && !m.Blend2 && opaqueTextures[m.Texture] && (m.Merged ? Array.TrueForAll(colors!, c => c.a >= 0.999f) : colors is null);
             if (solid)
             {
                 Rlgl.DisableColorBlend();
@@ -201,6 +272,12 @@ internal sealed unsafe class BareRecordedScene : IDisposable
 
     void SetLights(RecordedFrame.CameraData camera)
     {
+        SetLights(lit, camera);
+        SetLights(litVertexGloss, camera);
+    }
+
+    void SetLights(Shader shader, RecordedFrame.CameraData camera)
+    {
         var vectors = new NVector4[MaxLights];
         var colors = new NVector3[MaxLights];
         var ranges = new float[MaxLights];
@@ -216,12 +293,12 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         }
 
         var a = frame.Ambient;
-        RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "ambient"), new NVector3(a.r, a.g, a.b), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "viewPos"), Space.ToNumerics(camera.Position), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "lightCount"), n, ShaderUniformDataType.Int);
-        RL.SetShaderValueV(lit, RL.GetShaderLocation(lit, "lightVector"), vectors, ShaderUniformDataType.Vec4, MaxLights);
-        RL.SetShaderValueV(lit, RL.GetShaderLocation(lit, "lightColor"), colors, ShaderUniformDataType.Vec3, MaxLights);
-        RL.SetShaderValueV(lit, RL.GetShaderLocation(lit, "lightRange"), ranges, ShaderUniformDataType.Float, MaxLights);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "ambient"), new NVector3(a.r, a.g, a.b), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "viewPos"), Space.ToNumerics(camera.Position), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightCount"), n, ShaderUniformDataType.Int);
+        RL.SetShaderValueV(shader, RL.GetShaderLocation(shader, "lightVector"), vectors, ShaderUniformDataType.Vec4, MaxLights);
+        RL.SetShaderValueV(shader, RL.GetShaderLocation(shader, "lightColor"), colors, ShaderUniformDataType.Vec3, MaxLights);
+        RL.SetShaderValueV(shader, RL.GetShaderLocation(shader, "lightRange"), ranges, ShaderUniformDataType.Float, MaxLights);
     }
 
     void DrawCanvas(RecordedFrame.UiCanvas canvas)
@@ -310,11 +387,14 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         }
     }
 
-    /// <summary>Closing the window frees the GPU side of everything loaded; the process ends with the run.</summary>
+    /// <summary>Frees what was uploaded; the window stays its owner's.</summary>
     public void Dispose()
     {
+        Unload();
+        RL.UnloadShader(lit);
+        RL.UnloadShader(litVertexGloss);
+        RL.UnloadShader(unlit);
+        RL.UnloadShader(blend2);
         RL.MemFree(material.Maps);
-        RL.UnloadRenderTexture(target);
-        RL.CloseWindow();
     }
 }

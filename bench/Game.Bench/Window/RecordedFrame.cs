@@ -13,11 +13,21 @@ namespace Game.Bench.Window;
 /// </summary>
 internal sealed class RecordedFrame
 {
-    public sealed record MeshData(Vector3[] Vertices, Vector3[] Normals, Vector2[] Uv, Color[]? Colors, int[] Triangles);
+    /// <summary>A mesh as uploaded; <paramref name="Gloss"/> is the per-vertex gloss of merged lit parts.</summary>
+    public sealed record MeshData(Vector3[] Vertices, Vector3[] Normals, Vector2[] Uv, Color[]? Colors, int[] Triangles, float[]? Gloss);
 
     public sealed record TextureData(int Width, int Height, Color32[] Pixels);
 
-    public readonly record struct MaterialData(bool Lit, Color Color, float Gloss, int Texture, bool Transparent);
+    /// <summary>How a mesh is shaded; merged parts carry their colour (and, lit, their gloss) in the vertices.</summary>
+    public readonly record struct MaterialData(bool Lit, Color Color, float Gloss, int Texture, bool Transparent, bool Merged)
+    {
+        /// <summary>The two-texture blend: its second texture (0 for none) and how far it is blended in.</summary>
+        public bool Blend2 { get; init; }
+
+        public int Second { get; init; }
+
+        public float Threshold { get; init; }
+    }
 
     public readonly record struct MeshDraw(int Mesh, int Material, Matrix4x4 World, int Layer);
 
@@ -61,16 +71,23 @@ internal sealed class RecordedFrame
 
     public int TargetHeight { get; private set; }
 
-    /// <summary>Draw items the bare loop does not draw.</summary>
-    public int LeftOut { get; private set; }
+    /// <summary>What the bare loop does not draw, by kind, with the number of draw items or glyph runs.</summary>
+    public SortedDictionary<string, int> LeftOutByKind { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Cameras drawing into render textures (left out, with their items).</summary>
+    public int TextureCameras { get; private set; }
 
     public int MeshDraws => Cameras.Sum(c => c.Draws.Count);
 
-    public static RecordedFrame Capture(World world)
+    /// <summary>
+    /// Copies the world's last frame as the window drew it: <paramref name="plans"/> gives the merge plan each
+    /// camera was drawn with, so merged still parts are recorded as the merged meshes the window drew.
+    /// </summary>
+    public static RecordedFrame Capture(World world, Func<Camera, StaticBatches?>? plans = null)
     {
         var r = new RecordedFrame { TargetWidth = world.ScreenWidth, TargetHeight = world.ScreenHeight };
-        var meshes = new Dictionary<(Mesh, int), int>();
-        var materials = new Dictionary<Material, int>(ReferenceEqualityComparer.Instance);
+        var meshes = new Dictionary<(object, int), int>();
+        var materials = new Dictionary<(Material, bool), int>();
         var textures = new Dictionary<Texture2D, int>(ReferenceEqualityComparer.Instance);
         world.RunOutsideFrame(() =>
         {
@@ -81,14 +98,26 @@ internal sealed class RecordedFrame
             {
                 if (view.Target is not null)
                 {
-                    r.LeftOut += view.Items.Count;
+                    r.TextureCameras++;
+                    r.Leave("render-texture camera items", view.Items.Count);
                     continue;
                 }
 
                 var camera = new CameraData(view.Camera, view.View, view.Projection, view.Position, view.Viewport,
                     view.ClearFlags, view.BackgroundColor, []);
-                foreach (var item in view.Items)
+                var plan = plans?.Invoke(view.Camera);
+                for (var i = 0; i < view.Items.Count; i++)
                 {
+                    if (plan?.StartingAt(i) is { } merged)
+                    {
+                        foreach (var mm in merged)
+                        {
+                            camera.Draws.Add(new MeshDraw(MergedIndex(r, meshes, mm), MaterialIndex(r, materials, textures, mm.Material, merged: true),
+                                Matrix4x4.identity, mm.Layer));
+                        }
+                    }
+
+                    var item = view.Items[i];
                     if ((view.CullingMask & (1 << item.Layer)) == 0)
                     {
                         continue;
@@ -96,15 +125,28 @@ internal sealed class RecordedFrame
 
                     if (item.Kind != DrawKind.Mesh || item.Mesh is null || item.Materials is not { Length: > 0 } mats)
                     {
-                        r.LeftOut++;
+                        r.Leave(item.Kind switch
+                        {
+                            DrawKind.Sprite => "sprites",
+                            DrawKind.Particle => "particles",
+                            DrawKind.Line => "lines",
+                            DrawKind.Text => "world text",
+                            _ => "empty meshes",
+                        }, 1);
                         continue;
                     }
 
                     var mesh = WorldPass.LevelOfDetail(item.Mesh, view, item);
                     for (var s = 0; s < mesh.subMeshCount; s++)
                     {
-                        if (mats[Math.Min(s, mats.Length - 1)] is not { } m)
+                        if (mats[Math.Min(s, mats.Length - 1)] is not { } m || (plan is not null && plan.IsMerged(i, s)))
                         {
+                            continue;
+                        }
+
+                        if (m.shader.name is "CircleMask")
+                        {
+                            r.Leave("meshes with a " + m.shader.name + " shader", 1);
                             continue;
                         }
 
@@ -113,18 +155,10 @@ internal sealed class RecordedFrame
                             mi = r.Meshes.Count;
                             meshes[(mesh, s)] = mi;
                             r.Meshes.Add(new MeshData(mesh.vertices, mesh.normals, mesh.uv,
-                                mesh.colors.Length == mesh.vertexCount ? mesh.colors : null, mesh.GetTriangles(s)));
+                                mesh.colors.Length == mesh.vertexCount ? mesh.colors : null, mesh.GetTriangles(s), null));
                         }
 
-                        if (!materials.TryGetValue(m, out var ma))
-                        {
-                            ma = r.Materials.Count;
-                            materials[m] = ma;
-                            r.Materials.Add(new MaterialData(m.shader.name is not ("Unlit" or "Texture" or "Sprite" or "CircleMask" or "Blend2"),
-                                m.color, StaticBatches.GlossOf(m), TextureOf(r, textures, m.mainTexture), m.renderQueue >= 2500 || m.color.a < 0.999f));
-                        }
-
-                        camera.Draws.Add(new MeshDraw(mi, ma, item.World, item.Layer));
+                        camera.Draws.Add(new MeshDraw(mi, MaterialIndex(r, materials, textures, m, merged: false), item.World, item.Layer));
                     }
                 }
 
@@ -137,7 +171,7 @@ internal sealed class RecordedFrame
                 var owner = batch.Camera is null ? null : r.Cameras.Find(c => c.Camera == batch.Camera);
                 if ((batch.Camera is null && batch.RenderMode == RenderMode.WorldSpace) || (batch.Camera is not null && owner is null))
                 {
-                    r.LeftOut += batch.ItemCount;
+                    r.Leave(batch.Camera is null ? "world-space canvas items" : "items of canvases on texture cameras", batch.ItemCount);
                     continue;
                 }
 
@@ -174,6 +208,47 @@ internal sealed class RecordedFrame
             }
         });
         return r;
+    }
+
+    static int MergedIndex(RecordedFrame r, Dictionary<(object, int), int> meshes, MergedMesh mm)
+    {
+        if (!meshes.TryGetValue((mm, 0), out var mi))
+        {
+            mi = r.Meshes.Count;
+            meshes[(mm, 0)] = mi;
+            r.Meshes.Add(new MeshData(mm.Vertices, mm.Normals, mm.Uv, mm.Colors, mm.Triangles, mm.Gloss));
+        }
+
+        return mi;
+    }
+
+    /// <summary>A material as drawn: merged parts draw white with their colour and gloss in the vertices.</summary>
+    static int MaterialIndex(RecordedFrame r, Dictionary<(Material, bool), int> materials, Dictionary<Texture2D, int> textures, Material m, bool merged)
+    {
+        if (!materials.TryGetValue((m, merged), out var ma))
+        {
+            ma = r.Materials.Count;
+            materials[(m, merged)] = ma;
+            var lit = m.shader.name is not ("Unlit" or "Texture" or "Sprite" or "Blend2");
+            r.Materials.Add(merged
+                ? new MaterialData(lit, Color.white, 0f, TextureOf(r, textures, m.mainTexture), false, Merged: true)
+                : new MaterialData(lit, m.color, StaticBatches.GlossOf(m), TextureOf(r, textures, m.mainTexture), m.renderQueue >= 2500 || m.color.a < 0.999f, Merged: false)
+                {
+                    Blend2 = m.shader.name == "Blend2",
+                    Second = m.shader.name == "Blend2" ? TextureOf(r, textures, m.GetTexture("_NewTex")) : 0,
+                    Threshold = m.shader.name == "Blend2" ? m.GetFloat("_Threshold") : 0f,
+                });
+        }
+
+        return ma;
+    }
+
+    void Leave(string kind, int count)
+    {
+        if (count > 0)
+        {
+            LeftOutByKind[kind] = LeftOutByKind.GetValueOrDefault(kind) + count;
+        }
     }
 
     static int TextureOf(RecordedFrame r, Dictionary<Texture2D, int> textures, Texture? texture)

@@ -70,16 +70,11 @@ public class WindowBenchmarks
     [GlobalSetup(Target = nameof(BareDay1))]
     public void SetupBareDay1()
     {
-        RecordedFrame recorded;
-        bool lightPerVertex;
-        using (var day = LevelFrames.OpenLevel(Day1, 0))
-        {
-            recorded = RecordedFrame.Capture(day.World!);
-            lightPerVertex = day.LightPerVertex;
-            day.Stop();
-        }
-
-        bareDay1 = new BareRecordedScene(recorded, Width, Height, lightPerVertex);
+        // The day's window stays open: the bare loop draws in it.
+        host = LevelFrames.OpenLevel(Day1, 0);
+        var recorded = RecordedFrame.Capture(host.World!, host.MergePlan);
+        bareDay1 = new BareRecordedScene(host.LightPerVertex);
+        bareDay1.Load(recorded);
         for (var i = 0; i < 30; i++)
         {
             bareDay1.Frame();

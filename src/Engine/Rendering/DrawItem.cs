@@ -59,6 +59,12 @@ public struct DrawItem
     /// <summary>Order of appearance, the last tie-break.</summary>
     internal int Sequence;
 
+    /// <summary>
+    /// A mesh whose every pixel is opaque whatever lies behind it (opaque colours, no texture, no vertex
+    /// colours, a plain shader), so it may be drawn in any order among such meshes.
+    /// </summary>
+    internal bool Solid;
+
     public readonly Material? Material => Materials is { Length: > 0 } m ? m[0] : null;
 
     public readonly GameObject GameObject => Renderer.gameObject;

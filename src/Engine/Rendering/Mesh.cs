@@ -146,6 +146,13 @@ public partial class Mesh : EngineObject
 
     internal Vector3[] VerticesRaw => verticesField;
 
+    internal Vector3[] NormalsRaw => normalsField;
+
+    internal Color[] ColorsRaw => colorsField;
+
+    /// <summary>Vertex colours set (0 for none), read without the copy <see cref="colors"/> hands out.</summary>
+    internal int ColorCount => colorsField.Length;
+
     internal Vector2[] UvRaw => uvField;
 
     internal int[] SubmeshRaw(int index) => submeshes[index];

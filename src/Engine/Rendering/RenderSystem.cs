@@ -13,7 +13,20 @@ public sealed class RenderSystem : IEngineSystem
     readonly List<Camera> ordered = [];
     readonly List<Camera> renderRequests = [];
     readonly List<IWorldFrameSink> sinks = [];
-    readonly Comparison<DrawItem> drawOrder = CompareItems;
+    // Each renderer's draw item as every camera sees it, for the build under way, by the renderer's index
+    // (stamped with the build's number).
+    DrawItem[] templates = [];
+    bool[] drawable = [];
+    int[] templatesBuiltAt = [];
+
+    readonly Comparison<DrawItem> drawOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: true);
+    readonly Comparison<DrawItem> listOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: false);
+
+    /// <summary>
+    /// Opaque items are drawn nearest first, so the depth test spares the pixels that nearer surfaces cover
+    /// (off: in the order the renderers were listed, which the benchmark compares against).
+    /// </summary>
+    internal bool OpaqueFrontToBack { get; set; } = true;
 
     /// <summary>Made by the world on first use (<c>world.Systems.Get&lt;RenderSystem&gt;()</c>); joins its frame.</summary>
     public RenderSystem()
@@ -72,6 +85,12 @@ public sealed class RenderSystem : IEngineSystem
             r.isVisible = false;
         }
         CollectLights(frame);
+        if (templates.Length < renderers.Count)
+        {
+            templates = new DrawItem[Math.Max(renderers.Count, templates.Length * 2)];
+            drawable = new bool[templates.Length];
+            templatesBuiltAt = new int[templates.Length];
+        }
         OrderCameras();
         foreach (var cam in ordered)
         {
@@ -184,8 +203,9 @@ public sealed class RenderSystem : IEngineSystem
         view.Target?.Create();
         var camRotation = cam.transform.rotation;
         var seq = 0;
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (r.IsDestroyed || !r.enabled)
             {
                 continue;
@@ -196,19 +216,49 @@ public sealed class RenderSystem : IEngineSystem
                 continue;
             }
             var before = view.Items.Count;
-            Collect(view.Items, r, layer, viewMatrix, camRotation, ref seq);
+            Collect(view.Items, i, r, layer, viewMatrix, camRotation, ref seq);
             if (view.Items.Count > before)
             {
                 r.isVisible = true;
             }
         }
-        view.Items.Sort(drawOrder);
+        view.Items.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
     }
 
-    static void Collect(List<DrawItem> items, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
+    /// <summary>
+    /// Adds the renderer's draw items for one camera. What does not depend on the camera (pose, mesh, materials,
+    /// queue) is worked out once per build however many cameras see the renderer; only the depth is the camera's.
+    /// </summary>
+    void Collect(List<DrawItem> items, int index, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
     {
-        var world = r.transform.localToWorldMatrix;
-        var item = new DrawItem
+        if (templatesBuiltAt[index] != FramesBuilt)
+        {
+            drawable[index] = Template(r, layer, r.transform.localToWorldMatrix, out templates[index]);
+            templatesBuiltAt[index] = FramesBuilt;
+        }
+        if (!drawable[index])
+        {
+            return;
+        }
+        var item = templates[index];
+        if (r is ParticleSystemRenderer)
+        {
+            if (r.GetComponent<ParticleSystem>() is { } ps)
+            {
+                AddParticles(items, item, ps, view, camRotation, ref seq);
+            }
+            return;
+        }
+        var world = item.World;
+        item.ViewDepth = -view.MultiplyPoint3x4(new Vector3(world.m03, world.m13, world.m23)).z;
+        item.Sequence = seq++;
+        items.Add(item);
+    }
+
+    /// <summary>The renderer's draw item as every camera sees it (depth and order left to the camera); false when it draws nothing.</summary>
+    static bool Template(Renderer r, int layer, in Matrix4x4 world, out DrawItem item)
+    {
+        item = new DrawItem
         {
             Renderer = r,
             Layer = layer,
@@ -216,7 +266,6 @@ public sealed class RenderSystem : IEngineSystem
             Materials = r.MaterialsRaw,
             SortingOrder = r.sortingOrder,
             Color = Color.white,
-            ViewDepth = -view.MultiplyPoint3x4(new Vector3(world.m03, world.m13, world.m23)).z,
         };
         var firstMaterial = item.Material;
         switch (r)
@@ -227,32 +276,31 @@ public sealed class RenderSystem : IEngineSystem
                     item.Kind = DrawKind.Mesh;
                     item.Mesh = mesh;
                     item.RenderQueue = firstMaterial?.renderQueue ?? 2000;
+                    item.Solid = mesh.ColorCount == 0 && AllSolid(item.Materials);
+                    return true;
                 }
-                else if (r.GetComponent<TextMesh>() is { } text)
+                if (r.GetComponent<TextMesh>() is { } text)
                 {
                     item.Kind = DrawKind.Text;
                     item.Text = text;
                     item.Color = text.color;
                     item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
+                    return true;
                 }
-                else
-                {
-                    return;
-                }
-                break;
+                return false;
             case SkinnedMeshRenderer skinned:
                 if (skinned.DrawnMesh is not { } blended)
                 {
-                    return;
+                    return false;
                 }
                 item.Kind = DrawKind.Mesh;
                 item.Mesh = blended;
                 item.RenderQueue = firstMaterial?.renderQueue ?? 2000;
-                break;
+                return true;
             case SpriteRenderer sr:
                 if (sr.sprite is null)
                 {
-                    return;
+                    return false;
                 }
                 item.Kind = DrawKind.Sprite;
                 item.Sprite = sr.sprite;
@@ -260,28 +308,38 @@ public sealed class RenderSystem : IEngineSystem
                 item.FlipX = sr.flipX;
                 item.FlipY = sr.flipY;
                 item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
-                break;
+                return true;
             case LineRenderer lr:
                 if (lr.positionCount < 2)
                 {
-                    return;
+                    return false;
                 }
                 item.Kind = DrawKind.Line;
                 item.Line = lr;
                 item.Color = lr.startColor;
                 item.RenderQueue = firstMaterial?.renderQueue ?? 3000;
-                break;
+                return true;
             case ParticleSystemRenderer:
-                if (r.GetComponent<ParticleSystem>() is { } ps)
-                {
-                    AddParticles(items, item, ps, view, camRotation, ref seq);
-                }
-                return;
+                return true; // one item per particle, placed per camera
             default:
-                return;
+                return false;
         }
-        item.Sequence = seq++;
-        items.Add(item);
+    }
+
+    static bool AllSolid(Material?[]? materials)
+    {
+        if (materials is not { Length: > 0 })
+        {
+            return false;
+        }
+        foreach (var m in materials)
+        {
+            if (m is null || m.color.a < 0.999f || m.mainTexture is not null || m.shader.name is "Blend2" or "CircleMask")
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     static void AddParticles(List<DrawItem> items, DrawItem template, ParticleSystem ps, Matrix4x4 view, Quaternion camRotation, ref int seq)
@@ -301,7 +359,12 @@ public sealed class RenderSystem : IEngineSystem
         }
     }
 
-    static int CompareItems(DrawItem a, DrawItem b)
+    /// <summary>
+    /// By queue, then sorting order; transparent queues far to near. In the opaque queues, with
+    /// <paramref name="opaqueNearFirst"/>, solid meshes come first, near to far, and the rest (which may blend
+    /// with what lies behind) after them in list order; without it, all in list order.
+    /// </summary>
+    static int CompareItems(in DrawItem a, in DrawItem b, bool opaqueNearFirst)
     {
         if (a.RenderQueue != b.RenderQueue)
         {
@@ -311,9 +374,23 @@ public sealed class RenderSystem : IEngineSystem
         {
             return a.SortingOrder.CompareTo(b.SortingOrder);
         }
-        if (a.RenderQueue >= 2500 && a.ViewDepth != b.ViewDepth)
+        if (a.RenderQueue >= 2500)
         {
-            return b.ViewDepth.CompareTo(a.ViewDepth);
+            if (a.ViewDepth != b.ViewDepth)
+            {
+                return b.ViewDepth.CompareTo(a.ViewDepth);
+            }
+        }
+        else if (opaqueNearFirst)
+        {
+            if (a.Solid != b.Solid)
+            {
+                return a.Solid ? -1 : 1;
+            }
+            if (a.Solid && a.ViewDepth != b.ViewDepth)
+            {
+                return a.ViewDepth.CompareTo(b.ViewDepth);
+            }
         }
         return a.Sequence.CompareTo(b.Sequence);
     }

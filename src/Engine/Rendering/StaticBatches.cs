@@ -6,7 +6,9 @@ namespace Engine;
 /// the group in one call, where its first part stands in the list. Each part's material colour is
 /// baked into its vertex colours and its gloss into a per-vertex value, so parts of different colours
 /// share the draw. The draw list itself is left as built. A part that moves, changes mesh or material, or goes away leaves its group, which
-/// is merged again without it; it joins again once it has stood still as long.
+/// is merged again without it; it joins again once it has stood still as long. A part seen for the first time counts as still
+/// (a scene that just opened draws merged from its first frame). Small parts that move and look alike are merged too, into
+/// meshes whose vertices are rewritten in place each frame while the same parts with the same meshes and materials move.
 /// </summary>
 internal sealed class StaticBatches
 {
@@ -15,6 +17,9 @@ internal sealed class StaticBatches
 
     /// <summary>Vertices in one merged mesh, so a backend can index it with 16 bits.</summary>
     public const int MaxVertices = ushort.MaxValue;
+
+    /// <summary>Moving parts up to this many vertices are merged frame by frame; larger ones cost more to move than to draw.</summary>
+    public const int MovingMaxVertices = 1024;
 
     /// <summary>What parts must agree on to share one draw (colour and gloss travel with the vertices).</summary>
     internal readonly record struct Look(bool Lit, Texture? Texture, int Layer);
@@ -36,12 +41,27 @@ internal sealed class StaticBatches
 
     readonly record struct Candidate(int Item, int Submesh, Part Part, Mesh Mesh, Matrix4x4 World, Material Material);
 
+    /// <summary>A moving part as merged: what it was merged from, where its vertices went, and the pose they show.</summary>
+    record struct Member(Part Part, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion, int Submesh, Segment Segment, Matrix4x4 World);
+
+    /// <summary>A part's vertices in a merged mesh: from <see cref="Start"/>, the source vertices in order.</summary>
+    internal readonly record struct Segment(int MeshIndex, int Start, int[] Sources);
+
     /// <summary>The gloss a lit material shades with.</summary>
     internal static float GlossOf(Material m) => m.HasProperty("_Glossiness") ? m.GetFloat("_Glossiness") : 0.5f;
 
     sealed class Batch
     {
-        public readonly List<(Part Part, int Changes)> Members = [];
+        // Each member with its change count when merged; the order the list gives them in may change.
+        public readonly Dictionary<Part, int> Members = new(ReferenceEqualityComparer.Instance);
+        public readonly List<MergedMesh> Meshes = [];
+        public int UsedAt;
+    }
+
+    sealed class MovingBatch
+    {
+        // Members by part, as the list's order changes while they move (nearest first).
+        public readonly Dictionary<Part, Member> Members = new(ReferenceEqualityComparer.Instance);
         public readonly List<MergedMesh> Meshes = [];
         public int UsedAt;
     }
@@ -51,6 +71,8 @@ internal sealed class StaticBatches
     readonly Dictionary<Look, List<Candidate>> groups = [];
     readonly Stack<List<Candidate>> spareLists = new();
     readonly Dictionary<Look, Batch> batches = [];
+    readonly Dictionary<Look, List<Candidate>> movingGroups = [];
+    readonly Dictionary<Look, MovingBatch> movingBatches = [];
     readonly List<Look> unused = [];
     ulong[] mergedMask = [];
     List<MergedMesh>?[] startsAt = [];
@@ -81,6 +103,7 @@ internal sealed class StaticBatches
             Track(items[i], i, view.CullingMask, meshFor);
         }
         MergeGroups();
+        MergeMoving();
         Prune();
     }
 
@@ -96,9 +119,14 @@ internal sealed class StaticBatches
     {
         foreach (var b in batches.Values)
         {
-            Release(b);
+            Release(b.Meshes);
         }
         batches.Clear();
+        foreach (var b in movingBatches.Values)
+        {
+            Release(b.Meshes);
+        }
+        movingBatches.Clear();
         parts.Clear();
     }
 
@@ -145,6 +173,7 @@ internal sealed class StaticBatches
                 part = new Part();
                 parts[key] = part;
                 Remember(part, item, mesh, material);
+                part.StableFor = StableFrames; // new parts count as still; one that then moves leaves at once
             }
             else if (part.SeenAt == frame)
             {
@@ -160,14 +189,20 @@ internal sealed class StaticBatches
                 part.StableFor++;
             }
             part.SeenAt = frame;
-            if (part.StableFor < StableFrames || mesh.vertexCount > MaxVertices || LookOf(material, item.Layer) is not { } look)
+            if (mesh.vertexCount > MaxVertices || LookOf(material, item.Layer) is not { } look)
             {
                 continue;
             }
-            if (!groups.TryGetValue(look, out var list))
+            var still = part.StableFor >= StableFrames;
+            if (!still && mesh.vertexCount > MovingMaxVertices)
+            {
+                continue;
+            }
+            var into = still ? groups : movingGroups;
+            if (!into.TryGetValue(look, out var list))
             {
                 list = spareLists.Count > 0 ? spareLists.Pop() : [];
-                groups[look] = list;
+                into[look] = list;
             }
             list.Add(new Candidate(index, s, part, mesh, item.World, material));
         }
@@ -221,7 +256,7 @@ internal sealed class StaticBatches
         {
             if (batch.UsedAt != frame)
             {
-                Release(batch);
+                Release(batch.Meshes);
                 unused.Add(look);
             }
         }
@@ -231,16 +266,127 @@ internal sealed class StaticBatches
         }
     }
 
+    /// <summary>Merges the moving parts of each look: in place where the same parts moved, else anew.</summary>
+    void MergeMoving()
+    {
+        foreach (var (look, list) in movingGroups)
+        {
+            if (list.Count >= 2)
+            {
+                if (!movingBatches.TryGetValue(look, out var batch))
+                {
+                    batch = new MovingBatch();
+                    movingBatches[look] = batch;
+                }
+                if (SameMembers(batch, list))
+                {
+                    Move(batch, list);
+                }
+                else
+                {
+                    Rebuild(batch, list);
+                }
+                batch.UsedAt = frame;
+                foreach (var c in list)
+                {
+                    mergedMask[c.Item] |= 1UL << c.Submesh;
+                }
+                (startsAt[list[0].Item] ??= []).AddRange(batch.Meshes);
+                BatchCount++;
+                MergedParts += list.Count;
+            }
+            list.Clear();
+            spareLists.Push(list);
+        }
+        movingGroups.Clear();
+        unused.Clear();
+        foreach (var (look, batch) in movingBatches)
+        {
+            if (batch.UsedAt != frame)
+            {
+                Release(batch.Meshes);
+                unused.Add(look);
+            }
+        }
+        foreach (var look in unused)
+        {
+            movingBatches.Remove(look);
+        }
+    }
+
+    static bool SameMembers(MovingBatch batch, List<Candidate> list)
+    {
+        if (batch.Members.Count != list.Count)
+        {
+            return false;
+        }
+        foreach (var c in list)
+        {
+            if (!batch.Members.TryGetValue(c.Part, out var m) || m.Mesh != c.Mesh || m.MeshVersion != c.Mesh.version
+                || m.Material != c.Material || m.MaterialVersion != c.Material.version || m.Submesh != c.Submesh)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    static void Rebuild(MovingBatch batch, List<Candidate> list)
+    {
+        Release(batch.Meshes);
+        batch.Members.Clear();
+        var first = list[0];
+        var builder = new Builder(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
+        foreach (var c in list)
+        {
+            var segment = builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: true);
+            batch.Members[c.Part] = new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment, c.World);
+        }
+        builder.Finish(batch.Meshes);
+    }
+
+    /// <summary>Rewrites the vertices and normals of each part that moved where they stand in the merged meshes.</summary>
+    static void Move(MovingBatch batch, List<Candidate> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            var member = batch.Members[c.Part];
+            var segment = member.Segment;
+            if (segment.Sources.Length == 0 || member.World.Equals(c.World))
+            {
+                continue;
+            }
+            member.World = c.World;
+            batch.Members[c.Part] = member;
+            var target = batch.Meshes[segment.MeshIndex];
+            target.Version++; // only the meshes with a part that moved are sent again
+            var srcVertices = c.Mesh.VerticesRaw;
+            var srcNormals = c.Mesh.NormalsRaw;
+            var world = c.World;
+            var normalMatrix = world.inverse.transpose;
+            var vertices = target.Vertices;
+            var normals = target.Normals;
+            var sources = segment.Sources;
+            for (int k = 0; k < sources.Length; k++)
+            {
+                var v = sources[k];
+                vertices[segment.Start + k] = world.MultiplyPoint3x4(srcVertices[v]);
+                var n = v < srcNormals.Length ? normalMatrix.MultiplyVector(srcNormals[v]) : Vector3.zero;
+                normals[segment.Start + k] = n.sqrMagnitude > 0f ? n.normalized : n;
+            }
+        }
+    }
+
     static bool SameMembers(Batch batch, List<Candidate> list)
     {
         if (batch.Members.Count != list.Count)
         {
             return false;
         }
-        for (int i = 0; i < list.Count; i++)
+        foreach (var c in list)
         {
-            var (part, changes) = batch.Members[i];
-            if (part != list[i].Part || changes != list[i].Part.Changes)
+            if (!batch.Members.TryGetValue(c.Part, out var changes) || changes != c.Part.Changes)
             {
                 return false;
             }
@@ -250,25 +396,25 @@ internal sealed class StaticBatches
 
     static void Rebuild(Batch batch, List<Candidate> list)
     {
-        Release(batch);
+        Release(batch.Meshes);
         batch.Members.Clear();
         var first = list[0];
         var builder = new Builder(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
         foreach (var c in list)
         {
-            batch.Members.Add((c.Part, c.Part.Changes));
-            builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes);
+            batch.Members[c.Part] = c.Part.Changes;
+            builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: false);
         }
         builder.Finish(batch.Meshes);
     }
 
-    static void Release(Batch batch)
+    static void Release(List<MergedMesh> meshes)
     {
-        foreach (var m in batch.Meshes)
+        foreach (var m in meshes)
         {
             m.Released = true;
         }
-        batch.Meshes.Clear();
+        meshes.Clear();
     }
 
     void Prune()
@@ -298,17 +444,20 @@ internal sealed class StaticBatches
         readonly List<int> triangles = [];
         int[] map = [];
 
-        public void Add(Mesh mesh, int submesh, in Matrix4x4 world, Material partMaterial, List<MergedMesh> done)
+        readonly List<int> sources = [];
+
+        /// <summary>Appends the part; with <paramref name="keepSources"/> the segment says where its vertices went.</summary>
+        public Segment Add(Mesh mesh, int submesh, in Matrix4x4 world, Material partMaterial, List<MergedMesh> done, bool keepSources)
         {
-            var tris = mesh.GetTriangles(submesh);
-            var srcVertices = mesh.vertices;
+            var tris = mesh.SubmeshRaw(submesh);
+            var srcVertices = mesh.VerticesRaw;
             if (srcVertices.Length == 0)
             {
-                return;
+                return new Segment(0, 0, []);
             }
-            var srcNormals = mesh.normals;
-            var srcUv = mesh.uv;
-            var srcColors = mesh.colors;
+            var srcNormals = mesh.NormalsRaw;
+            var srcUv = mesh.UvRaw;
+            var srcColors = mesh.ColorsRaw;
             if (map.Length < srcVertices.Length)
             {
                 map = new int[srcVertices.Length];
@@ -329,6 +478,8 @@ internal sealed class StaticBatches
             {
                 Finish(done);
             }
+            var start = vertices.Count;
+            sources.Clear();
             var normalMatrix = world.inverse.transpose;
             var hasColors = srcColors.Length == srcVertices.Length;
             var tint = partMaterial.color;
@@ -345,9 +496,14 @@ internal sealed class StaticBatches
                     uv.Add(v < srcUv.Length ? srcUv[v] : default);
                     colors.Add(hasColors ? tint * srcColors[v] : tint);
                     gloss.Add(partGloss);
+                    if (keepSources)
+                    {
+                        sources.Add(v);
+                    }
                 }
                 triangles.Add(map[v]);
             }
+            return new Segment(done.Count, start, keepSources ? [.. sources] : []);
         }
 
         public void Finish(List<MergedMesh> done)
@@ -398,4 +554,7 @@ internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[
 
     /// <summary>Set once the group changed; the backend frees its copy.</summary>
     public bool Released { get; internal set; }
+
+    /// <summary>Bumped when moving parts rewrote the vertices and normals in place; the backend updates its copy.</summary>
+    public int Version { get; internal set; }
 }

@@ -100,6 +100,39 @@ public class DrawListTests : WorldTest
     }
 
     [Fact]
+    public void SolidMeshesSortNearToFarThenTheRestOfTheirQueueInListOrderThenTransparentOnesFarToNear()
+    {
+        var cam = new GameObject("Cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+        var glass = new Material(Shader.Find("Lit")!) { color = new Color(1f, 1f, 1f, 0.5f), renderQueue = 3000 };
+        var tinted = new Material(Shader.Find("Lit")!) { color = new Color(1f, 1f, 1f, 0.5f) }; // blends, in the opaque queue
+        var textured = new Material(Shader.Find("Lit")!) { mainTexture = new Texture2D(2, 2) };
+        static void Make(string name, float z, int order = 0, Material? material = null)
+        {
+            var go = Primitives.Create(PrimitiveType.Cube);
+            go.name = name;
+            go.transform.position = new Vector3(0f, 0f, z);
+            var r = go.GetComponent<MeshRenderer>()!;
+            r.sortingOrder = order;
+            if (material is not null)
+            {
+                r.sharedMaterial = material;
+            }
+        }
+        Make("TintedNear", 0.5f, material: tinted);
+        Make("Far", 8f);
+        Make("TexturedFar", 9f, material: textured);
+        Make("Near", 1f);
+        Make("Middle", 4f);
+        Make("LaterOrder", 0f, order: 1);
+        Make("GlassNear", 0f, material: glass);
+        Make("GlassFar", 6f, material: glass);
+
+        var view = Host.World.Systems.Get<RenderSystem>().Build().For(cam)!;
+        Assert.Equal(["Near", "Middle", "Far", "TintedNear", "TexturedFar", "LaterOrder", "GlassFar", "GlassNear"], view.Items.Select(i => i.GameObject.name));
+    }
+
+    [Fact]
     public void NothingIsBuiltHeadlessUnlessAsked()
     {
         new GameObject("Cam").AddComponent<Camera>();

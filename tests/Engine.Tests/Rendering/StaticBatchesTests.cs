@@ -41,7 +41,7 @@ public sealed class StaticBatchesTests : WorldTest
     }
 
     [Fact]
-    public void PartsThatStoodStillOnOneShaderBecomeOneWorldSpaceMeshDrawnWhereTheFirstStands()
+    public void StillPartsOnOneShaderBecomeOneWorldSpaceMeshDrawnWhereTheFirstStandsFromTheirFirstFrame()
     {
         var a = Cube("A", new Vector3(-3f, 0f, 0f));
         var b = Cube("B", new Vector3(2f, 1f, 0f));
@@ -52,9 +52,6 @@ public sealed class StaticBatchesTests : WorldTest
         var red = Cube("Red", new Vector3(0f, -2f, 1f), glossyRed);
         var elsewhere = Cube("Elsewhere", Vector3.zero);
         elsewhere.layer = 3;
-
-        Frames(StaticBatches.StableFrames);
-        Assert.False(Merged(a));
 
         Frames(1);
         Assert.Equal(1, batches.BatchCount);
@@ -122,6 +119,58 @@ public sealed class StaticBatchesTests : WorldTest
 
         Frames(StaticBatches.StableFrames);
         Assert.Equal(rejoins ? 3 : 2, batches.MergedParts);
+    }
+
+    [Fact]
+    public void SmallPartsThatMoveAreMergedAndFollowedInPlaceUntilTheirMeshOrMaterialChanges()
+    {
+        var a = Cube("A", new Vector3(-3f, 0f, 0f));
+        var b = Cube("B", new Vector3(3f, 0f, 0f));
+        var big = Primitives.Create(PrimitiveType.Sphere);
+        big.GetComponent<MeshRenderer>()!.sharedMaterial = shared;
+        var own = new Mesh { vertices = [.. Enumerable.Range(0, StaticBatches.MovingMaxVertices + 1).Select(i => new Vector3(i, 0f, 0f))], triangles = [0, 1, 2] };
+        big.GetComponent<MeshFilter>()!.sharedMesh = own;
+        Frames(2);
+
+        for (int step = 1; step <= 3; step++)
+        {
+            foreach (var go in new[] { a, b, big })
+            {
+                go.transform.position += new Vector3(0f, 0.5f, 0f);
+            }
+            var before = batches.StartingAt(new[] { a, b }.Min(IndexOf))?.ToArray();
+            Frames(1);
+
+            Assert.True(Merged(a) && Merged(b));
+            Assert.False(Merged(big)); // too many vertices to move by hand each frame
+            var mesh = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
+            if (step > 1)
+            {
+                Assert.Same(before![0], mesh); // rewritten where it is
+                Assert.False(mesh.Released);
+            }
+            var corner = b.transform.localToWorldMatrix.MultiplyPoint3x4(PrimitiveMeshes.Cube.vertices[0]);
+            Assert.Contains(mesh.Vertices, v => (v - corner).magnitude < 1e-4f);
+        }
+
+        var moved = batches.StartingAt(new[] { a, b }.Min(IndexOf))![0];
+        var version = moved.Version;
+        Frames(1);
+        Assert.Equal(version, moved.Version); // nothing moved: nothing to send again
+
+        var nearFirst = IndexOf(a) < IndexOf(b);
+        a.transform.position += new Vector3(0f, 0f, nearFirst ? 3f : -3f);
+        b.transform.position += new Vector3(0f, 0f, nearFirst ? -3f : 3f);
+        Frames(1);
+        Assert.NotEqual(nearFirst, IndexOf(a) < IndexOf(b));
+        Assert.Same(moved, batches.StartingAt(new[] { a, b }.Min(IndexOf))![0]); // the list's order changed, the members did not
+
+        b.GetComponent<MeshRenderer>()!.material!.color = Color.blue;
+        a.transform.position += Vector3.up;
+        Frames(1);
+        Assert.True(moved.Released);
+        var recoloured = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
+        Assert.Contains(recoloured.Colors, c => c == Color.blue);
     }
 
     [Fact]
