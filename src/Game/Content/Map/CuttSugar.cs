@@ -1,5 +1,6 @@
 using Engine;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

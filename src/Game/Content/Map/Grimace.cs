@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.Roles;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

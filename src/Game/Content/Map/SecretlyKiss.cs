@@ -2,6 +2,7 @@ using Engine;
 using Game.Content.Roles;
 using static Game.Content.Map.MapKit;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 
 namespace Game.Content.Map;
 

@@ -3,7 +3,7 @@ using Engine.Dialogue;
 using Game.Content.Roles;
 using Game.minigames.Slap;
 using static Game.Content.Map.MapKit;
-using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using SlapLevel = Game.minigames.Slap.Slap;
 
 namespace Game.Content.Map;

@@ -80,7 +80,7 @@ internal static class SlapPranks
     static void FlourBag(Transform root, bool burst)
     {
         Box("sack", root, new Vector3(0f, 0.06f, 0f), new Vector3(0.12f, 0.12f, 0.08f), Sack, 0.1f);
-        Box("label", root, new Vector3(0f, 0.06f, -0.041f), new Vector3(0.07f, 0.05f, 0.002f), Palette.Runner, 0.2f);
+        Box("label", root, new Vector3(0f, 0.06f, -0.041f), new Vector3(0.07f, 0.05f, 0.002f), MapColors.Runner, 0.2f);
         if (burst)
         {
             for (int i = 0; i < 6; i++)

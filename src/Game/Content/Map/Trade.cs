@@ -2,7 +2,7 @@ using Engine;
 using Game.Content.Roles;
 using Game.minigames.Trade;
 using static Game.Content.Map.MapKit;
-using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 
 namespace Game.Content.Map;
 
