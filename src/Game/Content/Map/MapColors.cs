@@ -54,4 +54,81 @@ internal static class MapColors
         new(0.56f, 0.62f, 0.86f, 1f), // denim
         new(0.94f, 0.5f, 0.58f, 1f), // cherry
     ];
+
+    // Bubbles.
+    public static readonly Color BubblesLight = new(1f, 0.97f, 0.94f, 1f);
+
+    // Cutt Sugar.
+    public static readonly Color CuttSugarLight = new(1f, 0.96f, 0.92f, 1f);
+    public static readonly Color CuttSugarFinishLight = new(1f, 0.86f, 0.66f, 1f);
+
+    // Grimace.
+    public static readonly Color GrimaceSofa = new(0.62f, 0.74f, 0.95f, 1f);
+    public static readonly Color GrimaceSofaDark = new(0.5f, 0.62f, 0.86f, 1f);
+    public static readonly Color GrimaceBlanket = new(1f, 0.78f, 0.62f, 1f);
+    public static readonly Color GrimaceInk = new(0.25f, 0.2f, 0.45f, 1f);
+    public static readonly Color GrimaceSkin = new(1f, 0.86f, 0.76f, 1f);
+
+    // Grimace Effects.
+    public static readonly Color GrimaceSnore = new(0.4f, 0.45f, 0.85f, 1f);
+    public static readonly Color GrimaceRed = new(0.95f, 0.3f, 0.35f, 1f);
+
+    // Guess Juice.
+    public static readonly Color GuessJuiceGlassTint = new(0.86f, 0.95f, 1f, 0.38f);
+    public static readonly Color GuessJuiceBlade = new(0.85f, 0.85f, 0.9f, 1f);
+
+    // Guess The Action.
+    public static readonly Color GuessTheActionVelvet = new(0.93f, 0.45f, 0.55f, 1f);
+    public static readonly Color GuessTheActionVelvetDark = new(0.78f, 0.33f, 0.45f, 1f);
+    public static readonly Color GuessTheActionBackdrop = new(0.72f, 0.66f, 0.93f, 1f);
+    public static readonly Color GuessTheActionBoards = new(0.88f, 0.7f, 0.54f, 1f);
+    public static readonly Color GuessTheActionGlow = new(1f, 0.95f, 0.78f, 1f);
+    public static readonly Color GuessTheActionLight = new(1f, 0.92f, 0.8f, 1f);
+
+    // Hand Over Rig.
+    public static readonly Color HandOverLamp = new(1f, 0.9f, 0.78f, 1f);
+    public static readonly Color HandOverSleeve = new(0.55f, 0.72f, 0.95f, 1f);
+    public static readonly Color HandOverSkin = new(1f, 0.86f, 0.76f, 1f);
+
+    // Level Room.
+    public static readonly Color LevelRoomLight = new(1f, 0.86f, 0.66f, 1f);
+
+    // Place Hand.
+    public static readonly Color PlaceHandShade = new(0.99f, 0.93f, 0.92f, 1f);
+
+    // Secretly Kiss.
+    public static readonly Color SecretlyKissRed = new(0.96f, 0.36f, 0.4f, 1f);
+    public static readonly Color SecretlyKissPink = new(1f, 0.72f, 0.78f, 1f);
+    public static readonly Color SecretlyKissPinkDeep = new(0.93f, 0.58f, 0.68f, 1f);
+
+    // Slap: the sheets of paper.
+    public static readonly Color[] SlapPaperTints = [new(1f, 0.8f, 0.86f, 1f), new(0.78f, 0.9f, 1f, 1f), new(1f, 0.94f, 0.7f, 1f), new(0.8f, 0.94f, 0.84f, 1f), new(0.88f, 0.82f, 1f, 1f)];
+
+    // Slap Pranks.
+    public static readonly Color PrankDurianGreen = new(0.62f, 0.74f, 0.3f, 1f);
+    public static readonly Color PrankDurianFlesh = new(1f, 0.86f, 0.42f, 1f);
+    public static readonly Color PrankPoop = new(0.6f, 0.42f, 0.3f, 1f);
+    public static readonly Color PrankBug = new(0.45f, 0.3f, 0.22f, 1f);
+    public static readonly Color PrankSack = new(0.96f, 0.92f, 0.84f, 1f);
+    public static readonly Color PrankEye = new(0.2f, 0.16f, 0.2f, 1f);
+    public static readonly Color PrankClear = new(1f, 1f, 1f, 0f);
+    public static readonly Color PrankSmudge = new(1f, 1f, 1f, 0.99f);
+
+    // Trade.
+    public static readonly Color TradeMatBoy = new(0.55f, 0.78f, 1f, 1f);
+    public static readonly Color TradeMatGirl = new(1f, 0.62f, 0.76f, 1f);
+    public static readonly Color TradeAddBlue = new(0.45f, 0.68f, 1f, 1f);
+    public static readonly Color TradeAgreeGreen = new(0.42f, 0.84f, 0.55f, 1f);
+    public static readonly Color TradeRejectRed = new(1f, 0.45f, 0.5f, 1f);
+    public static readonly Color TradeBoySleeve = new(0.5f, 0.7f, 1f, 1f);
+    public static readonly Color TradeGirlSleeve = new(1f, 0.66f, 0.78f, 1f);
+    public static readonly Color TradeKitLavender = new(0.78f, 0.72f, 0.95f, 1f);
+
+    // Trader Hand.
+    public static readonly Color TraderHandSkin = new(1f, 0.85f, 0.74f, 1f);
+    public static readonly Color TraderHandNail = new(1f, 0.93f, 0.9f, 1f);
+
+    // Truth Dare.
+    public static readonly Color TruthDareGlass = new(0.55f, 0.85f, 0.78f, 1f);
+    public static readonly Color TruthDareLace = new(1f, 0.72f, 0.84f, 1f);
 }

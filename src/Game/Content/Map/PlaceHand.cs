@@ -11,7 +11,7 @@ namespace Game.Content.Map;
 public static class PlaceHand
 {
     static readonly Color Skin = MapColors.BoySkin;
-    static readonly Color Shade = MapColors.BoySkin * new Color(0.99f, 0.93f, 0.92f, 1f);
+    static readonly Color Shade = MapColors.BoySkin * MapColors.PlaceHandShade;
     static readonly Color Sleeve = RoleLook.Boy.shirt;
 
     const float Cover = 0.01f;
