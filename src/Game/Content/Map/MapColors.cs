@@ -131,4 +131,180 @@ internal static class MapColors
     // Truth Dare.
     public static readonly Color TruthDareGlass = new(0.55f, 0.85f, 0.78f, 1f);
     public static readonly Color TruthDareLace = new(1f, 0.72f, 0.84f, 1f);
+
+    // Attack Area.
+    public static readonly Color AttackCone = new(1f, 0.86f, 0.35f, 0.55f);
+
+    // Gifts.
+    public static readonly Color GiftFilm = new(0.84f, 0.92f, 0.99f, 1f);
+    public static readonly Color GiftDome = new(0.7f, 0.86f, 1f, 1f);
+    public static readonly Color GiftFlat = new(0.74f, 0.8f, 0.9f, 1f);
+
+    // Candy Kit.
+    public static readonly Color CandyHoney = new(0.93f, 0.62f, 0.28f, 1f);
+    public static readonly Color CandyShape = new(0.99f, 0.76f, 0.4f, 1f);
+    public static readonly Color CandyGroove = new(0.74f, 0.44f, 0.2f, 1f);
+    public static readonly Color CandySteel = new(0.86f, 0.88f, 0.94f, 1f);
+    public static readonly Color CandyBead = new(1f, 0.55f, 0.68f, 1f);
+
+    // Furniture Builds.
+    public static readonly Color FurnitureLeaf = new(0.45f, 0.76f, 0.5f, 1f);
+    public static readonly Color FurnitureLeafLight = new(0.6f, 0.86f, 0.58f, 1f);
+    public static readonly Color FurniturePot = new(0.95f, 0.64f, 0.52f, 1f);
+    public static readonly Color FurnitureGlass = new(0.78f, 0.9f, 1f, 1f);
+    public static readonly Color FurnitureBulb = new(1f, 0.95f, 0.72f, 1f);
+    public static readonly Color FurnitureWhite = new(1f, 1f, 1f, 1f);
+    public static readonly Color FurnitureGlobe = new(0.6f, 0.82f, 1f, 1f);
+
+    // Furniture Icons.
+    public static readonly Color FurnitureIconInk = new(0.36f, 0.27f, 0.42f, 0.22f);
+    public static readonly Color FurnitureIconSky = new(0.7f, 0.87f, 1f, 1f);
+    public static readonly Color FurnitureIconLeaf = new(0.45f, 0.76f, 0.5f, 1f);
+    public static readonly Color FurnitureIconWhite = new(1f, 1f, 1f, 1f);
+    public static readonly Color FurnitureIconBackWall = new(1f, 0.94f, 0.92f, 1f);
+    public static readonly Color FurnitureIconSkirting = new(0.86f, 0.76f, 0.74f, 1f);
+
+    // Window Wall.
+    public static readonly Color WindowSky = new(0.7f, 0.87f, 1f, 1f);
+    public static readonly Color WindowWhite = new(1f, 1f, 1f, 1f);
+    public static readonly Color WindowSun = new(1f, 0.9f, 0.55f, 1f);
+    public static readonly Color WindowBulb = new(1f, 0.95f, 0.72f, 1f);
+
+    // Juices.
+    public static readonly Color JuiceCream = new(1f, 0.97f, 0.9f, 1f);
+    public static readonly Color JuiceChoc = new(0.36f, 0.22f, 0.16f, 1f);
+    public static readonly Color JuiceLeaf = new(0.42f, 0.74f, 0.4f, 1f);
+    public static readonly Color JuiceEye = new(0.2f, 0.14f, 0.2f, 1f);
+    public static readonly Color JuiceDark = new(0.2f, 0.15f, 0.16f, 1f);
+    public static readonly Color JuiceYellow = new(1f, 0.88f, 0.3f, 1f);
+    public static readonly Color JuiceStem = new(0.55f, 0.6f, 0.3f, 1f);
+    public static readonly Color JuiceGold = new(0.95f, 0.72f, 0.25f, 1f);
+    public static readonly Color JuiceGreen = new(0.6f, 0.86f, 0.42f, 1f);
+    public static readonly Color JuiceCheek = new(1f, 0.6f, 0.65f, 1f);
+    public static readonly Color JuiceBlue = new(0.5f, 0.72f, 0.95f, 1f);
+    public static readonly Color JuiceBun = new(0.96f, 0.74f, 0.45f, 1f);
+    public static readonly Color JuiceSausage = new(0.86f, 0.38f, 0.32f, 1f);
+    public static readonly Color JuiceMustard = new(1f, 0.85f, 0.2f, 1f);
+    public static readonly Color JuiceIce = new(0.75f, 0.92f, 1f, 1f);
+    public static readonly Color JuiceCrepe = new(0.98f, 0.82f, 0.52f, 1f);
+    public static readonly Color JuiceEgg = new(1f, 0.93f, 0.5f, 1f);
+    public static readonly Color JuiceHusk = new(0.72f, 0.76f, 0.35f, 1f);
+    public static readonly Color JuiceStemBrown = new(0.5f, 0.42f, 0.25f, 1f);
+    public static readonly Color JuiceNote = new(0.55f, 0.82f, 0.6f, 1f);
+    public static readonly Color JuiceBand = new(1f, 0.93f, 0.75f, 1f);
+    public static readonly Color JuiceChocBar = new(0.45f, 0.27f, 0.2f, 1f);
+    public static readonly Color JuiceWrapper = new(1f, 0.55f, 0.68f, 1f);
+    public static readonly Color JuiceFoil = new(0.85f, 0.85f, 0.9f, 1f);
+    public static readonly Color JuiceFat = new(1f, 0.9f, 0.86f, 1f);
+    public static readonly Color JuiceMeat = new(0.9f, 0.42f, 0.42f, 1f);
+    public static readonly Color JuiceMarble = new(1f, 0.8f, 0.8f, 1f);
+    public static readonly Color JuiceSkin = new(0.97f, 0.94f, 0.9f, 1f);
+    public static readonly Color JuiceTip = new(0.9f, 0.82f, 0.7f, 1f);
+    public static readonly Color JuiceRoot = new(0.8f, 0.7f, 0.55f, 1f);
+    public static readonly Color JuiceCrust = new(0.85f, 0.58f, 0.34f, 1f);
+    public static readonly Color JuiceCrumb = new(1f, 0.9f, 0.7f, 1f);
+    public static readonly Color JuiceButter = new(1f, 0.93f, 0.55f, 1f);
+    public static readonly Color JuiceSoap = new(0.75f, 0.72f, 0.98f, 1f);
+    public static readonly Color JuiceBubble = new(0.88f, 0.96f, 1f, 1f);
+    public static readonly Color JuiceGreenDeep = new(0.45f, 0.75f, 0.42f, 1f);
+    public static readonly Color JuiceStripe = new(0.28f, 0.55f, 0.3f, 1f);
+    public static readonly Color JuiceStemOlive = new(0.5f, 0.45f, 0.25f, 1f);
+    public static readonly Color JuicePurple = new(0.78f, 0.45f, 0.75f, 1f);
+    public static readonly Color JuiceRootPale = new(0.85f, 0.78f, 0.6f, 1f);
+    public static readonly Color JuiceRed = new(0.93f, 0.25f, 0.25f, 1f);
+    public static readonly Color JuiceShine = new(1f, 0.7f, 0.7f, 1f);
+
+    // Drinks.
+    public static readonly Color DrinkBeerCap = new(0.95f, 0.78f, 0.3f, 1f);
+    public static readonly Color DrinkBeerLabel = new(1f, 0.95f, 0.8f, 1f);
+    public static readonly Color DrinkBeerGlass = new(0.86f, 0.56f, 0.24f, 1f);
+    public static readonly Color DrinkChampagneCap = new(1f, 0.84f, 0.4f, 1f);
+    public static readonly Color DrinkChampagneLabel = new(1f, 0.88f, 0.55f, 1f);
+    public static readonly Color DrinkChampagneGlass = new(0.42f, 0.66f, 0.5f, 1f);
+    public static readonly Color DrinkColaCap = new(0.95f, 0.4f, 0.42f, 1f);
+    public static readonly Color DrinkColaLabel = new(0.98f, 0.42f, 0.45f, 1f);
+    public static readonly Color DrinkColaGlass = new(0.56f, 0.32f, 0.26f, 1f);
+    public static readonly Color DrinkLemonSodaCap = new(0.4f, 0.78f, 0.5f, 1f);
+    public static readonly Color DrinkLemonSodaLabel = new(0.98f, 0.95f, 0.55f, 1f);
+    public static readonly Color DrinkLemonSodaGlass = new(0.55f, 0.85f, 0.55f, 1f);
+
+    // Item Rtt.
+    public static readonly Color ItemRttClear = new(1f, 1f, 1f, 0f);
+    public static readonly Color ItemRttLight = new(1f, 0.97f, 0.92f, 1f);
+
+    // Juice Effects.
+    public static readonly Color FxJuiceTo = new(1f, 0.6f, 0.5f, 1f);
+    public static readonly Color FxJuiceFrom = new(1f, 0.8f, 0.5f, 1f);
+    public static readonly Color FxWormTo = new(0.45f, 0.75f, 0.35f, 1f);
+    public static readonly Color FxWormFrom = new(0.6f, 0.88f, 0.42f, 1f);
+    public static readonly Color FxIceTo = new(0.65f, 0.85f, 1f, 1f);
+    public static readonly Color FxIceFrom = new(0.85f, 0.96f, 1f, 1f);
+    public static readonly Color FxPepperSteamTo = new(1f, 0.7f, 0.35f, 0.9f);
+    public static readonly Color FxPepperSteamFrom = new(1f, 0.45f, 0.3f, 0.9f);
+    public static readonly Color FxVomitTo = new(0.8f, 0.9f, 0.45f, 1f);
+    public static readonly Color FxVomitFrom = new(0.62f, 0.85f, 0.4f, 1f);
+    public static readonly Color FxPepperTo = new(1f, 0.8f, 0.3f, 1f);
+    public static readonly Color FxPepperFrom = new(1f, 0.4f, 0.25f, 1f);
+    public static readonly Color FxBubblesTo = new(0.85f, 0.85f, 1f, 0.85f);
+    public static readonly Color FxBubblesFrom = new(0.9f, 0.97f, 1f, 0.85f);
+
+    // Kiss Find.
+    public static readonly Color KissFindGold = new(1f, 0.78f, 0.24f, 1f);
+    public static readonly Color KissFindGlow = new(1f, 0.95f, 0.7f, 1f);
+
+    // Party Bursts.
+    public static readonly Color PartyHeartsTo = new(1f, 0.78f, 0.85f, 1f);
+    public static readonly Color PartyHeartsFrom = new(1f, 0.55f, 0.7f, 1f);
+    public static readonly Color PartyStinkTo = new(0.78f, 0.7f, 0.4f, 0.7f);
+    public static readonly Color PartyStinkFrom = new(0.62f, 0.78f, 0.36f, 0.8f);
+
+    // Shake Effects: the drinks' spray, by drink.
+    public static readonly Color ShakeBeer = new(1f, 0.84f, 0.45f, 1f);
+    public static readonly Color ShakeChampagne = new(1f, 0.93f, 0.62f, 1f);
+    public static readonly Color ShakeCola = new(0.62f, 0.36f, 0.3f, 1f);
+    public static readonly Color ShakeLemonSoda = new(0.72f, 0.95f, 0.6f, 1f);
+
+    // Shake Effects.
+    public static readonly Color ShakeFoam = new(1f, 0.99f, 0.96f, 1f);
+
+    // Tap.
+    public static readonly Color TapBlue = new(0.55f, 0.78f, 1f, 1f);
+    public static readonly Color TapGreen = new(0.55f, 0.95f, 0.65f, 1f);
+    public static readonly Color TapRed = new(1f, 0.55f, 0.6f, 1f);
+
+    // Role Bodies.
+    public static readonly Color RoleFrame = new(0.3f, 0.26f, 0.3f, 1f);
+
+    // Role Look.
+    public static readonly Color RoleBoyShoes = new(0.95f, 0.95f, 0.95f, 1f);
+    public static readonly Color RoleBoyHair = new(0.32f, 0.24f, 0.22f, 1f);
+    public static readonly Color RoleBoyTrousers = new(0.36f, 0.42f, 0.62f, 1f);
+    public static readonly Color RoleBoyShirt = new(0.6f, 0.78f, 1f, 1f);
+    public static readonly Color RoleFatherShoes = new(0.4f, 0.3f, 0.26f, 1f);
+    public static readonly Color RoleFatherHair = new(0.5f, 0.48f, 0.5f, 1f);
+    public static readonly Color RoleFatherTrousers = new(0.46f, 0.4f, 0.36f, 1f);
+    public static readonly Color RoleFatherShirt = new(0.72f, 0.86f, 0.72f, 1f);
+    public static readonly Color RoleTraderShoes = new(0.85f, 0.5f, 0.4f, 1f);
+    public static readonly Color RoleTraderHair = new(0.2f, 0.18f, 0.2f, 1f);
+    public static readonly Color RoleTraderTrousers = new(0.5f, 0.55f, 0.7f, 1f);
+    public static readonly Color RoleTraderShirt = new(1f, 0.8f, 0.55f, 1f);
+
+    // Face Painter.
+    public static readonly Color FaceInk = new(0.26f, 0.18f, 0.22f, 1f);
+    public static readonly Color FaceShine = new(1f, 1f, 1f, 1f);
+    public static readonly Color FaceLips = new(0.86f, 0.4f, 0.46f, 1f);
+    public static readonly Color FaceMouthIn = new(0.62f, 0.22f, 0.3f, 1f);
+    public static readonly Color FaceTongue = new(1f, 0.55f, 0.6f, 1f);
+    public static readonly Color FaceBlush = new(1f, 0.5f, 0.58f, 0.45f);
+    public static readonly Color FaceStrongBlush = new(1f, 0.36f, 0.46f, 0.7f);
+    public static readonly Color FaceSick = new(0.5f, 0.78f, 0.45f, 0.55f);
+    public static readonly Color FaceChill = new(0.5f, 0.7f, 1f, 0.55f);
+    public static readonly Color FaceHeat = new(1f, 0.3f, 0.2f, 0.6f);
+
+    // Furniture Builds: the books on a shelf.
+    public static readonly Color[] FurnitureBooks =
+    [
+        new(1f, 0.62f, 0.68f, 1f), new(0.62f, 0.8f, 0.98f, 1f), new(1f, 0.86f, 0.5f, 1f),
+        new(0.6f, 0.86f, 0.74f, 1f), new(0.78f, 0.68f, 0.95f, 1f), new(1f, 0.76f, 0.56f, 1f),
+    ];
 }

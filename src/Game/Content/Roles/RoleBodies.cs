@@ -51,7 +51,7 @@ internal static class RoleBodies
         }
         if (look.glasses)
         {
-            var frame = new Color(0.3f, 0.26f, 0.3f, 1f);
+            var frame = MapColors.RoleFrame;
             foreach (var x in new[] { -0.075f, 0.075f })
             {
                 kit.Piece(head, PrimitiveType.Cylinder, "glass", new Vector3(x, 0.2f, 0.215f), new Vector3(0.09f, 0.004f, 0.09f), frame, new Vector3(90f, 0f, 0f));
