@@ -307,4 +307,7 @@ internal static class MapColors
         new(1f, 0.62f, 0.68f, 1f), new(0.62f, 0.8f, 0.98f, 1f), new(1f, 0.86f, 0.5f, 1f),
         new(0.6f, 0.86f, 0.74f, 1f), new(0.78f, 0.68f, 0.95f, 1f), new(1f, 0.76f, 0.56f, 1f),
     ];
+
+    // Grimace.
+    public static readonly Color GrimaceBrush = new(0.2f, 0.22f, 0.45f, 1f);
 }

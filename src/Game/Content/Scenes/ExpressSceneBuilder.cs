@@ -131,7 +131,7 @@ public static class ExpressSceneBuilder
     {
         var box = Node("parcel", root, BoxFrom).gameObject;
         box.AddComponent<Animator>();
-        var card = new Color(0.86f, 0.68f, 0.5f, 1f);
+        var card = SceneColors.ExpressCard;
         Box("body", box.transform, Vector3.zero, new Vector3(1f, 0.84f, 0.8f), card, 0.15f);
         Box("tape", box.transform, new Vector3(0f, 0.421f, 0f), new Vector3(0.18f, 0.01f, 0.82f), Palette.Butter, 0.3f);
         Box("tapeFront", box.transform, new Vector3(0f, 0.3f, -0.401f), new Vector3(0.18f, 0.24f, 0.01f), Palette.Butter, 0.3f);

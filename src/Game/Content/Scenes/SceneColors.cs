@@ -25,4 +25,13 @@ internal static class SceneColors
     public static readonly Color Bulb = new(1f, 0.95f, 0.7f, 1f);
     public static readonly Color Berry = new(0.94f, 0.45f, 0.58f, 1f);
     public static readonly Color Teal = new(0.45f, 0.8f, 0.8f, 1f);
+
+    // Express Scene Builder.
+    public static readonly Color ExpressCard = new(0.86f, 0.68f, 0.5f, 1f);
+
+    // Scene Kit.
+    public static readonly Color SceneSun = new(1f, 0.97f, 0.93f, 1f);
+
+    // Showcase Scene.
+    public static readonly Color ShowcaseSun = new(1f, 0.97f, 0.92f, 1f);
 }

@@ -22,7 +22,7 @@ internal static class SceneKit
         RenderSettings.ambientLight = SceneColors.Ambient;
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.97f, 0.93f, 1f);
+        sun.color = SceneColors.SceneSun;
         sun.intensity = 0.75f;
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
     }

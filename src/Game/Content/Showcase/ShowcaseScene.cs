@@ -28,7 +28,7 @@ public static class ShowcaseScene
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.97f, 0.92f, 1f);
+        sun.color = SceneColors.ShowcaseSun;
         sun.intensity = 0.7f;
         sun.transform.rotation = Quaternion.Euler(48f, -35f, 0f);
 
