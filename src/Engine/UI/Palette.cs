@@ -111,6 +111,11 @@ public static class Palette
     // Button Effect.
     public static readonly Color ButtonPress = new(0.86f, 0.86f, 0.86f, 1f);
 
+    // The widgets' tints by default, multiplied over their graphic.
+    public static readonly Color32 WidgetHighlighted = new(245, 245, 245, 255);
+    public static readonly Color32 WidgetPressed = new(200, 200, 200, 255);
+    public static readonly Color32 WidgetDisabled = new(200, 200, 200, 128);
+
     /// <summary>The text colour that stands out on a backing: white on a deep colour, ink (deeper if need be) on a light one.</summary>
     public static Color InkOn(Color backing)
     {
