@@ -38,12 +38,12 @@ public static class Palette
     public static readonly Color Shadow = new(0.25f, 0.12f, 0.3f, 0.35f);
     public static readonly Color Track = new(0.42f, 0.33f, 0.5f, 0.35f);
 
-    // Showcase Ui.
+    // The showcase's buttons.
     public static readonly Color ShowcasePillFade = new(1f, 1f, 1f, 0.92f);
     public static readonly Color ShowcasePillHighlighted = new(0.97f, 0.97f, 0.97f, 1f);
     public static readonly Color ShowcasePillPressed = new(0.86f, 0.86f, 0.88f, 1f);
 
-    // Emoji Faces.
+    // The emoji faces.
     public static readonly Color EmojiFeature = new(0.36f, 0.2f, 0.2f, 1f);
     public static readonly Color EmojiYellow = new(1f, 0.86f, 0.4f, 1f);
     public static readonly Color EmojiYellowRim = new(0.93f, 0.64f, 0.22f, 1f);
@@ -57,7 +57,7 @@ public static class Palette
     public static readonly Color EmojiGoldBright = new(1f, 0.85f, 0.2f, 1f);
     public static readonly Color EmojiHorn = new(0.9f, 0.3f, 0.45f, 1f);
 
-    // Menu Icons.
+    // The menu icons.
     public static readonly Color MenuIconPink = new(1f, 0.72f, 0.8f, 1f);
     public static readonly Color MenuIconSeam = new(0.85f, 0.8f, 0.9f, 0.6f);
     public static readonly Color MenuIconWood = new(0.96f, 0.62f, 0.48f, 1f);
@@ -65,50 +65,50 @@ public static class Palette
     public static readonly Color MenuIconLock = new(0.55f, 0.35f, 0.3f, 1f);
     public static readonly Color MenuIconHeart = new(1f, 0.62f, 0.72f, 1f);
 
-    // Pointing Hand.
+    // The pointing hand.
     public static readonly Color PointingHandSkin = new(1f, 0.87f, 0.77f, 1f);
 
-    // Bubbles View.
+    // The bubbles screen.
     public static readonly Color BubblesViewSkin = new(1f, 0.87f, 0.77f, 1f);
 
-    // Cutt Sugar View.
+    // The sugar screen.
     public static readonly Color CuttSugarViewCrack = new(0.95f, 0.42f, 0.42f, 1f);
 
-    // End View.
+    // The end screen.
     public static readonly Color EndViewMask = new(0.5f, 0.46f, 0.55f, 0.82f);
 
-    // Furniture View.
+    // The furniture screen.
     public static readonly Color FurnitureViewClear = new(1f, 1f, 1f, 0f);
     public static readonly Color FurnitureViewLocked = new(0.5f, 0.46f, 0.55f, 0.45f);
 
-    // Message Box.
+    // The message box.
     public static readonly Color MessageBoxOutline = new(0.1f, 0.05f, 0.15f, 0.6f);
 
-    // Setting View.
+    // The settings screen's share buttons.
     public static readonly Color SettingBlue = new(0.42f, 0.6f, 0.95f, 1f);
     public static readonly Color SettingRed = new(0.95f, 0.45f, 0.45f, 1f);
 
-    // Shake Main View.
+    // The shake screen.
     public static readonly Color ShakeMainViewPressure = new(0.98f, 0.45f, 0.45f, 1f);
     public static readonly Color ShakeMainViewBottle = new(0.86f, 0.56f, 0.24f, 1f);
 
-    // Zorva Month Sign In View Template.
+    // The sign-in calendar.
     public static readonly Color SignInFutureBg = new(0.9f, 0.91f, 0.97f, 1f);
     public static readonly Color SignInGrey = new(0.78f, 0.76f, 0.8f, 1f);
     public static readonly Color SignInGreyDeep = new(0.62f, 0.6f, 0.66f, 1f);
 
-    // Goods Icons.
+    // The goods icons.
     public static readonly Color GoodsIconWhite = new(1f, 1f, 1f, 1f);
     public static readonly Color GoodsIconDark = new(0.3f, 0.22f, 0.32f, 1f);
 
-    // Vardo Notice Panel.
+    // The notice panel.
     public static readonly Color NoticeMask = new(0.2f, 0.14f, 0.26f, 0f);
 
-    // Part Month Sign In.
+    // The sign-in calendar's days.
     public static readonly Color SignInDimInk = new(0.4039292f, 0.4588235f, 0.6862745f, 1f);
     public static readonly Color SignInTodayInk = new(0.7019608f, 0.4862745f, 0.1882353f, 1f);
 
-    // Button Effect.
+    // A pressed button.
     public static readonly Color ButtonPress = new(0.86f, 0.86f, 0.86f, 1f);
 
     // The widgets' tints by default, multiplied over their graphic.

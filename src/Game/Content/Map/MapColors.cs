@@ -55,29 +55,29 @@ internal static class MapColors
         new(0.94f, 0.5f, 0.58f, 1f), // cherry
     ];
 
-    // Bubbles.
+    // Bubbles' close-up light.
     public static readonly Color BubblesLight = new(1f, 0.97f, 0.94f, 1f);
 
-    // Cutt Sugar.
+    // The sugar close-up's lights.
     public static readonly Color CuttSugarLight = new(1f, 0.96f, 0.92f, 1f);
     public static readonly Color CuttSugarFinishLight = new(1f, 0.86f, 0.66f, 1f);
 
-    // Grimace.
+    // Grimace's room.
     public static readonly Color GrimaceSofa = new(0.62f, 0.74f, 0.95f, 1f);
     public static readonly Color GrimaceSofaDark = new(0.5f, 0.62f, 0.86f, 1f);
     public static readonly Color GrimaceBlanket = new(1f, 0.78f, 0.62f, 1f);
     public static readonly Color GrimaceInk = new(0.25f, 0.2f, 0.45f, 1f);
     public static readonly Color GrimaceSkin = new(1f, 0.86f, 0.76f, 1f);
 
-    // Grimace Effects.
+    // Grimace's effects.
     public static readonly Color GrimaceSnore = new(0.4f, 0.45f, 0.85f, 1f);
     public static readonly Color GrimaceRed = new(0.95f, 0.3f, 0.35f, 1f);
 
-    // Guess Juice.
+    // Guess Juice's blender.
     public static readonly Color GuessJuiceGlassTint = new(0.86f, 0.95f, 1f, 0.38f);
     public static readonly Color GuessJuiceBlade = new(0.85f, 0.85f, 0.9f, 1f);
 
-    // Guess The Action.
+    // Guess The Action's stage.
     public static readonly Color GuessTheActionVelvet = new(0.93f, 0.45f, 0.55f, 1f);
     public static readonly Color GuessTheActionVelvetDark = new(0.78f, 0.33f, 0.45f, 1f);
     public static readonly Color GuessTheActionBackdrop = new(0.72f, 0.66f, 0.93f, 1f);
@@ -85,18 +85,18 @@ internal static class MapColors
     public static readonly Color GuessTheActionGlow = new(1f, 0.95f, 0.78f, 1f);
     public static readonly Color GuessTheActionLight = new(1f, 0.92f, 0.8f, 1f);
 
-    // Hand Over Rig.
+    // The hand-over close-up.
     public static readonly Color HandOverLamp = new(1f, 0.9f, 0.78f, 1f);
     public static readonly Color HandOverSleeve = new(0.55f, 0.72f, 0.95f, 1f);
     public static readonly Color HandOverSkin = new(1f, 0.86f, 0.76f, 1f);
 
-    // Level Room.
+    // The levels' room light.
     public static readonly Color LevelRoomLight = new(1f, 0.86f, 0.66f, 1f);
 
-    // Place Hand.
+    // Place's hand.
     public static readonly Color PlaceHandShade = new(0.99f, 0.93f, 0.92f, 1f);
 
-    // Secretly Kiss.
+    // Secretly Kiss's props.
     public static readonly Color SecretlyKissRed = new(0.96f, 0.36f, 0.4f, 1f);
     public static readonly Color SecretlyKissPink = new(1f, 0.72f, 0.78f, 1f);
     public static readonly Color SecretlyKissPinkDeep = new(0.93f, 0.58f, 0.68f, 1f);
@@ -104,7 +104,7 @@ internal static class MapColors
     // Slap: the sheets of paper.
     public static readonly Color[] SlapPaperTints = [new(1f, 0.8f, 0.86f, 1f), new(0.78f, 0.9f, 1f, 1f), new(1f, 0.94f, 0.7f, 1f), new(0.8f, 0.94f, 0.84f, 1f), new(0.88f, 0.82f, 1f, 1f)];
 
-    // Slap Pranks.
+    // Slap's pranks.
     public static readonly Color PrankDurianGreen = new(0.62f, 0.74f, 0.3f, 1f);
     public static readonly Color PrankDurianFlesh = new(1f, 0.86f, 0.42f, 1f);
     public static readonly Color PrankPoop = new(0.6f, 0.42f, 0.3f, 1f);
@@ -114,7 +114,7 @@ internal static class MapColors
     public static readonly Color PrankClear = new(1f, 1f, 1f, 0f);
     public static readonly Color PrankSmudge = new(1f, 1f, 1f, 0.99f);
 
-    // Trade.
+    // Trade's table.
     public static readonly Color TradeMatBoy = new(0.55f, 0.78f, 1f, 1f);
     public static readonly Color TradeMatGirl = new(1f, 0.62f, 0.76f, 1f);
     public static readonly Color TradeAddBlue = new(0.45f, 0.68f, 1f, 1f);
@@ -124,30 +124,30 @@ internal static class MapColors
     public static readonly Color TradeGirlSleeve = new(1f, 0.66f, 0.78f, 1f);
     public static readonly Color TradeKitLavender = new(0.78f, 0.72f, 0.95f, 1f);
 
-    // Trader Hand.
+    // The trader's hand.
     public static readonly Color TraderHandSkin = new(1f, 0.85f, 0.74f, 1f);
     public static readonly Color TraderHandNail = new(1f, 0.93f, 0.9f, 1f);
 
-    // Truth Dare.
+    // Truth Dare's props.
     public static readonly Color TruthDareGlass = new(0.55f, 0.85f, 0.78f, 1f);
     public static readonly Color TruthDareLace = new(1f, 0.72f, 0.84f, 1f);
 
-    // Attack Area.
+    // The attack area's cone.
     public static readonly Color AttackCone = new(1f, 0.86f, 0.35f, 0.55f);
 
-    // Gifts.
+    // The bubbles' gifts.
     public static readonly Color GiftFilm = new(0.84f, 0.92f, 0.99f, 1f);
     public static readonly Color GiftDome = new(0.7f, 0.86f, 1f, 1f);
     public static readonly Color GiftFlat = new(0.74f, 0.8f, 0.9f, 1f);
 
-    // Candy Kit.
+    // The sugar candy and its tools.
     public static readonly Color CandyHoney = new(0.93f, 0.62f, 0.28f, 1f);
     public static readonly Color CandyShape = new(0.99f, 0.76f, 0.4f, 1f);
     public static readonly Color CandyGroove = new(0.74f, 0.44f, 0.2f, 1f);
     public static readonly Color CandySteel = new(0.86f, 0.88f, 0.94f, 1f);
     public static readonly Color CandyBead = new(1f, 0.55f, 0.68f, 1f);
 
-    // Furniture Builds.
+    // The furniture.
     public static readonly Color FurnitureLeaf = new(0.45f, 0.76f, 0.5f, 1f);
     public static readonly Color FurnitureLeafLight = new(0.6f, 0.86f, 0.58f, 1f);
     public static readonly Color FurniturePot = new(0.95f, 0.64f, 0.52f, 1f);
@@ -156,7 +156,7 @@ internal static class MapColors
     public static readonly Color FurnitureWhite = new(1f, 1f, 1f, 1f);
     public static readonly Color FurnitureGlobe = new(0.6f, 0.82f, 1f, 1f);
 
-    // Furniture Icons.
+    // The furniture icons.
     public static readonly Color FurnitureIconInk = new(0.36f, 0.27f, 0.42f, 0.22f);
     public static readonly Color FurnitureIconSky = new(0.7f, 0.87f, 1f, 1f);
     public static readonly Color FurnitureIconLeaf = new(0.45f, 0.76f, 0.5f, 1f);
@@ -164,13 +164,13 @@ internal static class MapColors
     public static readonly Color FurnitureIconBackWall = new(1f, 0.94f, 0.92f, 1f);
     public static readonly Color FurnitureIconSkirting = new(0.86f, 0.76f, 0.74f, 1f);
 
-    // Window Wall.
+    // The window wall.
     public static readonly Color WindowSky = new(0.7f, 0.87f, 1f, 1f);
     public static readonly Color WindowWhite = new(1f, 1f, 1f, 1f);
     public static readonly Color WindowSun = new(1f, 0.9f, 0.55f, 1f);
     public static readonly Color WindowBulb = new(1f, 0.95f, 0.72f, 1f);
 
-    // Juices.
+    // The juices' ingredients.
     public static readonly Color JuiceCream = new(1f, 0.97f, 0.9f, 1f);
     public static readonly Color JuiceChoc = new(0.36f, 0.22f, 0.16f, 1f);
     public static readonly Color JuiceLeaf = new(0.42f, 0.74f, 0.4f, 1f);
@@ -214,7 +214,7 @@ internal static class MapColors
     public static readonly Color JuiceRed = new(0.93f, 0.25f, 0.25f, 1f);
     public static readonly Color JuiceShine = new(1f, 0.7f, 0.7f, 1f);
 
-    // Drinks.
+    // The drinks' bottles.
     public static readonly Color DrinkBeerCap = new(0.95f, 0.78f, 0.3f, 1f);
     public static readonly Color DrinkBeerLabel = new(1f, 0.95f, 0.8f, 1f);
     public static readonly Color DrinkBeerGlass = new(0.86f, 0.56f, 0.24f, 1f);
@@ -228,11 +228,11 @@ internal static class MapColors
     public static readonly Color DrinkLemonSodaLabel = new(0.98f, 0.95f, 0.55f, 1f);
     public static readonly Color DrinkLemonSodaGlass = new(0.55f, 0.85f, 0.55f, 1f);
 
-    // Item Rtt.
+    // The item pictures.
     public static readonly Color ItemRttClear = new(1f, 1f, 1f, 0f);
     public static readonly Color ItemRttLight = new(1f, 0.97f, 0.92f, 1f);
 
-    // Juice Effects.
+    // The juices' particles.
     public static readonly Color FxJuiceTo = new(1f, 0.6f, 0.5f, 1f);
     public static readonly Color FxJuiceFrom = new(1f, 0.8f, 0.5f, 1f);
     public static readonly Color FxWormTo = new(0.45f, 0.75f, 0.35f, 1f);
@@ -248,11 +248,11 @@ internal static class MapColors
     public static readonly Color FxBubblesTo = new(0.85f, 0.85f, 1f, 0.85f);
     public static readonly Color FxBubblesFrom = new(0.9f, 0.97f, 1f, 0.85f);
 
-    // Kiss Find.
+    // The kiss finder's mark.
     public static readonly Color KissFindGold = new(1f, 0.78f, 0.24f, 1f);
     public static readonly Color KissFindGlow = new(1f, 0.95f, 0.7f, 1f);
 
-    // Party Bursts.
+    // The party bursts.
     public static readonly Color PartyHeartsTo = new(1f, 0.78f, 0.85f, 1f);
     public static readonly Color PartyHeartsFrom = new(1f, 0.55f, 0.7f, 1f);
     public static readonly Color PartyStinkTo = new(0.78f, 0.7f, 0.4f, 0.7f);
@@ -264,18 +264,18 @@ internal static class MapColors
     public static readonly Color ShakeCola = new(0.62f, 0.36f, 0.3f, 1f);
     public static readonly Color ShakeLemonSoda = new(0.72f, 0.95f, 0.6f, 1f);
 
-    // Shake Effects.
+    // Shake's particles.
     public static readonly Color ShakeFoam = new(1f, 0.99f, 0.96f, 1f);
 
-    // Tap.
+    // The tap flashes.
     public static readonly Color TapBlue = new(0.55f, 0.78f, 1f, 1f);
     public static readonly Color TapGreen = new(0.55f, 0.95f, 0.65f, 1f);
     public static readonly Color TapRed = new(1f, 0.55f, 0.6f, 1f);
 
-    // Role Bodies.
+    // The characters' bodies.
     public static readonly Color RoleFrame = new(0.3f, 0.26f, 0.3f, 1f);
 
-    // Role Look.
+    // The other characters' looks.
     public static readonly Color RoleBoyShoes = new(0.95f, 0.95f, 0.95f, 1f);
     public static readonly Color RoleBoyHair = new(0.32f, 0.24f, 0.22f, 1f);
     public static readonly Color RoleBoyTrousers = new(0.36f, 0.42f, 0.62f, 1f);
@@ -289,7 +289,7 @@ internal static class MapColors
     public static readonly Color RoleTraderTrousers = new(0.5f, 0.55f, 0.7f, 1f);
     public static readonly Color RoleTraderShirt = new(1f, 0.8f, 0.55f, 1f);
 
-    // Face Painter.
+    // The painted faces.
     public static readonly Color FaceInk = new(0.26f, 0.18f, 0.22f, 1f);
     public static readonly Color FaceShine = new(1f, 1f, 1f, 1f);
     public static readonly Color FaceLips = new(0.86f, 0.4f, 0.46f, 1f);
@@ -308,6 +308,6 @@ internal static class MapColors
         new(0.6f, 0.86f, 0.74f, 1f), new(0.78f, 0.68f, 0.95f, 1f), new(1f, 0.76f, 0.56f, 1f),
     ];
 
-    // Grimace.
+    // Grimace's room.
     public static readonly Color GrimaceBrush = new(0.2f, 0.22f, 0.45f, 1f);
 }

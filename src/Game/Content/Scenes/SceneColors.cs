@@ -26,12 +26,12 @@ internal static class SceneColors
     public static readonly Color Berry = new(0.94f, 0.45f, 0.58f, 1f);
     public static readonly Color Teal = new(0.45f, 0.8f, 0.8f, 1f);
 
-    // Express Scene Builder.
+    // The express scene.
     public static readonly Color ExpressCard = new(0.86f, 0.68f, 0.5f, 1f);
 
-    // Scene Kit.
+    // The scenes' sun.
     public static readonly Color SceneSun = new(1f, 0.97f, 0.93f, 1f);
 
-    // Showcase Scene.
+    // The showcase's sun.
     public static readonly Color ShowcaseSun = new(1f, 0.97f, 0.92f, 1f);
 }
