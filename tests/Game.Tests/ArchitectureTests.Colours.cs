@@ -14,9 +14,8 @@ public sealed partial class ArchitectureTests
         "src/Game/Content/Map/MapColors.cs",
         "src/Game/Content/Scenes/SceneColors.cs",
         "src/Game/tables/",
-        // The furniture rows: a look per style, a pattern per wall and floor.
+        // The furniture rows: a look per style.
         "src/Game/Content/Entities/Furniture/FurnitureLook.cs",
-        "src/Game/Content/Entities/Furniture/RoomSurfaces.cs",
         "src/Engine/Core/Math/",
         "src/Engine/Rendering/Camera.cs",
         "src/Engine/Rendering/RenderSettings.cs",

@@ -310,4 +310,32 @@ internal static class MapColors
 
     // Grimace's room.
     public static readonly Color GrimaceBrush = new(0.2f, 0.22f, 0.45f, 1f);
+
+    // The rooms' wallpapers and floors, by level.
+    public static readonly Color PaperStripeLight = new(1f, 0.95f, 0.95f, 1f);
+    public static readonly Color PaperStripe = new(1f, 0.84f, 0.87f, 1f);
+    public static readonly Color PaperMint = new(0.78f, 0.93f, 0.86f, 1f);
+    public static readonly Color PaperHeart = new(1f, 1f, 1f, 0.85f);
+    public static readonly Color PaperSkyTo = new(0.68f, 0.84f, 0.98f, 1f);
+    public static readonly Color PaperSkyFrom = new(0.82f, 0.91f, 1f, 1f);
+    public static readonly Color PaperLilac = new(0.86f, 0.8f, 0.97f, 1f);
+    public static readonly Color PaperButter = new(1f, 0.93f, 0.72f, 1f);
+    public static readonly Color PaperPetal = new(1f, 0.68f, 0.74f, 1f);
+    public static readonly Color PaperPetalHeart = new(1f, 0.98f, 0.9f, 1f);
+    public static readonly Color PaperCream = new(0.99f, 0.93f, 0.88f, 1f);
+    public static readonly Color PaperDot = new(1f, 0.72f, 0.76f, 0.8f);
+    public static readonly Color SkirtingBoard = new(1f, 1f, 1f, 1f);
+    public static readonly Color SkirtingLine = new(0.8f, 0.7f, 0.68f, 0.6f);
+    public static readonly Color FloorRosyPlankDark = new(0.9f, 0.7f, 0.7f, 1f);
+    public static readonly Color FloorRosyPlank = new(0.96f, 0.8f, 0.78f, 1f);
+    public static readonly Color FloorCreamTile = new(1f, 0.97f, 0.92f, 1f);
+    public static readonly Color FloorMintTile = new(0.7f, 0.9f, 0.8f, 1f);
+    public static readonly Color FloorCarpet = new(0.8f, 0.74f, 0.93f, 1f);
+    public static readonly Color FloorCarpetDot = new(1f, 1f, 1f, 0.6f);
+    public static readonly Color FloorSkyTile = new(0.72f, 0.86f, 0.98f, 1f);
+    public static readonly Color FloorStar = new(1f, 1f, 1f, 0.9f);
+    public static readonly Color FloorHoneyDark = new(0.93f, 0.72f, 0.44f, 1f);
+    public static readonly Color FloorHoney = new(0.98f, 0.8f, 0.5f, 1f);
+    public static readonly Color FloorPlankDark = new(0.87f, 0.7f, 0.55f, 1f);
+    public static readonly Color FloorPlank = new(0.93f, 0.78f, 0.62f, 1f);
 }
