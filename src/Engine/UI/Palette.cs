@@ -65,11 +65,8 @@ public static class Palette
     public static readonly Color MenuIconLock = new(0.55f, 0.35f, 0.3f, 1f);
     public static readonly Color MenuIconHeart = new(1f, 0.62f, 0.72f, 1f);
 
-    // The pointing hand.
-    public static readonly Color PointingHandSkin = new(1f, 0.87f, 0.77f, 1f);
-
-    // The bubbles screen.
-    public static readonly Color BubblesViewSkin = new(1f, 0.87f, 0.77f, 1f);
+    // The skin of hands drawn on the screens.
+    public static readonly Color DrawnSkin = new(1f, 0.87f, 0.77f, 1f);
 
     // The sugar screen.
     public static readonly Color CuttSugarViewCrack = new(0.95f, 0.42f, 0.42f, 1f);
@@ -98,7 +95,6 @@ public static class Palette
     public static readonly Color SignInGreyDeep = new(0.62f, 0.6f, 0.66f, 1f);
 
     // The goods icons.
-    public static readonly Color GoodsIconWhite = new(1f, 1f, 1f, 1f);
     public static readonly Color GoodsIconDark = new(0.3f, 0.22f, 0.32f, 1f);
 
     // The notice panel.

@@ -129,7 +129,7 @@ public static class Grimace
 
         var hand = Node("VKT530_Quorral2_Hand_Danshou", cam, new Vector3(0.32f, -0.45f, 1.3f));
         var palm = Node("palm", hand, Vector3.zero, new Vector3(0f, 0f, 20f));
-        var skin = MapColors.GrimaceSkin;
+        var skin = MapColors.HandSkin;
         Ball("palm", palm, Vector3.zero, new Vector3(0.2f, 0.16f, 0.1f), skin, 0.2f);
         Ball("thumb", palm, new Vector3(-0.1f, 0.06f, -0.02f), new Vector3(0.06f, 0.12f, 0.06f), skin, 0.2f);
         Box("sleeve", palm, new Vector3(0.05f, -0.17f, 0f), new Vector3(0.2f, 0.16f, 0.12f), Sky, 0.2f);

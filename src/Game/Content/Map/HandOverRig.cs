@@ -90,7 +90,7 @@ internal static class HandOverRig
             joints.Add(t);
         }
         var sleeve = MapColors.HandOverSleeve;
-        var skin = MapColors.HandOverSkin;
+        var skin = MapColors.HandSkin;
         Limb(hand, Vector3.zero + new Vector3(0.3f, 0.6f, -1f), Position(joints[6], hand), 0.42f, sleeve);
         Limb(hand, Position(joints[6], hand), Position(joints[7], hand), 0.36f, sleeve);
         Limb(hand, Position(joints[7], hand), Position(joints[8], hand), 0.26f, skin);

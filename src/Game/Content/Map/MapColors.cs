@@ -67,7 +67,7 @@ internal static class MapColors
     public static readonly Color GrimaceSofaDark = new(0.5f, 0.62f, 0.86f, 1f);
     public static readonly Color GrimaceBlanket = new(1f, 0.78f, 0.62f, 1f);
     public static readonly Color GrimaceInk = new(0.25f, 0.2f, 0.45f, 1f);
-    public static readonly Color GrimaceSkin = new(1f, 0.86f, 0.76f, 1f);
+    public static readonly Color HandSkin = new(1f, 0.86f, 0.76f, 1f);
 
     // Grimace's effects.
     public static readonly Color GrimaceSnore = new(0.4f, 0.45f, 0.85f, 1f);
@@ -88,7 +88,6 @@ internal static class MapColors
     // The hand-over close-up.
     public static readonly Color HandOverLamp = new(1f, 0.9f, 0.78f, 1f);
     public static readonly Color HandOverSleeve = new(0.55f, 0.72f, 0.95f, 1f);
-    public static readonly Color HandOverSkin = new(1f, 0.86f, 0.76f, 1f);
 
     // The levels' room light.
     public static readonly Color LevelRoomLight = new(1f, 0.86f, 0.66f, 1f);
@@ -122,7 +121,6 @@ internal static class MapColors
     public static readonly Color TradeRejectRed = new(1f, 0.45f, 0.5f, 1f);
     public static readonly Color TradeBoySleeve = new(0.5f, 0.7f, 1f, 1f);
     public static readonly Color TradeGirlSleeve = new(1f, 0.66f, 0.78f, 1f);
-    public static readonly Color TradeKitLavender = new(0.78f, 0.72f, 0.95f, 1f);
 
     // The trader's hand.
     public static readonly Color TraderHandSkin = new(1f, 0.85f, 0.74f, 1f);
@@ -153,22 +151,16 @@ internal static class MapColors
     public static readonly Color FurniturePot = new(0.95f, 0.64f, 0.52f, 1f);
     public static readonly Color FurnitureGlass = new(0.78f, 0.9f, 1f, 1f);
     public static readonly Color FurnitureBulb = new(1f, 0.95f, 0.72f, 1f);
-    public static readonly Color FurnitureWhite = new(1f, 1f, 1f, 1f);
     public static readonly Color FurnitureGlobe = new(0.6f, 0.82f, 1f, 1f);
 
     // The furniture icons.
     public static readonly Color FurnitureIconInk = new(0.36f, 0.27f, 0.42f, 0.22f);
-    public static readonly Color FurnitureIconSky = new(0.7f, 0.87f, 1f, 1f);
-    public static readonly Color FurnitureIconLeaf = new(0.45f, 0.76f, 0.5f, 1f);
-    public static readonly Color FurnitureIconWhite = new(1f, 1f, 1f, 1f);
     public static readonly Color FurnitureIconBackWall = new(1f, 0.94f, 0.92f, 1f);
     public static readonly Color FurnitureIconSkirting = new(0.86f, 0.76f, 0.74f, 1f);
 
     // The window wall.
     public static readonly Color WindowSky = new(0.7f, 0.87f, 1f, 1f);
-    public static readonly Color WindowWhite = new(1f, 1f, 1f, 1f);
     public static readonly Color WindowSun = new(1f, 0.9f, 0.55f, 1f);
-    public static readonly Color WindowBulb = new(1f, 0.95f, 0.72f, 1f);
 
     // The juices' ingredients.
     public static readonly Color JuiceCream = new(1f, 0.97f, 0.9f, 1f);

@@ -37,7 +37,7 @@ public static class Trade
         var girl = Trader(root.transform, "girl", isSelf: false, edge: GirlEdge, facing: -1f,
             RoleRig.Heroine(), MapColors.TradeGirlSleeve, Color.white);
         // Her second sleeve, for every outfit but the first.
-        TraderHand.Build("Hand1", girl.Find("Hand")!, MapColors.TradeKitLavender, Color.white);
+        TraderHand.Build("Hand1", girl.Find("Hand")!, Palette.Lavender, Color.white);
         _ = boy;
 
         root.AddComponent<global::Game.minigames.Trade.Trade>();

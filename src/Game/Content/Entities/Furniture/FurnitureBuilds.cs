@@ -28,7 +28,7 @@ internal static class FurnitureBuilds
             PottedPlant(t, new Vector3(0.66f, 0.82f, 0.25f), 0.55f, look.Accent);
         if (level >= 5)
         {
-            Box("Laptop", t, new Vector3(-0.05f, 0.84f, -0.05f), new Vector3(0.5f, 0.03f, 0.34f), MapColors.FurnitureWhite, 0.6f);
+            Box("Laptop", t, new Vector3(-0.05f, 0.84f, -0.05f), new Vector3(0.5f, 0.03f, 0.34f), Palette.White, 0.6f);
             Box("Screen", t, new Vector3(-0.05f, 1.0f, 0.12f), new Vector3(0.5f, 0.32f, 0.03f), look.Main, 0.6f, new Vector3(-12f, 0f, 0f));
         }
         if (level >= 6)
@@ -91,9 +91,9 @@ internal static class FurnitureBuilds
         Ball("Flower", t, new Vector3(0f, 1.12f, 0f), Vector3.one * 0.16f, look.Main, 0.5f);
         if (level >= 3)
         {
-            Can("Pot", t, new Vector3(0.35f, 0.9f, -0.2f), new Vector3(0.16f, 0.08f, 0.16f), MapColors.FurnitureWhite, 0.7f);
+            Can("Pot", t, new Vector3(0.35f, 0.9f, -0.2f), new Vector3(0.16f, 0.08f, 0.16f), Palette.White, 0.7f);
             Ball("Lid", t, new Vector3(0.35f, 0.99f, -0.2f), new Vector3(0.14f, 0.07f, 0.14f), look.Accent, 0.7f);
-            Can("Cup", t, new Vector3(-0.35f, 0.86f, -0.25f), new Vector3(0.08f, 0.05f, 0.08f), MapColors.FurnitureWhite, 0.7f);
+            Can("Cup", t, new Vector3(-0.35f, 0.86f, -0.25f), new Vector3(0.08f, 0.05f, 0.08f), Palette.White, 0.7f);
         }
         if (level >= 5)
             Ball("Cake", t, new Vector3(-0.3f, 0.9f, 0.2f), new Vector3(0.26f, 0.14f, 0.26f), look.Accent, 0.4f);
@@ -124,14 +124,14 @@ internal static class FurnitureBuilds
     public static void Bed(Transform t, FurnitureLook look, int level)
     {
         Box("Frame", t, new Vector3(0f, 0.2f, 0f), new Vector3(1.6f, 0.3f, 2.3f), look.Wood);
-        Box("Mattress", t, new Vector3(0f, 0.45f, 0f), new Vector3(1.5f, 0.22f, 2.2f), MapColors.FurnitureWhite, 0.2f);
+        Box("Mattress", t, new Vector3(0f, 0.45f, 0f), new Vector3(1.5f, 0.22f, 2.2f), Palette.White, 0.2f);
         Box("Blanket", t, new Vector3(0f, 0.52f, -0.3f), new Vector3(1.56f, 0.14f, 1.5f), look.Main, 0.2f);
         Box("Fold", t, new Vector3(0f, 0.6f, 0.42f), new Vector3(1.56f, 0.06f, 0.22f), look.Soft, 0.2f);
         if (level >= 2)
             Ball("Headboard", t, new Vector3(0f, 0.9f, 1.12f), new Vector3(1.7f, 1.3f, 0.16f), look.Accent, 0.3f);
         else
             Box("Headboard", t, new Vector3(0f, 0.75f, 1.12f), new Vector3(1.64f, 0.9f, 0.1f), look.Wood);
-        Ball("Pillow", t, new Vector3(-0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), MapColors.FurnitureWhite, 0.2f);
+        Ball("Pillow", t, new Vector3(-0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), Palette.White, 0.2f);
         Ball("Pillow", t, new Vector3(0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), look.Soft, 0.2f);
         Ball("Bunny", t, new Vector3(0.45f, 0.72f, 0.35f), Vector3.one * 0.2f, look.Accent, 0.3f);
         if (level >= 3)
@@ -162,9 +162,9 @@ internal static class FurnitureBuilds
         for (int i = 0; i < count; i++)
         {
             var f = frames[i];
-            Box("Frame", t, new Vector3(f.x, f.y, 0f), new Vector3(f.w, f.h, 0.05f), i % 2 == 0 ? look.Wood : MapColors.FurnitureWhite, 0.4f);
+            Box("Frame", t, new Vector3(f.x, f.y, 0f), new Vector3(f.w, f.h, 0.05f), i % 2 == 0 ? look.Wood : Palette.White, 0.4f);
             Box("Photo", t, new Vector3(f.x, f.y, -0.03f), new Vector3(f.w * 0.8f, f.h * 0.76f, 0.02f), Book(i + level), 0.3f);
-            Ball("Sun", t, new Vector3(f.x + (f.w * 0.2f), f.y + (f.h * 0.15f), -0.045f), Vector3.one * (f.h * 0.18f), MapColors.FurnitureWhite, 0.3f);
+            Ball("Sun", t, new Vector3(f.x + (f.w * 0.2f), f.y + (f.h * 0.15f), -0.045f), Vector3.one * (f.h * 0.18f), Palette.White, 0.3f);
         }
         if (level >= 3)
             Heart(t, new Vector3(0f, 0.62f, -0.02f), 0.22f, look.Accent);
@@ -229,7 +229,7 @@ internal static class FurnitureBuilds
             Box("Frame", t, centre, new Vector3(0.8f, h, 0.06f), look.Wood, 0.5f);
             Box("Glass", t, centre + new Vector3(0f, 0f, -0.03f), new Vector3(0.66f, h - 0.14f, 0.02f), MapColors.FurnitureGlass, 0.95f);
         }
-        Box("Shine", t, centre + new Vector3(-0.15f, 0.15f, -0.06f), new Vector3(0.06f, h * 0.4f, 0.01f), MapColors.FurnitureWhite with { a = 0.7f }, 0.9f, new Vector3(0f, 0f, -20f));
+        Box("Shine", t, centre + new Vector3(-0.15f, 0.15f, -0.06f), new Vector3(0.06f, h * 0.4f, 0.01f), Palette.White with { a = 0.7f }, 0.9f, new Vector3(0f, 0f, -20f));
         if (level < 4)
         {
             Box("Foot", t, new Vector3(0f, 0.05f, 0.22f), new Vector3(0.6f, 0.1f, 0.4f), look.Wood);
@@ -246,7 +246,7 @@ internal static class FurnitureBuilds
 
     public static void Door(Transform t, FurnitureLook look, int level)
     {
-        Box("Frame", t, new Vector3(0f, 1.15f, 0.02f), new Vector3(1.3f, 2.3f, 0.06f), MapColors.FurnitureWhite, 0.3f);
+        Box("Frame", t, new Vector3(0f, 1.15f, 0.02f), new Vector3(1.3f, 2.3f, 0.06f), Palette.White, 0.3f);
         Box("Door", t, new Vector3(0f, 1.1f, -0.02f), new Vector3(1.1f, 2.2f, 0.06f), look.Main, 0.3f);
         if (level >= 3)
             Ball("Arch", t, new Vector3(0f, 2.2f, -0.01f), new Vector3(1.1f, 0.5f, 0.05f), look.Main, 0.3f);
@@ -279,8 +279,8 @@ internal static class FurnitureBuilds
     static void Lamp(Transform t, Vector3 at, Color shade)
     {
         var l = Node("Lamp", t, at);
-        Can("Base", l, new Vector3(0f, 0.02f, 0f), new Vector3(0.2f, 0.02f, 0.2f), MapColors.FurnitureWhite, 0.5f);
-        Can("Pole", l, new Vector3(0f, 0.2f, 0f), new Vector3(0.03f, 0.2f, 0.03f), MapColors.FurnitureWhite, 0.5f);
+        Can("Base", l, new Vector3(0f, 0.02f, 0f), new Vector3(0.2f, 0.02f, 0.2f), Palette.White, 0.5f);
+        Can("Pole", l, new Vector3(0f, 0.2f, 0f), new Vector3(0.03f, 0.2f, 0.03f), Palette.White, 0.5f);
         Can("Shade", l, new Vector3(0f, 0.45f, 0f), new Vector3(0.28f, 0.1f, 0.28f), shade, 0.3f);
         Ball("Bulb", l, new Vector3(0f, 0.38f, 0f), Vector3.one * 0.1f, MapColors.FurnitureBulb, 0.9f);
     }

@@ -28,17 +28,17 @@ internal static class WindowWall
         bool twin = level >= 4;
         float width = level >= 6 ? 2.6f : twin ? 2.2f : 1.5f, height = 1.5f;
         Box("Glass", w, new Vector3(0f, 0f, 0f), new Vector3(width, height, 0.02f), MapColors.WindowSky, 0.9f);
-        Ball("Cloud", w, new Vector3(-width * 0.2f, height * 0.18f, -0.02f), new Vector3(0.5f, 0.22f, 0.02f), MapColors.WindowWhite, 0.3f);
-        Ball("Cloud", w, new Vector3(width * 0.25f, -height * 0.05f, -0.02f), new Vector3(0.4f, 0.18f, 0.02f), MapColors.WindowWhite, 0.3f);
+        Ball("Cloud", w, new Vector3(-width * 0.2f, height * 0.18f, -0.02f), new Vector3(0.5f, 0.22f, 0.02f), Palette.White, 0.3f);
+        Ball("Cloud", w, new Vector3(width * 0.25f, -height * 0.05f, -0.02f), new Vector3(0.4f, 0.18f, 0.02f), Palette.White, 0.3f);
         Ball("Sun", w, new Vector3(width * 0.3f, height * 0.3f, -0.02f), new Vector3(0.26f, 0.26f, 0.02f), MapColors.WindowSun, 0.3f);
-        var frame = level >= 2 ? look.Wood : MapColors.WindowWhite;
+        var frame = level >= 2 ? look.Wood : Palette.White;
         Box("Top", w, new Vector3(0f, height / 2f, -0.04f), new Vector3(width + 0.16f, 0.1f, 0.08f), frame, 0.4f);
         Box("Bottom", w, new Vector3(0f, -height / 2f, -0.04f), new Vector3(width + 0.16f, 0.1f, 0.08f), frame, 0.4f);
         Box("Left", w, new Vector3(-width / 2f, 0f, -0.04f), new Vector3(0.1f, height, 0.08f), frame, 0.4f);
         Box("Right", w, new Vector3(width / 2f, 0f, -0.04f), new Vector3(0.1f, height, 0.08f), frame, 0.4f);
         Box("Bar", w, new Vector3(0f, 0f, -0.04f), new Vector3(0.06f, height, 0.06f), frame, 0.4f);
         Box("Bar", w, new Vector3(0f, 0f, -0.04f), new Vector3(width, 0.06f, 0.06f), frame, 0.4f);
-        Box("Sill", w, new Vector3(0f, (-height / 2f) - 0.08f, -0.14f), new Vector3(width + 0.3f, 0.07f, 0.3f), MapColors.WindowWhite, 0.4f);
+        Box("Sill", w, new Vector3(0f, (-height / 2f) - 0.08f, -0.14f), new Vector3(width + 0.3f, 0.07f, 0.3f), Palette.White, 0.4f);
         if (level >= 3)
         {
             Ball("Arch", w, new Vector3(0f, height / 2f, -0.01f), new Vector3(width, 0.7f, 0.02f), MapColors.WindowSky, 0.9f);
@@ -59,7 +59,7 @@ internal static class WindowWall
         if (level >= 6)
             for (int i = 0; i < 11; i++)
                 Ball("Light", w, new Vector3(-width / 2f + (i * width / 10f), (height / 2f) + 0.25f - (MathF.Sin(i / 10f * MathF.PI) * 0.15f), -0.16f),
-                    Vector3.one * 0.08f, MapColors.WindowBulb, 0.9f);
+                    Vector3.one * 0.08f, MapColors.FurnitureBulb, 0.9f);
     }
 
     static Mesh Walls() => RoomSurfaces.Boxes("BackWalls", walls);
