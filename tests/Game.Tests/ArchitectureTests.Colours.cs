@@ -34,7 +34,7 @@ public sealed partial class ArchitectureTests
         Assert.Empty(offenders);
     }
 
-    /// <summary>A colour built from numbers (by type or into a colour declaration) or written as a hex string.</summary>
-    [GeneratedRegex(@"new Color(?:32)?\(\s*-?[\d.]+f?(?:\s*,\s*-?[\d.]+f?){2,3}\s*\)|\bColor(?:32)?(?:\[\])?\s+\w+[^;=()]*=\s*new\(\s*-?[\d.]+f?(?:\s*,\s*-?[\d.]+f?){2,3}\s*\)|""#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?""")]
+    /// <summary>A colour built from numbers (by type, or into a colour field or property) or written as a hex string.</summary>
+    [GeneratedRegex(@"new Color(?:32)?\(\s*-?[\d.]+f?(?:\s*,\s*-?[\d.]+f?){2,3}\s*\)|(?:\bColor(?:32)?(?:\[\])?\s+\w+[^=()]*|^\s*\})\s*=\s*new\(\s*-?[\d.]+f?(?:\s*,\s*-?[\d.]+f?){2,3}\s*\)|""#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?""")]
     private static partial Regex LiteralColour();
 }

@@ -107,6 +107,9 @@ public static class Palette
     // A pressed button.
     public static readonly Color ButtonPress = new(0.86f, 0.86f, 0.86f, 1f);
 
+    // A shadow effect's colour by default.
+    public static readonly Color DropShadow = new(0f, 0f, 0f, 0.5f);
+
     // The widgets' tints by default, multiplied over their graphic.
     public static readonly Color32 WidgetHighlighted = new(245, 245, 245, 255);
     public static readonly Color32 WidgetPressed = new(200, 200, 200, 255);
