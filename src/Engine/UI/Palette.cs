@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Every named colour of the game and of the engine's own overlays: soft pastels for the interface, the
-/// rooms, the characters and the showcase. A colour has one name and one value.
+/// The named colours of the interface and of the engine's own overlays: soft pastels, ink and veils. The rooms',
+/// props' and characters' colours are the game's own, beside its map and scene kits. A colour has one name and one value.
 /// </summary>
 public static class Palette
 {
@@ -38,76 +38,82 @@ public static class Palette
     public static readonly Color Shadow = new(0.25f, 0.12f, 0.3f, 0.35f);
     public static readonly Color Track = new(0.42f, 0.33f, 0.5f, 0.35f);
 
-    // The home room and the showcase: a blush sky and a soft light.
-    public static readonly Color Dawn = new(0.99f, 0.9f, 0.9f, 1f);
-    public static readonly Color Ambient = new(0.62f, 0.58f, 0.66f, 1f);
-    public static readonly Color AmbientLow = new(0.4f, 0.37f, 0.45f, 1f);
-    public static readonly Color HomeFloor = new(0.93f, 0.82f, 0.72f, 1f);
-    public static readonly Color HomeWall = new(0.98f, 0.86f, 0.88f, 1f);
-    public static readonly Color HomeSideWall = new(0.9f, 0.84f, 0.97f, 1f);
+    // The showcase's buttons.
+    public static readonly Color ShowcasePillFade = new(1f, 1f, 1f, 0.92f);
+    public static readonly Color ShowcasePillHighlighted = new(0.97f, 0.97f, 0.97f, 1f);
+    public static readonly Color ShowcasePillPressed = new(0.86f, 0.86f, 0.88f, 1f);
 
-    // The levels' rooms: warm wood, cream and blush.
-    public static readonly Color Wall = new(0.96f, 0.76f, 0.78f, 1f);
-    public static readonly Color Wainscot = new(0.95f, 0.9f, 0.84f, 1f);
-    public static readonly Color Floor = new(0.86f, 0.68f, 0.52f, 1f);
-    public static readonly Color Rug = new(0.55f, 0.78f, 0.72f, 1f);
-    public static readonly Color Wood = new(0.8f, 0.58f, 0.42f, 1f);
-    public static readonly Color WoodDark = new(0.62f, 0.42f, 0.3f, 1f);
-    public static readonly Color Cloth = new(1f, 0.97f, 0.93f, 1f);
-    public static readonly Color Runner = new(1f, 0.7f, 0.76f, 1f);
-    public static readonly Color Frame = new(1f, 1f, 1f, 1f);
-    public static readonly Color Curtain = new(1f, 0.8f, 0.55f, 1f);
-    public static readonly Color Lamp = new(1f, 0.93f, 0.75f, 1f);
-    public static readonly Color Yes = new(0.45f, 0.82f, 0.5f, 1f);
-    public static readonly Color No = new(0.95f, 0.4f, 0.42f, 1f);
-    public static readonly Color Needle = new(0.35f, 0.22f, 0.35f, 1f);
-    public static readonly Color Leaf = new(0.42f, 0.72f, 0.45f, 1f);
-    public static readonly Color Pot = new(0.95f, 0.62f, 0.5f, 1f);
+    // The emoji faces.
+    public static readonly Color EmojiFeature = new(0.36f, 0.2f, 0.2f, 1f);
+    public static readonly Color EmojiYellow = new(1f, 0.86f, 0.4f, 1f);
+    public static readonly Color EmojiYellowRim = new(0.93f, 0.64f, 0.22f, 1f);
+    public static readonly Color EmojiDevilSoft = new(0.74f, 0.56f, 0.93f, 1f);
+    public static readonly Color EmojiDevilStrong = new(0.62f, 0.36f, 0.86f, 1f);
+    public static readonly Color EmojiDevilRim = new(0.45f, 0.24f, 0.66f, 1f);
+    public static readonly Color EmojiCheek = new(1f, 0.45f, 0.55f, 0.45f);
+    public static readonly Color EmojiTongue = new(1f, 0.5f, 0.6f, 1f);
+    public static readonly Color EmojiTear = new(0.45f, 0.72f, 1f, 0.95f);
+    public static readonly Color EmojiGoldSoft = new(1f, 0.9f, 0.5f, 1f);
+    public static readonly Color EmojiGoldBright = new(1f, 0.85f, 0.2f, 1f);
+    public static readonly Color EmojiHorn = new(0.9f, 0.3f, 0.45f, 1f);
 
-    // The dates: a cinema foyer, a candle-lit restaurant and an evening fair.
-    public static readonly Color CinemaWall = new(0.46f, 0.36f, 0.62f, 1f);
-    public static readonly Color CinemaCarpet = new(0.78f, 0.42f, 0.52f, 1f);
-    public static readonly Color CinemaScreen = new(0.85f, 0.93f, 1f, 1f);
-    public static readonly Color DinnerWall = new(1f, 0.86f, 0.74f, 1f);
-    public static readonly Color Parquet = new(0.8f, 0.6f, 0.46f, 1f);
-    public static readonly Color Night = new(0.28f, 0.3f, 0.55f, 1f);
-    public static readonly Color Dusk = new(0.72f, 0.7f, 0.95f, 1f);
-    public static readonly Color Grass = new(0.6f, 0.84f, 0.6f, 1f);
-    public static readonly Color Bulb = new(1f, 0.95f, 0.7f, 1f);
-    public static readonly Color Berry = new(0.94f, 0.45f, 0.58f, 1f);
-    public static readonly Color Teal = new(0.45f, 0.8f, 0.8f, 1f);
+    // The menu icons.
+    public static readonly Color MenuIconPink = new(1f, 0.72f, 0.8f, 1f);
+    public static readonly Color MenuIconSeam = new(0.85f, 0.8f, 0.9f, 0.6f);
+    public static readonly Color MenuIconWood = new(0.96f, 0.62f, 0.48f, 1f);
+    public static readonly Color MenuIconBand = new(1f, 0.82f, 0.3f, 1f);
+    public static readonly Color MenuIconLock = new(0.55f, 0.35f, 0.3f, 1f);
+    public static readonly Color MenuIconHeart = new(1f, 0.62f, 0.72f, 1f);
 
-    // The characters.
-    public static readonly Color Skin = new(1f, 0.87f, 0.78f, 1f);
-    public static readonly Color BoySkin = new(0.98f, 0.82f, 0.7f, 1f);
-    public static readonly Color Tear = new(0.6f, 0.82f, 1f, 1f);
-    public static readonly Color Vomit = new(0.62f, 0.86f, 0.42f, 1f);
-    public static readonly Color Flame = new(1f, 0.55f, 0.3f, 1f);
-    public static readonly Color FlameCore = new(1f, 0.85f, 0.4f, 1f);
+    // The skin of hands drawn on the screens.
+    public static readonly Color DrawnSkin = new(1f, 0.87f, 0.77f, 1f);
 
-    public static readonly Color[] Hair =
-    [
-        new(0.45f, 0.3f, 0.24f, 1f), // cocoa
-        new(0.95f, 0.78f, 0.5f, 1f), // honey
-        new(0.98f, 0.62f, 0.72f, 1f), // strawberry
-        new(0.72f, 0.6f, 0.9f, 1f), // lavender
-        new(0.28f, 0.22f, 0.26f, 1f), // ink
-        new(0.78f, 0.42f, 0.3f, 1f), // auburn
-        new(0.55f, 0.82f, 0.78f, 1f), // mint
-    ];
+    // The sugar screen.
+    public static readonly Color CuttSugarViewCrack = new(0.95f, 0.42f, 0.42f, 1f);
 
-    public static readonly Color[] Outfits =
-    [
-        new(1f, 0.7f, 0.76f, 1f), // rose
-        new(0.66f, 0.82f, 1f, 1f), // sky
-        new(0.72f, 0.92f, 0.78f, 1f), // mint
-        new(1f, 0.9f, 0.6f, 1f), // butter
-        new(0.82f, 0.72f, 0.98f, 1f), // lilac
-        new(1f, 0.78f, 0.6f, 1f), // peach
-        new(0.88f, 0.88f, 0.9f, 1f), // white, a shade below full so a lit white top keeps its folds
-        new(0.56f, 0.62f, 0.86f, 1f), // denim
-        new(0.94f, 0.5f, 0.58f, 1f), // cherry
-    ];
+    // The end screen.
+    public static readonly Color EndViewMask = new(0.5f, 0.46f, 0.55f, 0.82f);
+
+    // The furniture screen.
+    public static readonly Color FurnitureViewClear = new(1f, 1f, 1f, 0f);
+    public static readonly Color FurnitureViewLocked = new(0.5f, 0.46f, 0.55f, 0.45f);
+
+    // The message box.
+    public static readonly Color MessageBoxOutline = new(0.1f, 0.05f, 0.15f, 0.6f);
+
+    // The settings screen's share buttons.
+    public static readonly Color SettingBlue = new(0.42f, 0.6f, 0.95f, 1f);
+    public static readonly Color SettingRed = new(0.95f, 0.45f, 0.45f, 1f);
+
+    // The shake screen.
+    public static readonly Color ShakeMainViewPressure = new(0.98f, 0.45f, 0.45f, 1f);
+    public static readonly Color ShakeMainViewBottle = new(0.86f, 0.56f, 0.24f, 1f);
+
+    // The sign-in calendar.
+    public static readonly Color SignInFutureBg = new(0.9f, 0.91f, 0.97f, 1f);
+    public static readonly Color SignInGrey = new(0.78f, 0.76f, 0.8f, 1f);
+    public static readonly Color SignInGreyDeep = new(0.62f, 0.6f, 0.66f, 1f);
+
+    // The goods icons.
+    public static readonly Color GoodsIconDark = new(0.3f, 0.22f, 0.32f, 1f);
+
+    // The notice panel.
+    public static readonly Color NoticeMask = new(0.2f, 0.14f, 0.26f, 0f);
+
+    // The sign-in calendar's days.
+    public static readonly Color SignInDimInk = new(0.4039292f, 0.4588235f, 0.6862745f, 1f);
+    public static readonly Color SignInTodayInk = new(0.7019608f, 0.4862745f, 0.1882353f, 1f);
+
+    // A pressed button.
+    public static readonly Color ButtonPress = new(0.86f, 0.86f, 0.86f, 1f);
+
+    // A shadow effect's colour by default.
+    public static readonly Color DropShadow = new(0f, 0f, 0f, 0.5f);
+
+    // The widgets' tints by default, multiplied over their graphic.
+    public static readonly Color32 WidgetHighlighted = new(245, 245, 245, 255);
+    public static readonly Color32 WidgetPressed = new(200, 200, 200, 255);
+    public static readonly Color32 WidgetDisabled = new(200, 200, 200, 128);
 
     /// <summary>The text colour that stands out on a backing: white on a deep colour, ink (deeper if need be) on a light one.</summary>
     public static Color InkOn(Color backing)

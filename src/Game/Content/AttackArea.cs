@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Map;
 
 namespace Game.Content;
 
@@ -13,7 +14,7 @@ public static class AttackArea
     {
         var root = new GameObject("AttackArea");
         root.AddComponent<MeshFilter>();
-        var material = new Material(Shader.Find("Unlit")!) { name = "Cone", color = new Color(1f, 0.86f, 0.35f, 0.55f), renderQueue = 3000 };
+        var material = new Material(Shader.Find("Unlit")!) { name = "Cone", color = MapColors.AttackCone, renderQueue = 3000 };
         root.AddComponent<MeshRenderer>().sharedMaterial = material;
         var circle = root.AddComponent<global::Game.minigames.SecretlyKiss.Circle>();
         circle.radius = 0f;

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Map;
 
 namespace Game.Content;
 
@@ -28,7 +29,7 @@ public static class ItemRtt
         var cam = eye.AddComponent<Camera>();
         cam.cullingMask = mask;
         cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = new Color(1f, 1f, 1f, 0f);
+        cam.backgroundColor = MapColors.ItemRttClear;
         cam.fieldOfView = 30f;
         cam.nearClipPlane = 0.05f;
         cam.farClipPlane = 5f;
@@ -43,7 +44,7 @@ public static class ItemRtt
         key.transform.localRotation = Quaternion.Euler(40f, -30f, 0f);
         var light = key.AddComponent<Light>();
         light.type = LightType.Directional;
-        light.color = new Color(1f, 0.97f, 0.92f, 1f);
+        light.color = MapColors.ItemRttLight;
         light.intensity = 0.85f;
         light.cullingMask = mask;
 

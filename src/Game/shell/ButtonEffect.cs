@@ -22,7 +22,6 @@ public class ButtonEffect : MonoBehaviour, IPointerClickHandler, IPointerDownHan
     const float ScaleSeconds = 0.05f;
 
     /// <summary>The tint while pressed.</summary>
-    public static readonly Color PressColor = new(0.86f, 0.86f, 0.86f, 1f);
 
     public Vector3 beginScale;
     public ButtonType type;
@@ -50,7 +49,7 @@ public class ButtonEffect : MonoBehaviour, IPointerClickHandler, IPointerDownHan
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
-        PlayColorChange(transform, PressColor);
+        PlayColorChange(transform, Palette.ButtonPress);
         transform.DOScale(beginScale * 0.95f, ScaleSeconds);
     }
 

@@ -120,7 +120,7 @@ public sealed class MaskView : BaseView
     {
         m.SetFloat("_Alpha", 0f);
         m.SetFloat("_Radius", 3000f);
-        m.SetColor("_Color", new Color(0f, 0f, 0f, 1f));
+        m.SetColor("_Color", Color.black);
         PlayAni(ScreenPointOf(source, nameof(source)), false, () =>
         {
             call?.Invoke();
@@ -136,7 +136,7 @@ public sealed class MaskView : BaseView
     void StartFade(Material m)
     {
         m.SetFloat("_Alpha", 0f);
-        m.SetColor("_Color", new Color(1f, 1f, 1f, 1f));
+        m.SetColor("_Color", Color.white);
         m.SetFloat("_Radius", 0f);
         FadeTween(0f, 1f, 0f, () =>
         {

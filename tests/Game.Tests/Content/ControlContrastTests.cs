@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Tests.shell;
+using Game.Content.Map;
 
 namespace Game.Tests.Content;
 
@@ -19,7 +20,7 @@ public class ControlContrastTests
             var candy = (GameObject)registry.Get("UI/Prefab/CuttSugarView")!;
             foreach (var ring in candy.GetComponentsInChildren<Image>(true).Where(i => i.name == "ring"))
             {
-                Assert.True(Palette.Contrast(ring.color, Palette.Cloth) >= Least, "the hold ring fades into the cloth");
+                Assert.True(Palette.Contrast(ring.color, MapColors.Cloth) >= Least, "the hold ring fades into the cloth");
             }
 
             var slap = (GameObject)registry.Get("Map/Slap")!;
@@ -29,7 +30,7 @@ public class ControlContrastTests
             {
                 var stack = papers.GetChild(i).Find("stack")!;
                 var coaster = Colour(stack.Find("coaster")!);
-                Assert.True(Palette.Contrast(coaster, Palette.Cloth) >= Least, stack.parent!.name + " does not stand out from the cloth");
+                Assert.True(Palette.Contrast(coaster, MapColors.Cloth) >= Least, stack.parent!.name + " does not stand out from the cloth");
                 foreach (var sheet in Enumerable.Range(0, stack.childCount).Select(stack.GetChild).Where(c => c.name == "sheet"))
                 {
                     Assert.True(Palette.Contrast(Colour(sheet), coaster) >= Least, stack.parent!.name + "'s sheets do not stand out from their coaster");

@@ -83,7 +83,7 @@ public class ButtonEffectTests
         var (button, images, _) = Button(sound, ButtonEffect.ButtonType.None);
         sound.Host.Press(button);
         sound.Host.RunFor(0.1);
-        Assert.All(images, i => Assert.Equal(ButtonEffect.PressColor, i.color));
+        Assert.All(images, i => Assert.Equal(Palette.ButtonPress, i.color));
         Assert.Equal(new Vector3(0.95f, 0.95f, 0.95f), button.transform.localScale);
 
         sound.Host.Release(button);

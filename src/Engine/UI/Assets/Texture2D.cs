@@ -50,9 +50,9 @@ public class Texture2D : Texture
     public bool isReadable => true;
 
     /// <summary>A 4x4 opaque white texture shared by every untextured graphic.</summary>
-    public static Texture2D whiteTexture => white ??= Filled(new Color32(255, 255, 255, 255), "White");
+    public static Texture2D whiteTexture => white ??= Filled(Color.white, "White");
 
-    public static Texture2D blackTexture => black ??= Filled(new Color32(0, 0, 0, 255), "Black");
+    public static Texture2D blackTexture => black ??= Filled(Color.black, "Black");
 
     static Texture2D Filled(Color32 c, string name)
     {

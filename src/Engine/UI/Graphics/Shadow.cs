@@ -13,7 +13,7 @@ public class Shadow : BaseMeshEffect
             field = value;
             graphic?.SetVerticesDirty();
         }
-    } = new(0f, 0f, 0f, 0.5f);
+    } = Palette.DropShadow;
 
     public Vector2 effectDistance
     {

@@ -7,5 +7,5 @@ public struct UIVertex
     public Color32 color;
     public Vector2 uv0;
 
-    public static UIVertex simpleVert => new() { color = new Color32(255, 255, 255, 255) };
+    public static UIVertex simpleVert => new() { color = Color.white };
 }

@@ -20,11 +20,11 @@ public struct ColorBlock : IEquatable<ColorBlock>
 
     public static ColorBlock defaultColorBlock => new()
     {
-        normalColor = new Color32(255, 255, 255, 255),
-        highlightedColor = new Color32(245, 245, 245, 255),
-        pressedColor = new Color32(200, 200, 200, 255),
-        selectedColor = new Color32(245, 245, 245, 255),
-        disabledColor = new Color32(200, 200, 200, 128),
+        normalColor = Color.white,
+        highlightedColor = Palette.WidgetHighlighted,
+        pressedColor = Palette.WidgetPressed,
+        selectedColor = Palette.WidgetHighlighted,
+        disabledColor = Palette.WidgetDisabled,
         colorMultiplier = 1f,
         fadeDuration = 0.1f,
     };

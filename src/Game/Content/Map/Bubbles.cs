@@ -28,7 +28,7 @@ public static class Bubbles
     static void Lights(Transform root)
     {
         HandOverRig.RoomLamp(root);
-        HandOverRig.CloseUpLight(root, "BubblesLight", CloseUp + new Vector3(0f, 14f, -14f), new Color(1f, 0.97f, 0.94f, 1f), 0.14f,
+        HandOverRig.CloseUpLight(root, "BubblesLight", CloseUp + new Vector3(0f, 14f, -14f), MapColors.BubblesLight, 0.14f,
             new Vector3(40f, 25f, 0f));
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
@@ -47,9 +48,9 @@ public static class CuttSugar
     static void Lights(Transform root)
     {
         HandOverRig.RoomLamp(root);
-        HandOverRig.CloseUpLight(root, "CutSugarLight", CloseUp + new Vector3(0f, 14f, -14f), new Color(1f, 0.96f, 0.92f, 1f), 0.12f,
+        HandOverRig.CloseUpLight(root, "CutSugarLight", CloseUp + new Vector3(0f, 14f, -14f), MapColors.CuttSugarLight, 0.12f,
             new Vector3(55f, 20f, 0f));
-        HandOverRig.CloseUpLight(root, "FinishLight", CloseUp + new Vector3(0f, 10f, -12f), new Color(1f, 0.86f, 0.66f, 1f), 0.3f,
+        HandOverRig.CloseUpLight(root, "FinishLight", CloseUp + new Vector3(0f, 10f, -12f), MapColors.CuttSugarFinishLight, 0.3f,
             new Vector3(50f, -25f, 0f));
     }
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.Roles;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
@@ -17,11 +18,6 @@ public static class Grimace
     public const float FloorY = 0.8f;
     public const string FaceTag = "Role";
 
-    static readonly Color Sofa = new(0.62f, 0.74f, 0.95f, 1f);
-    static readonly Color SofaDark = new(0.5f, 0.62f, 0.86f, 1f);
-    static readonly Color Blanket = new(1f, 0.78f, 0.62f, 1f);
-    static readonly Color Ink = new(0.25f, 0.2f, 0.45f, 1f);
-
     [Content("Map/Grimace")]
     public static GameObject Build()
     {
@@ -32,7 +28,7 @@ public static class Grimace
         Pen(root.transform);
         CameraNode(root.transform);
         var level = root.AddComponent<global::Game.levels.Grimace.Grimace>();
-        level.brush = new PaintBrush { radius = 5f, color = Ink, hardness = 0.8f };
+        level.brush = new PaintBrush { radius = 5f, color = MapColors.GrimaceInk, hardness = 0.8f };
         level.useMethodType = global::Game.levels.Grimace.Grimace.UseMethodType.DirectUV;
         return root;
     }
@@ -46,15 +42,15 @@ public static class Grimace
         Box("wainscot", room, new Vector3(0f, 0.45f, 1.14f), new Vector3(10f, 0.9f, 0.04f), Wainscot, 0.1f);
 
         var sofa = Node("sofa", room, new Vector3(-0.55f, 0f, 0.1f));
-        Box("base", sofa, new Vector3(0f, 0.3f, 0f), new Vector3(2.3f, 0.4f, 0.9f), SofaDark, 0.2f);
-        Box("seat", sofa, new Vector3(0f, 0.56f, -0.02f), new Vector3(2.1f, 0.16f, 0.82f), Sofa, 0.2f);
-        Box("back", sofa, new Vector3(0f, 0.85f, 0.4f), new Vector3(2.3f, 0.7f, 0.2f), SofaDark, 0.2f);
+        Box("base", sofa, new Vector3(0f, 0.3f, 0f), new Vector3(2.3f, 0.4f, 0.9f), MapColors.GrimaceSofaDark, 0.2f);
+        Box("seat", sofa, new Vector3(0f, 0.56f, -0.02f), new Vector3(2.1f, 0.16f, 0.82f), MapColors.GrimaceSofa, 0.2f);
+        Box("back", sofa, new Vector3(0f, 0.85f, 0.4f), new Vector3(2.3f, 0.7f, 0.2f), MapColors.GrimaceSofaDark, 0.2f);
         foreach (var x in new[] { -1.15f, 1.15f })
         {
-            Box("arm", sofa, new Vector3(x, 0.6f, 0f), new Vector3(0.22f, 0.6f, 0.92f), Sofa, 0.2f);
+            Box("arm", sofa, new Vector3(x, 0.6f, 0f), new Vector3(0.22f, 0.6f, 0.92f), MapColors.GrimaceSofa, 0.2f);
         }
         Ball("pillow", sofa, new Vector3(0.82f, 0.7f, -0.02f), new Vector3(0.45f, 0.16f, 0.55f), Cloth, 0.2f);
-        Box("blanket", sofa, new Vector3(-0.35f, 0.72f, -0.04f), new Vector3(1.35f, 0.08f, 0.74f), Blanket, 0.1f);
+        Box("blanket", sofa, new Vector3(-0.35f, 0.72f, -0.04f), new Vector3(1.35f, 0.08f, 0.74f), MapColors.GrimaceBlanket, 0.1f);
         Box("table", room, new Vector3(-0.6f, 0.25f, -1.3f), new Vector3(1.1f, 0.06f, 0.6f), Wood, 0.3f);
         Can("cup", room, new Vector3(-0.35f, 0.34f, -1.25f), new Vector3(0.07f, 0.06f, 0.07f), Mint, 0.5f);
         Can("plant", room, new Vector3(1.6f, 0.2f, 0.8f), new Vector3(0.22f, 0.2f, 0.22f), Pot, 0.3f);
@@ -108,7 +104,7 @@ public static class Grimace
         var body = Node("body", pen, Vector3.zero, new Vector3(0f, 0f, -25f));
         Can("barrel", body, new Vector3(0f, 0.16f, 0f), new Vector3(0.035f, 0.13f, 0.035f), No, 0.5f);
         Can("cap", body, new Vector3(0f, 0.31f, 0f), new Vector3(0.038f, 0.03f, 0.038f), Frame, 0.5f);
-        Part(PrimitiveType.Capsule, "tip", body, new Vector3(0f, 0.02f, 0f), new Vector3(0.02f, 0.02f, 0.02f), Ink, 0.6f);
+        Part(PrimitiveType.Capsule, "tip", body, new Vector3(0f, 0.02f, 0f), new Vector3(0.02f, 0.02f, 0.02f), MapColors.GrimaceInk, 0.6f);
     }
 
     /// <summary>The map's camera: its rig, the hand holding the pen, the emoji and the wake-up shake.</summary>
@@ -133,7 +129,7 @@ public static class Grimace
 
         var hand = Node("VKT530_Quorral2_Hand_Danshou", cam, new Vector3(0.32f, -0.45f, 1.3f));
         var palm = Node("palm", hand, Vector3.zero, new Vector3(0f, 0f, 20f));
-        var skin = new Color(1f, 0.86f, 0.76f, 1f);
+        var skin = MapColors.HandSkin;
         Ball("palm", palm, Vector3.zero, new Vector3(0.2f, 0.16f, 0.1f), skin, 0.2f);
         Ball("thumb", palm, new Vector3(-0.1f, 0.06f, -0.02f), new Vector3(0.06f, 0.12f, 0.06f), skin, 0.2f);
         Box("sleeve", palm, new Vector3(0.05f, -0.17f, 0f), new Vector3(0.2f, 0.16f, 0.12f), Sky, 0.2f);

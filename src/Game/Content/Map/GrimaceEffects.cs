@@ -27,7 +27,7 @@ public static class GrimaceEffects
             mesh.characterSize = size * 0.12f;
             mesh.anchor = TextAnchor.MiddleCenter;
             mesh.fontStyle = FontStyle.Bold;
-            mesh.color = new Color(0.4f, 0.45f, 0.85f, 1f);
+            mesh.color = MapColors.GrimaceSnore;
             x += 0.05f;
         }
         return root;
@@ -38,7 +38,7 @@ public static class GrimaceEffects
     {
         var root = new GameObject("VKT530_Unhappy2");
         var mark = Node("mark", root.transform, new Vector3(0f, 0.25f, 0f));
-        var red = new Color(0.95f, 0.3f, 0.35f, 1f);
+        var red = MapColors.GrimaceRed;
         for (int i = 0; i < 4; i++)
         {
             Box("vein", mark, Vector3.zero, new Vector3(0.12f, 0.025f, 0.025f), red, 0.4f, new Vector3(0f, 0f, 45f + (i * 90f)))

@@ -3,6 +3,7 @@ using Game.Content.Roles;
 using Game.Content.Entities;
 using Game.shell;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

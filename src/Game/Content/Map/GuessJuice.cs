@@ -1,6 +1,7 @@
 using Engine;
 using Game.Content.Roles;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
@@ -42,7 +43,6 @@ public static class GuessJuice
     const float Rest = 0.542f;
     const float Counter = Rest - 0.04f;
     const float CapScale = 0.75f;
-    static readonly Color GlassTint = new(0.86f, 0.95f, 1f, 0.38f);
 
     /// <summary>
     /// The cup root "Cap": the jug (its first child, with the animated "blender" inside holding the level and
@@ -58,14 +58,14 @@ public static class GuessJuice
         var inner = Node("blender", jug, Vector3.zero);
         Liquid("Ting01_Juice12_guozi01", inner, new Vector3(0f, 0.13f, 0f), new Vector3(0.33f, 0.11f, 0.33f)).SetActive(false);
         Liquid("Ting01_Juice12_guozi03", inner, new Vector3(0f, 0.1f, 0f), new Vector3(0.33f, 0.08f, 0.33f)).SetActive(false);
-        var body = Part(PrimitiveType.Cylinder, "glassBody", inner, new Vector3(0f, 0.21f, 0f), new Vector3(0.36f, 0.2f, 0.36f), GlassTint, 0.8f);
+        var body = Part(PrimitiveType.Cylinder, "glassBody", inner, new Vector3(0f, 0.21f, 0f), new Vector3(0.36f, 0.2f, 0.36f), MapColors.GuessJuiceGlassTint, 0.8f);
         body.GetComponent<MeshRenderer>()!.sharedMaterial = Glass();
         Can("lid", inner, new Vector3(0f, 0.42f, 0f), new Vector3(0.38f, 0.025f, 0.38f), Pot, 0.3f);
         Ball("knob", inner, new Vector3(0f, 0.455f, 0f), new Vector3(0.09f, 0.05f, 0.09f), Pot, 0.3f);
         var blade = Node("blade", inner, new Vector3(0f, 0.05f, 0f));
-        Box("bladeA", blade, Vector3.zero, new Vector3(0.22f, 0.01f, 0.03f), new Color(0.85f, 0.85f, 0.9f, 1f), 0.8f);
-        Box("bladeB", blade, Vector3.zero, new Vector3(0.03f, 0.01f, 0.22f), new Color(0.85f, 0.85f, 0.9f, 1f), 0.8f);
-        Box("spoutLip", inner, new Vector3(0.18f, 0.4f, 0f), new Vector3(0.06f, 0.03f, 0.1f), GlassTint, 0.8f);
+        Box("bladeA", blade, Vector3.zero, new Vector3(0.22f, 0.01f, 0.03f), MapColors.GuessJuiceBlade, 0.8f);
+        Box("bladeB", blade, Vector3.zero, new Vector3(0.03f, 0.01f, 0.22f), MapColors.GuessJuiceBlade, 0.8f);
+        Box("spoutLip", inner, new Vector3(0.18f, 0.4f, 0f), new Vector3(0.06f, 0.03f, 0.1f), MapColors.GuessJuiceGlassTint, 0.8f);
         // Tilted by the pour, the spout's +z points along the jug's mouth.
         Node("spout", inner, new Vector3(0.2f, 0.41f, 0f), new Vector3(0f, 90f, 0f));
         inner.gameObject.AddComponent<Animator>().runtimeAnimatorController = RuntimeAnimatorController.Build("Juicer")
@@ -88,7 +88,7 @@ public static class GuessJuice
         var glass = Node("beizi@skin", cap, new Vector3(0.42f, Counter, 0f));
         var fill = Liquid("Ting01_Juice12_guozi02", glass, new Vector3(0f, 0.005f, 0f), new Vector3(0.13f, 0.0001f, 0.13f));
         fill.GetComponent<MeshRenderer>()!.sharedMaterials[0]!.color = Cloth;
-        var cupBody = Part(PrimitiveType.Cylinder, "body", glass, new Vector3(0f, 0.09f, 0f), new Vector3(0.15f, 0.09f, 0.15f), GlassTint, 0.8f);
+        var cupBody = Part(PrimitiveType.Cylinder, "body", glass, new Vector3(0f, 0.09f, 0f), new Vector3(0.15f, 0.09f, 0.15f), MapColors.GuessJuiceGlassTint, 0.8f);
         cupBody.GetComponent<MeshRenderer>()!.sharedMaterial = Glass();
         Can("foot", glass, new Vector3(0f, 0.004f, 0f), new Vector3(0.16f, 0.004f, 0.16f), Cloth, 0.6f);
         Can("straw", glass, new Vector3(0.03f, 0.16f, 0f), new Vector3(0.012f, 0.1f, 0.012f), Runner, 0.4f, new Vector3(0f, 0f, -12f));
@@ -121,7 +121,7 @@ public static class GuessJuice
 
     static Material Glass()
     {
-        var m = new Material(Shader.Find("Lit")!) { name = "glass", color = GlassTint };
+        var m = new Material(Shader.Find("Lit")!) { name = "glass", color = MapColors.GuessJuiceGlassTint };
         m.SetFloat("_Glossiness", 0.9f);
         return m;
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Content.Roles;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
@@ -14,12 +15,6 @@ public static class GuessTheAction
     /// <summary>Where she stands: her feet are a metre below the room's origin, so the stage shots show her whole.</summary>
     public static readonly Vector3 Spot = new(0f, -1f, -8.5f);
     const float Scale = 1.6f;
-
-    static readonly Color Velvet = new(0.93f, 0.45f, 0.55f, 1f);
-    static readonly Color VelvetDark = new(0.78f, 0.33f, 0.45f, 1f);
-    static readonly Color Backdrop = new(0.72f, 0.66f, 0.93f, 1f);
-    static readonly Color Boards = new(0.88f, 0.7f, 0.54f, 1f);
-    static readonly Color Glow = new(1f, 0.95f, 0.78f, 1f);
 
     [Content("Map/GuessTheAction")]
     public static GameObject Build()
@@ -45,18 +40,18 @@ public static class GuessTheAction
     static void Stage(Transform root)
     {
         var stage = Node("stage", root, new Vector3(0f, Spot.y, Spot.z));
-        Box("boards", stage, new Vector3(0f, -0.2f, 0.5f), new Vector3(9f, 0.4f, 5f), Boards, 0.25f);
+        Box("boards", stage, new Vector3(0f, -0.2f, 0.5f), new Vector3(9f, 0.4f, 5f), MapColors.GuessTheActionBoards, 0.25f);
         for (int i = -7; i <= 7; i++)
         {
             Box("seam", stage, new Vector3(i * 0.6f, 0.001f, 0.5f), new Vector3(0.02f, 0.002f, 5f), WoodDark, 0.1f);
         }
-        Box("apron", stage, new Vector3(0f, -0.75f, -2.05f), new Vector3(9.2f, 1.1f, 0.1f), VelvetDark, 0.2f);
+        Box("apron", stage, new Vector3(0f, -0.75f, -2.05f), new Vector3(9.2f, 1.1f, 0.1f), MapColors.GuessTheActionVelvetDark, 0.2f);
         Box("trim", stage, new Vector3(0f, -0.02f, -2.02f), new Vector3(9.3f, 0.08f, 0.16f), Butter, 0.5f);
         Box("stalls", stage, new Vector3(0f, -1.3f, -6f), new Vector3(14f, 0.1f, 8f), Floor, 0.1f);
-        Can("spotCircle", stage, new Vector3(0f, 0.004f, 0f), new Vector3(2.4f, 0.004f, 2.4f), Glow, 0.1f);
+        Can("spotCircle", stage, new Vector3(0f, 0.004f, 0f), new Vector3(2.4f, 0.004f, 2.4f), MapColors.GuessTheActionGlow, 0.1f);
 
         var back = Node("backdrop", stage, new Vector3(0f, 0f, 2.9f));
-        Box("cloth", back, new Vector3(0f, 3.5f, 0f), new Vector3(11f, 8f, 0.1f), Backdrop, 0.05f);
+        Box("cloth", back, new Vector3(0f, 3.5f, 0f), new Vector3(11f, 8f, 0.1f), MapColors.GuessTheActionBackdrop, 0.05f);
         // A sky of soft stars and a moon behind her.
         var stars = new (float x, float y, float s)[]
         {
@@ -69,7 +64,7 @@ public static class GuessTheAction
             Box("star", back, new Vector3(x, y, -0.08f), new Vector3(s, s, 0.02f), Butter, 0.3f);
         }
         Ball("moon", back, new Vector3(-2.6f, 3.1f, -0.08f), new Vector3(0.9f, 0.9f, 0.04f), Frame, 0.2f);
-        Ball("moonShade", back, new Vector3(-2.35f, 3.25f, -0.1f), new Vector3(0.75f, 0.75f, 0.04f), Backdrop, 0.1f);
+        Ball("moonShade", back, new Vector3(-2.35f, 3.25f, -0.1f), new Vector3(0.75f, 0.75f, 0.04f), MapColors.GuessTheActionBackdrop, 0.1f);
         for (int i = 0; i < 5; i++)
         {
             Ball("cloud", back, new Vector3(-4f + (i * 2f), 0.55f + ((i % 2) * 0.2f), -0.1f), new Vector3(2.4f, 1.1f, 0.06f), Wainscot, 0.1f);
@@ -84,15 +79,15 @@ public static class GuessTheAction
             for (int i = 0; i < 4; i++)
             {
                 var fold = Part(PrimitiveType.Capsule, "fold", frame, new Vector3(side * (2.1f + (i * 0.36f)), 3.2f, i * 0.05f),
-                    new Vector3(0.55f, 3.6f, 0.3f), i % 2 == 0 ? Velvet : VelvetDark, 0.25f);
+                    new Vector3(0.55f, 3.6f, 0.3f), i % 2 == 0 ? MapColors.GuessTheActionVelvet : MapColors.GuessTheActionVelvetDark, 0.25f);
                 fold.transform.localRotation = Quaternion.Euler(0f, 0f, side * -3f);
             }
             Ball("tieback", frame, new Vector3(side * 2.05f, 1.6f, -0.2f), new Vector3(0.28f, 0.28f, 0.28f), Butter, 0.6f);
         }
-        Box("valance", frame, new Vector3(0f, 6.3f, -0.1f), new Vector3(10f, 1.3f, 0.3f), Velvet, 0.25f);
+        Box("valance", frame, new Vector3(0f, 6.3f, -0.1f), new Vector3(10f, 1.3f, 0.3f), MapColors.GuessTheActionVelvet, 0.25f);
         for (int i = -5; i <= 5; i++)
         {
-            Ball("scallop", frame, new Vector3(i * 0.9f, 5.6f, -0.22f), new Vector3(0.95f, 0.5f, 0.2f), VelvetDark, 0.25f);
+            Ball("scallop", frame, new Vector3(i * 0.9f, 5.6f, -0.22f), new Vector3(0.95f, 0.5f, 0.2f), MapColors.GuessTheActionVelvetDark, 0.25f);
             Ball("tassel", frame, new Vector3(i * 0.9f, 5.3f, -0.3f), new Vector3(0.12f, 0.2f, 0.12f), Butter, 0.6f);
         }
     }
@@ -103,12 +98,12 @@ public static class GuessTheAction
         for (int i = -4; i <= 4; i++)
         {
             Can("cap", foot, new Vector3(i * 0.95f, 0f, 0f), new Vector3(0.22f, 0.06f, 0.22f), WoodDark, 0.4f);
-            Ball("bulb", foot, new Vector3(i * 0.95f, 0.09f, 0f), new Vector3(0.16f, 0.16f, 0.16f), Glow, 0.8f);
+            Ball("bulb", foot, new Vector3(i * 0.95f, 0.09f, 0f), new Vector3(0.16f, 0.16f, 0.16f), MapColors.GuessTheActionGlow, 0.8f);
         }
         var key = Node("stageLight", root, new Vector3(0f, 4.5f, Spot.z - 5f));
         var light = key.gameObject.AddComponent<Light>();
         light.type = LightType.Point;
-        light.color = new Color(1f, 0.92f, 0.8f, 1f);
+        light.color = MapColors.GuessTheActionLight;
         light.intensity = 0.7f;
         light.range = 14f;
     }

@@ -49,7 +49,7 @@ internal static class HandOverRig
         var scene = Node("SceneLight", root, new Vector3(0f, 5.5f, 7f));
         var lamp = scene.gameObject.AddComponent<Light>();
         lamp.type = LightType.Point;
-        lamp.color = new Color(1f, 0.9f, 0.78f, 1f);
+        lamp.color = MapColors.HandOverLamp;
         lamp.intensity = 0.6f;
         lamp.range = 9f;
     }
@@ -89,8 +89,8 @@ internal static class HandOverRig
             t = Node(name, t, at);
             joints.Add(t);
         }
-        var sleeve = new Color(0.55f, 0.72f, 0.95f, 1f);
-        var skin = new Color(1f, 0.86f, 0.76f, 1f);
+        var sleeve = MapColors.HandOverSleeve;
+        var skin = MapColors.HandSkin;
         Limb(hand, Vector3.zero + new Vector3(0.3f, 0.6f, -1f), Position(joints[6], hand), 0.42f, sleeve);
         Limb(hand, Position(joints[6], hand), Position(joints[7], hand), 0.36f, sleeve);
         Limb(hand, Position(joints[7], hand), Position(joints[8], hand), 0.26f, skin);

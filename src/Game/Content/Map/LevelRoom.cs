@@ -1,5 +1,6 @@
 using Engine;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;
@@ -56,7 +57,7 @@ internal static class LevelRoom
         light.transform.SetParent(lamp, false);
         light.transform.localPosition = new Vector3(0f, -0.3f, -0.2f);
         light.type = LightType.Point;
-        light.color = new Color(1f, 0.86f, 0.66f, 1f);
+        light.color = MapColors.LevelRoomLight;
         light.intensity = 0.45f;
         light.range = 4f;
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Content.Roles;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Map;

@@ -10,8 +10,8 @@ namespace Game.Content.Map;
 /// </summary>
 public static class PlaceHand
 {
-    static readonly Color Skin = Palette.BoySkin;
-    static readonly Color Shade = Palette.BoySkin * new Color(0.99f, 0.93f, 0.92f, 1f);
+    static readonly Color Skin = MapColors.BoySkin;
+    static readonly Color Shade = MapColors.BoySkin * MapColors.PlaceHandShade;
     static readonly Color Sleeve = RoleLook.Boy.shirt;
 
     const float Cover = 0.01f;
@@ -64,7 +64,7 @@ public static class PlaceHand
         Part(PrimitiveType.Capsule, "bone", thumb, new Vector3(0f, 0.1f, 0f), new Vector3(0.095f, 0.11f, 0.085f), Skin, 0.25f);
         Ball("pad", thumb, new Vector3(0f, 0.15f, -0.035f), new Vector3(0.065f, 0.075f, 0.03f), Shade, 0.2f);
         Part(PrimitiveType.Capsule, "wrist", hand, new Vector3(0f, -0.28f, 0.01f), new Vector3(0.27f, 0.14f, 0.11f), Skin, 0.25f);
-        Can("cuff", hand, new Vector3(0f, -0.37f, 0.015f), new Vector3(0.34f, 0.035f, 0.14f), Palette.Frame, 0.3f);
+        Can("cuff", hand, new Vector3(0f, -0.37f, 0.015f), new Vector3(0.34f, 0.035f, 0.14f), MapColors.Frame, 0.3f);
         Part(PrimitiveType.Capsule, "sleeve", hand, new Vector3(0f, -0.58f, 0.02f), new Vector3(0.36f, 0.22f, 0.15f), Sleeve, 0.2f);
     }
 

@@ -2,6 +2,7 @@ using Engine;
 using Game.Content.Roles;
 using static Game.Content.Map.MapKit;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 
 namespace Game.Content.Map;
 
@@ -78,7 +79,7 @@ public static class SecretlyKiss
     static void CrossPuff(Transform head)
     {
         var puff = Node("VKT530_Unhappy2", head, new Vector3(0.16f, 0.36f, 0f));
-        var red = new Color(0.96f, 0.36f, 0.4f, 1f);
+        var red = MapColors.SecretlyKissRed;
         foreach (var (x, y, s) in new[] { (0f, 0f, 1f), (0.14f, 0.1f, 0.7f) })
         {
             var mark = Node("mark", puff, new Vector3(x, y, 0f));
@@ -91,8 +92,8 @@ public static class SecretlyKiss
     static void Sofa(Transform root)
     {
         var sofa = Node("sofa", root, new Vector3(0.25f, 0f, 1.55f));
-        var pink = new Color(1f, 0.72f, 0.78f, 1f);
-        var pinkDeep = new Color(0.93f, 0.58f, 0.68f, 1f);
+        var pink = MapColors.SecretlyKissPink;
+        var pinkDeep = MapColors.SecretlyKissPinkDeep;
         Box("seat", sofa, new Vector3(0f, 0.28f, 0f), new Vector3(1.9f, 0.3f, 0.7f), pink, 0.15f);
         Box("back", sofa, new Vector3(0f, 0.65f, 0.3f), new Vector3(1.9f, 0.65f, 0.2f), pinkDeep, 0.15f);
         foreach (var x in new[] { -1f, 1f })

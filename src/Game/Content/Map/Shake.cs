@@ -4,6 +4,7 @@ using Game.Content.Roles;
 using Game.levels.Roles;
 using static Game.Content.Map.MapKit;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 
 namespace Game.Content.Map;
 

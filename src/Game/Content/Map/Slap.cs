@@ -3,7 +3,7 @@ using Engine.Dialogue;
 using Game.Content.Roles;
 using Game.minigames.Slap;
 using static Game.Content.Map.MapKit;
-using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 using SlapLevel = Game.minigames.Slap.Slap;
 
 namespace Game.Content.Map;
@@ -20,7 +20,6 @@ public static class Slap
     public static readonly Vector3 CameraAt = new(0f, 2.6f, -3.4f);
     public static readonly Vector3 LookAt = new(0f, 1.05f, 0.4f);
     static readonly float[] paperX = [-0.42f, -0.21f, 0f, 0.21f, 0.42f];
-    static readonly Color[] paperTints = [new(1f, 0.8f, 0.86f, 1f), new(0.78f, 0.9f, 1f, 1f), new(1f, 0.94f, 0.7f, 1f), new(0.8f, 0.94f, 0.84f, 1f), new(0.88f, 0.82f, 1f, 1f)];
 
     [Content("Map/Slap")]
     public static GameObject Build()
@@ -111,7 +110,7 @@ public static class Slap
         for (int s = 0; s < 4; s++)
         {
             Box("sheet", stack, new Vector3(0.004f * (s % 2), 0.012f + (s * 0.022f), 0.003f * s), new Vector3(0.17f, 0.02f, 0.17f),
-                s == 3 ? paperTints[index] : Frame, 0.15f, new Vector3(0f, (s * 7f) - 10f, 0f));
+                s == 3 ? MapColors.SlapPaperTints[index] : Frame, 0.15f, new Vector3(0f, (s * 7f) - 10f, 0f));
         }
         Ball("dot", stack, new Vector3(0f, 0.09f, 0f), new Vector3(0.05f, 0.006f, 0.05f), Frame, 0.3f);
         var collider = paper.gameObject.AddComponent<BoxCollider>();

@@ -7,13 +7,6 @@ namespace Game.Content.Map;
 /// <summary>The pranks of the Slap map, built from primitives: a durian, a swirl of dropping, a cockroach and a flour bag.</summary>
 internal static class SlapPranks
 {
-    static readonly Color DurianGreen = new(0.62f, 0.74f, 0.3f, 1f);
-    static readonly Color DurianFlesh = new(1f, 0.86f, 0.42f, 1f);
-    static readonly Color Poop = new(0.6f, 0.42f, 0.3f, 1f);
-    static readonly Color Bug = new(0.45f, 0.3f, 0.22f, 1f);
-    static readonly Color Sack = new(0.96f, 0.92f, 0.84f, 1f);
-    static readonly Color Eye = new(0.2f, 0.16f, 0.2f, 1f);
-
     /// <summary>One prank; <paramref name="found"/> gives the look it has once its paper is slapped away.</summary>
     public static GameObject Build(SlapLevel.EItemType type, Transform parent, bool found)
     {
@@ -38,49 +31,49 @@ internal static class SlapPranks
 
     static void Durian(Transform root, bool open)
     {
-        Ball("husk", root, new Vector3(0f, 0.07f, 0f), new Vector3(0.15f, 0.13f, 0.15f), DurianGreen, 0.3f);
+        Ball("husk", root, new Vector3(0f, 0.07f, 0f), new Vector3(0.15f, 0.13f, 0.15f), MapColors.PrankDurianGreen, 0.3f);
         for (int i = 0; i < 10; i++)
         {
             float a = i * 0.628f;
             Part(PrimitiveType.Capsule, "spike", root, new Vector3(MathF.Cos(a) * 0.07f, 0.07f + (0.03f * MathF.Sin(a * 2f)), MathF.Sin(a) * 0.07f),
-                new Vector3(0.02f, 0.03f, 0.02f), DurianGreen * 0.85f, 0.3f, new Vector3(MathF.Sin(a) * 70f, 0f, -MathF.Cos(a) * 70f));
+                new Vector3(0.02f, 0.03f, 0.02f), MapColors.PrankDurianGreen * 0.85f, 0.3f, new Vector3(MathF.Sin(a) * 70f, 0f, -MathF.Cos(a) * 70f));
         }
         if (open)
         {
-            Ball("flesh", root, new Vector3(0f, 0.13f, 0f), new Vector3(0.1f, 0.05f, 0.1f), DurianFlesh, 0.5f);
+            Ball("flesh", root, new Vector3(0f, 0.13f, 0f), new Vector3(0.1f, 0.05f, 0.1f), MapColors.PrankDurianFlesh, 0.5f);
         }
     }
 
     static void Dropping(Transform root, bool squashed)
     {
         float squash = squashed ? 0.6f : 1f;
-        Ball("base", root, new Vector3(0f, 0.03f * squash, 0f), new Vector3(0.15f, 0.06f * squash, 0.15f), Poop, 0.4f);
-        Ball("middle", root, new Vector3(0f, 0.075f * squash, 0f), new Vector3(0.11f, 0.05f * squash, 0.11f), Poop, 0.4f);
-        Part(PrimitiveType.Capsule, "tip", root, new Vector3(0.01f, 0.11f * squash, 0f), new Vector3(0.05f, 0.035f * squash, 0.05f), Poop, 0.4f, new Vector3(0f, 0f, -20f));
-        Ball("eyeL", root, new Vector3(-0.025f, 0.08f * squash, -0.05f), new Vector3(0.02f, 0.02f, 0.01f), Eye, 0.6f);
-        Ball("eyeR", root, new Vector3(0.025f, 0.08f * squash, -0.05f), new Vector3(0.02f, 0.02f, 0.01f), Eye, 0.6f);
+        Ball("base", root, new Vector3(0f, 0.03f * squash, 0f), new Vector3(0.15f, 0.06f * squash, 0.15f), MapColors.PrankPoop, 0.4f);
+        Ball("middle", root, new Vector3(0f, 0.075f * squash, 0f), new Vector3(0.11f, 0.05f * squash, 0.11f), MapColors.PrankPoop, 0.4f);
+        Part(PrimitiveType.Capsule, "tip", root, new Vector3(0.01f, 0.11f * squash, 0f), new Vector3(0.05f, 0.035f * squash, 0.05f), MapColors.PrankPoop, 0.4f, new Vector3(0f, 0f, -20f));
+        Ball("eyeL", root, new Vector3(-0.025f, 0.08f * squash, -0.05f), new Vector3(0.02f, 0.02f, 0.01f), MapColors.PrankEye, 0.6f);
+        Ball("eyeR", root, new Vector3(0.025f, 0.08f * squash, -0.05f), new Vector3(0.02f, 0.02f, 0.01f), MapColors.PrankEye, 0.6f);
     }
 
     static void Cockroach(Transform root, bool flipped)
     {
         var body = Node("body", root, new Vector3(0f, 0.025f, 0f), flipped ? new Vector3(0f, 30f, 180f) : Vector3.zero);
-        Ball("shell", body, Vector3.zero, new Vector3(0.07f, 0.03f, 0.12f), Bug, 0.7f);
-        Ball("head", body, new Vector3(0f, 0f, -0.065f), new Vector3(0.04f, 0.025f, 0.035f), Bug * 0.8f, 0.5f);
+        Ball("shell", body, Vector3.zero, new Vector3(0.07f, 0.03f, 0.12f), MapColors.PrankBug, 0.7f);
+        Ball("head", body, new Vector3(0f, 0f, -0.065f), new Vector3(0.04f, 0.025f, 0.035f), MapColors.PrankBug * 0.8f, 0.5f);
         foreach (var side in new[] { -1f, 1f })
         {
             for (int i = 0; i < 3; i++)
             {
-                Box("leg", body, new Vector3(side * 0.045f, -0.01f, -0.03f + (i * 0.03f)), new Vector3(0.04f, 0.004f, 0.006f), Bug * 0.7f, 0.2f,
+                Box("leg", body, new Vector3(side * 0.045f, -0.01f, -0.03f + (i * 0.03f)), new Vector3(0.04f, 0.004f, 0.006f), MapColors.PrankBug * 0.7f, 0.2f,
                     new Vector3(0f, side * (i - 1) * 25f, side * -20f));
             }
-            Box("feeler", body, new Vector3(side * 0.02f, 0.005f, -0.1f), new Vector3(0.003f, 0.003f, 0.06f), Bug * 0.7f, 0.2f, new Vector3(0f, side * 25f, 0f));
+            Box("feeler", body, new Vector3(side * 0.02f, 0.005f, -0.1f), new Vector3(0.003f, 0.003f, 0.06f), MapColors.PrankBug * 0.7f, 0.2f, new Vector3(0f, side * 25f, 0f));
         }
     }
 
     static void FlourBag(Transform root, bool burst)
     {
-        Box("sack", root, new Vector3(0f, 0.06f, 0f), new Vector3(0.12f, 0.12f, 0.08f), Sack, 0.1f);
-        Box("label", root, new Vector3(0f, 0.06f, -0.041f), new Vector3(0.07f, 0.05f, 0.002f), Palette.Runner, 0.2f);
+        Box("sack", root, new Vector3(0f, 0.06f, 0f), new Vector3(0.12f, 0.12f, 0.08f), MapColors.PrankSack, 0.1f);
+        Box("label", root, new Vector3(0f, 0.06f, -0.041f), new Vector3(0.07f, 0.05f, 0.002f), MapColors.Runner, 0.2f);
         if (burst)
         {
             for (int i = 0; i < 6; i++)
@@ -109,9 +102,9 @@ internal static class SlapPranks
         mesh.SetTriangles(sphere.triangles, 1);
         shell.AddComponent<MeshFilter>().sharedMesh = mesh;
         var clear = new Texture2D(2, 2) { name = "SmudgeClear" };
-        clear.SetPixels([.. Enumerable.Repeat(new Color(1f, 1f, 1f, 0f), 4)]);
+        clear.SetPixels([.. Enumerable.Repeat(MapColors.PrankClear, 4)]);
         clear.Apply();
-        var smear = new Material(Shader.Find("Unlit")!) { name = "Smudge", color = new Color(1f, 1f, 1f, 0.99f) };
+        var smear = new Material(Shader.Find("Unlit")!) { name = "Smudge", color = MapColors.PrankSmudge };
         smear.SetTexture("_MainTex", clear);
         var renderer = shell.AddComponent<MeshRenderer>();
         renderer.sharedMaterials = [Mat(Color.white), smear];

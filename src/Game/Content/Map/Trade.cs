@@ -2,7 +2,7 @@ using Engine;
 using Game.Content.Roles;
 using Game.minigames.Trade;
 using static Game.Content.Map.MapKit;
-using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 
 namespace Game.Content.Map;
 
@@ -20,13 +20,6 @@ public static class Trade
     public const float GirlEdge = 1.1f;
     static readonly float[] ButtonX = [-1.2f, 0f, 1.2f];
 
-    static readonly Color MatBoy = new(0.55f, 0.78f, 1f, 1f);
-    static readonly Color MatGirl = new(1f, 0.62f, 0.76f, 1f);
-
-    public static readonly Color AddBlue = new(0.45f, 0.68f, 1f, 1f);
-    public static readonly Color AgreeGreen = new(0.42f, 0.84f, 0.55f, 1f);
-    public static readonly Color RejectRed = new(1f, 0.45f, 0.5f, 1f);
-
     [Content("Map/Trade")]
     public static GameObject Build()
     {
@@ -40,18 +33,16 @@ public static class Trade
         Table(root.transform);
 
         var boy = Trader(root.transform, "boy", isSelf: true, edge: BoyEdge, facing: 1f,
-            RoleRig.Other(RoleLook.Boy), new Color(0.5f, 0.7f, 1f, 1f), Color.white);
+            RoleRig.Other(RoleLook.Boy), MapColors.TradeBoySleeve, Color.white);
         var girl = Trader(root.transform, "girl", isSelf: false, edge: GirlEdge, facing: -1f,
-            RoleRig.Heroine(), new Color(1f, 0.66f, 0.78f, 1f), Color.white);
+            RoleRig.Heroine(), MapColors.TradeGirlSleeve, Color.white);
         // Her second sleeve, for every outfit but the first.
-        TraderHand.Build("Hand1", girl.Find("Hand")!, KitLavender, Color.white);
+        TraderHand.Build("Hand1", girl.Find("Hand")!, Palette.Lavender, Color.white);
         _ = boy;
 
         root.AddComponent<global::Game.minigames.Trade.Trade>();
         return root;
     }
-
-    static readonly Color KitLavender = new(0.78f, 0.72f, 0.95f, 1f);
 
     static void CameraNode(Transform root)
     {
@@ -72,7 +63,7 @@ public static class Trade
         Box("runner", table, new Vector3(0f, TableTop + 0.001f, midZ), new Vector3(3.96f, 0.01f, 0.5f), Runner, 0.15f);
         Box("trim", table, new Vector3(0f, TableTop + 0.002f, midZ), new Vector3(3.96f, 0.012f, 0.08f), Cloth, 0.15f);
         // Each side's goods come down on its own mat.
-        foreach (var (z, colour) in new[] { (BoyEdge + 1.15f, MatBoy), (GirlEdge - 1.15f, MatGirl) })
+        foreach (var (z, colour) in new[] { (BoyEdge + 1.15f, MapColors.TradeMatBoy), (GirlEdge - 1.15f, MapColors.TradeMatGirl) })
         {
             Can("matRim", table, new Vector3(0.1f, TableTop + 0.003f, z), new Vector3(2.7f, 0.003f, 1.45f), Cloth, 0.1f);
             Can("mat", table, new Vector3(0.1f, TableTop + 0.005f, z), new Vector3(2.55f, 0.003f, 1.3f), colour, 0.1f);
@@ -99,7 +90,7 @@ public static class Trade
         Node("Center", trader, new Vector3(0.1f, 0f, edge + (1.15f * facing)));
 
         // Seen from the camera the boy's buttons run Add, Agree, Reject from the left; hers face her.
-        var names = new[] { ("Add", AddBlue), ("Agree", AgreeGreen), ("Reject", RejectRed) };
+        var names = new[] { ("Add", MapColors.TradeAddBlue), ("Agree", MapColors.TradeAgreeGreen), ("Reject", MapColors.TradeRejectRed) };
         for (int i = 0; i < names.Length; i++)
         {
             var (button, colour) = names[i];

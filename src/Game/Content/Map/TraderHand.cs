@@ -9,21 +9,18 @@ namespace Game.Content.Map;
 /// </summary>
 internal static class TraderHand
 {
-    static readonly Color Skin = new(1f, 0.85f, 0.74f, 1f);
-    static readonly Color Nail = new(1f, 0.93f, 0.9f, 1f);
-
     public static Transform Build(string name, Transform parent, Color sleeve, Color cuff)
     {
         var animated = Node(name, parent, Vector3.zero);
         var model = Node("model", animated, Vector3.zero, new Vector3(12f, 0f, 0f));
-        Part(PrimitiveType.Capsule, "finger", model, new Vector3(0f, 0.02f, -0.1f), new Vector3(0.07f, 0.1f, 0.07f), Skin, 0.3f, new Vector3(90f, 0f, 0f));
-        Ball("nail", model, new Vector3(0f, 0.05f, -0.03f), new Vector3(0.045f, 0.02f, 0.05f), Nail, 0.6f);
-        Ball("palm", model, new Vector3(0.02f, 0.05f, -0.3f), new Vector3(0.24f, 0.13f, 0.26f), Skin, 0.3f);
+        Part(PrimitiveType.Capsule, "finger", model, new Vector3(0f, 0.02f, -0.1f), new Vector3(0.07f, 0.1f, 0.07f), MapColors.TraderHandSkin, 0.3f, new Vector3(90f, 0f, 0f));
+        Ball("nail", model, new Vector3(0f, 0.05f, -0.03f), new Vector3(0.045f, 0.02f, 0.05f), MapColors.TraderHandNail, 0.6f);
+        Ball("palm", model, new Vector3(0.02f, 0.05f, -0.3f), new Vector3(0.24f, 0.13f, 0.26f), MapColors.TraderHandSkin, 0.3f);
         for (int i = 0; i < 3; i++)
         {
-            Ball("knuckle", model, new Vector3(0.08f + (i * 0.045f) - 0.06f, 0.02f, -0.2f - (i * 0.012f)), new Vector3(0.075f, 0.07f, 0.085f), Skin, 0.3f);
+            Ball("knuckle", model, new Vector3(0.08f + (i * 0.045f) - 0.06f, 0.02f, -0.2f - (i * 0.012f)), new Vector3(0.075f, 0.07f, 0.085f), MapColors.TraderHandSkin, 0.3f);
         }
-        Part(PrimitiveType.Capsule, "thumb", model, new Vector3(-0.11f, 0.04f, -0.27f), new Vector3(0.065f, 0.075f, 0.065f), Skin, 0.3f, new Vector3(90f, -40f, 0f));
+        Part(PrimitiveType.Capsule, "thumb", model, new Vector3(-0.11f, 0.04f, -0.27f), new Vector3(0.065f, 0.075f, 0.065f), MapColors.TraderHandSkin, 0.3f, new Vector3(90f, -40f, 0f));
         Can("cuff", model, new Vector3(0.02f, 0.06f, -0.46f), new Vector3(0.2f, 0.05f, 0.2f), cuff, 0.3f, new Vector3(90f, 0f, 0f));
         Part(PrimitiveType.Capsule, "sleeve", model, new Vector3(0.02f, 0.08f, -0.85f), new Vector3(0.22f, 0.4f, 0.2f), sleeve, 0.2f, new Vector3(90f, 0f, 0f));
         var animator = animated.gameObject.AddComponent<Animator>();

@@ -3,6 +3,7 @@ using Game.Content.Roles;
 using Game.levels.Roles;
 using static Game.Content.Map.MapKit;
 using static Engine.Palette;
+using static Game.Content.Map.MapColors;
 
 namespace Game.Content.Map;
 
@@ -61,7 +62,7 @@ public static class TruthDare
     static Transform Bottle(Transform root)
     {
         var bottle = Node("bottle", root, TableAt + new Vector3(0f, TableTop + 0.06f, 0f));
-        var glass = new Color(0.55f, 0.85f, 0.78f, 1f);
+        var glass = MapColors.TruthDareGlass;
         Part(PrimitiveType.Capsule, "body", bottle, new Vector3(-0.03f, 0f, 0f), new Vector3(0.11f, 0.14f, 0.11f), glass, 0.8f, new Vector3(0f, 0f, 90f));
         Can("label", bottle, new Vector3(-0.05f, 0f, 0f), new Vector3(0.115f, 0.05f, 0.115f), Butter, 0.3f, new Vector3(0f, 0f, 90f));
         Can("neck", bottle, new Vector3(0.14f, 0f, 0f), new Vector3(0.045f, 0.06f, 0.045f), glass, 0.8f, new Vector3(0f, 0f, 90f));
@@ -99,7 +100,7 @@ public static class TruthDare
         var head = boy.localPosition + new Vector3(0f, 1.78f, 0f);
         var bra = Node("bra", root, lying);
         var shape = Node("shape", bra, Vector3.zero);
-        var lace = new Color(1f, 0.72f, 0.84f, 1f);
+        var lace = MapColors.TruthDareLace;
         Ball("cupL", shape, new Vector3(-0.075f, 0.03f, 0f), new Vector3(0.13f, 0.07f, 0.13f), lace, 0.5f);
         Ball("cupR", shape, new Vector3(0.075f, 0.03f, 0f), new Vector3(0.13f, 0.07f, 0.13f), lace, 0.5f);
         Ball("bow", shape, new Vector3(0f, 0.04f, -0.05f), new Vector3(0.04f, 0.03f, 0.03f), Frame, 0.4f);

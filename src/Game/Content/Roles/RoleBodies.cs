@@ -1,5 +1,6 @@
 using Engine;
 using Game.levels.Roles;
+using Game.Content.Map;
 
 namespace Game.Content.Roles;
 
@@ -12,7 +13,7 @@ internal static class RoleBodies
     /// <summary>Skin-coloured limbs and head, an under-top on the chest; the outfit parts dress it.</summary>
     public static void Heroine(RoleKit kit, Transform model, RoleSkeleton sk, Material face)
     {
-        var skin = Palette.Skin;
+        var skin = MapColors.Skin;
         var under = Palette.Cream;
         Limbs(kit, model, sk, skin, skin, skin);
         kit.Piece(model.Find(sk.Spine)!, PrimitiveType.Capsule, "torso", new Vector3(0f, 0.15f, 0f), new Vector3(0.27f, 0.2f, 0.19f), under);
@@ -21,7 +22,7 @@ internal static class RoleBodies
         Head(kit, model, head, skin, face, "Role01_01");
 
         // Her own short hair, for the outfits without a hair-do; any hair part covers it.
-        var hair = Palette.Hair[0];
+        var hair = MapColors.Hair[0];
         kit.Round(head, "hair", new Vector3(0f, 0.245f, -0.05f), new Vector3(0.475f, 0.395f, 0.44f), hair);
         kit.Round(head, "fringe", new Vector3(-0.03f, 0.33f, 0.11f), new Vector3(0.34f, 0.09f, 0.14f), hair, new Vector3(0f, 0f, 10f));
         Effects(kit, head, tears: true);
@@ -30,7 +31,7 @@ internal static class RoleBodies
     /// <summary>A fully dressed man or boy in one model.</summary>
     public static void Other(RoleKit kit, Transform model, RoleSkeleton sk, RoleLook look, Material face)
     {
-        var skin = Palette.BoySkin;
+        var skin = MapColors.BoySkin;
         Limbs(kit, model, sk, look.shirt, look.trousers, skin);
         var spine = model.Find(sk.Spine)!;
         kit.Piece(spine, PrimitiveType.Capsule, "shirt", new Vector3(0f, 0.17f, 0f), new Vector3(0.31f, 0.23f, 0.22f), look.shirt);
@@ -50,7 +51,7 @@ internal static class RoleBodies
         }
         if (look.glasses)
         {
-            var frame = new Color(0.3f, 0.26f, 0.3f, 1f);
+            var frame = MapColors.RoleFrame;
             foreach (var x in new[] { -0.075f, 0.075f })
             {
                 kit.Piece(head, PrimitiveType.Cylinder, "glass", new Vector3(x, 0.2f, 0.215f), new Vector3(0.09f, 0.004f, 0.09f), frame, new Vector3(90f, 0f, 0f));
@@ -103,14 +104,14 @@ internal static class RoleBodies
         for (var i = 0; i < 4; i++)
         {
             var d = i * 0.07f;
-            kit.Piece(vomit, PrimitiveType.Sphere, "drop", new Vector3(0f, -d * d * 6f, 0.02f + d), Vector3.one * (0.07f - (i * 0.008f)), Palette.Vomit);
+            kit.Piece(vomit, PrimitiveType.Sphere, "drop", new Vector3(0f, -d * d * 6f, 0.02f + d), Vector3.one * (0.07f - (i * 0.008f)), MapColors.Vomit);
         }
         vomit.gameObject.SetActive(false);
 
         var pepper = RoleKit.Holder(head, "VKT530_Pepper", new Vector3(0f, 0.08f, 0.24f));
-        kit.Piece(pepper, PrimitiveType.Capsule, "flame", new Vector3(0f, 0f, 0.1f), new Vector3(0.08f, 0.1f, 0.08f), Palette.Flame, new Vector3(90f, 0f, 0f));
-        kit.Piece(pepper, PrimitiveType.Capsule, "core", new Vector3(0f, 0f, 0.08f), new Vector3(0.045f, 0.07f, 0.045f), Palette.FlameCore, new Vector3(90f, 0f, 0f));
-        kit.Piece(pepper, PrimitiveType.Sphere, "puff", new Vector3(0.05f, 0.05f, 0.2f), Vector3.one * 0.06f, Palette.Flame);
+        kit.Piece(pepper, PrimitiveType.Capsule, "flame", new Vector3(0f, 0f, 0.1f), new Vector3(0.08f, 0.1f, 0.08f), MapColors.Flame, new Vector3(90f, 0f, 0f));
+        kit.Piece(pepper, PrimitiveType.Capsule, "core", new Vector3(0f, 0f, 0.08f), new Vector3(0.045f, 0.07f, 0.045f), MapColors.FlameCore, new Vector3(90f, 0f, 0f));
+        kit.Piece(pepper, PrimitiveType.Sphere, "puff", new Vector3(0.05f, 0.05f, 0.2f), Vector3.one * 0.06f, MapColors.Flame);
         pepper.gameObject.SetActive(false);
 
         if (!tears)
@@ -120,11 +121,11 @@ internal static class RoleBodies
         var yanlei = RoleKit.Holder(head, "yanlei");
         foreach (var x in new[] { -0.065f, 0.065f })
         {
-            kit.Piece(yanlei, PrimitiveType.Capsule, "tear", new Vector3(x, 0.115f, 0.2f), new Vector3(0.022f, 0.045f, 0.015f), Palette.Tear);
+            kit.Piece(yanlei, PrimitiveType.Capsule, "tear", new Vector3(x, 0.115f, 0.2f), new Vector3(0.022f, 0.045f, 0.015f), MapColors.Tear);
         }
         yanlei.gameObject.SetActive(false);
         var han = RoleKit.Holder(head, "han");
-        kit.Piece(han, PrimitiveType.Sphere, "sweat", new Vector3(0.17f, 0.28f, 0.125f), new Vector3(0.04f, 0.06f, 0.03f), Palette.Tear);
+        kit.Piece(han, PrimitiveType.Sphere, "sweat", new Vector3(0.17f, 0.28f, 0.125f), new Vector3(0.04f, 0.06f, 0.03f), MapColors.Tear);
         han.gameObject.SetActive(false);
     }
 }

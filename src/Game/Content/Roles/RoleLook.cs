@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Map;
 
 namespace Game.Content.Roles;
 
@@ -6,11 +7,11 @@ namespace Game.Content.Roles;
 public sealed record RoleLook(Color shirt, Color trousers, Color hair, Color shoes, bool moustache = false, bool glasses = false)
 {
     /// <summary>The boy of the levels and the dates.</summary>
-    public static RoleLook Boy { get; } = new(new Color(0.6f, 0.78f, 1f, 1f), new Color(0.36f, 0.42f, 0.62f, 1f), new Color(0.32f, 0.24f, 0.22f, 1f), new Color(0.95f, 0.95f, 0.95f, 1f));
+    public static RoleLook Boy { get; } = new(MapColors.RoleBoyShirt, MapColors.RoleBoyTrousers, MapColors.RoleBoyHair, MapColors.RoleBoyShoes);
 
     /// <summary>The heroine's strict father.</summary>
-    public static RoleLook Father { get; } = new(new Color(0.72f, 0.86f, 0.72f, 1f), new Color(0.46f, 0.4f, 0.36f, 1f), new Color(0.5f, 0.48f, 0.5f, 1f), new Color(0.4f, 0.3f, 0.26f, 1f), moustache: true, glasses: true);
+    public static RoleLook Father { get; } = new(MapColors.RoleFatherShirt, MapColors.RoleFatherTrousers, MapColors.RoleFatherHair, MapColors.RoleFatherShoes, moustache: true, glasses: true);
 
     /// <summary>A cheerful trader or opponent.</summary>
-    public static RoleLook Trader { get; } = new(new Color(1f, 0.8f, 0.55f, 1f), new Color(0.5f, 0.55f, 0.7f, 1f), new Color(0.2f, 0.18f, 0.2f, 1f), new Color(0.85f, 0.5f, 0.4f, 1f), glasses: true);
+    public static RoleLook Trader { get; } = new(MapColors.RoleTraderShirt, MapColors.RoleTraderTrousers, MapColors.RoleTraderHair, MapColors.RoleTraderShoes, glasses: true);
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Engine.Timeline;
 using static Game.Content.Map.MapKit;
+using Game.Content.Map;
 
 namespace Game.Content.Scenes;
 
@@ -24,7 +25,7 @@ public static class ExpressSceneBuilder
     public static void Build(Scene scene)
     {
         _ = scene;
-        var camera = SceneKit.MainCamera(Palette.Dawn, CameraFrom, LookFrom, 46f);
+        var camera = SceneKit.MainCamera(SceneColors.Dawn, CameraFrom, LookFrom, 46f);
         camera.gameObject.tag = "MainCamer";
         camera.gameObject.AddComponent<Animator>();
         SceneKit.Sun();
@@ -85,18 +86,18 @@ public static class ExpressSceneBuilder
     static void Hallway(Transform root)
     {
         var hall = Node("hall", root, Vector3.zero);
-        Box("floor", hall, new Vector3(0f, -0.05f, 0f), new Vector3(6f, 0.1f, 8f), Palette.HomeFloor, 0.15f);
+        Box("floor", hall, new Vector3(0f, -0.05f, 0f), new Vector3(6f, 0.1f, 8f), SceneColors.HomeFloor, 0.15f);
         for (int i = -4; i <= 4; i++)
         {
             Box("board", hall, new Vector3(i * 0.6f, 0.001f, 0f), new Vector3(0.015f, 0.002f, 8f), Palette.Butter * 0.8f, 0.1f);
         }
         // The front wall with a doorway 1.2 m wide and 2.2 m high.
-        Box("wallLeft", hall, new Vector3(-1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), Palette.HomeWall, 0.05f);
-        Box("wallRight", hall, new Vector3(1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), Palette.HomeWall, 0.05f);
-        Box("lintel", hall, new Vector3(0f, 2.7f, 3f), new Vector3(1.2f, 1f, 0.15f), Palette.HomeWall, 0.05f);
-        Box("frameL", hall, new Vector3(-0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), Palette.Frame, 0.3f);
-        Box("frameR", hall, new Vector3(0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), Palette.Frame, 0.3f);
-        Box("frameTop", hall, new Vector3(0f, 2.22f, 2.92f), new Vector3(1.36f, 0.08f, 0.06f), Palette.Frame, 0.3f);
+        Box("wallLeft", hall, new Vector3(-1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), SceneColors.HomeWall, 0.05f);
+        Box("wallRight", hall, new Vector3(1.9f, 1.6f, 3f), new Vector3(2.6f, 3.2f, 0.15f), SceneColors.HomeWall, 0.05f);
+        Box("lintel", hall, new Vector3(0f, 2.7f, 3f), new Vector3(1.2f, 1f, 0.15f), SceneColors.HomeWall, 0.05f);
+        Box("frameL", hall, new Vector3(-0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), MapColors.Frame, 0.3f);
+        Box("frameR", hall, new Vector3(0.64f, 1.1f, 2.92f), new Vector3(0.08f, 2.2f, 0.06f), MapColors.Frame, 0.3f);
+        Box("frameTop", hall, new Vector3(0f, 2.22f, 2.92f), new Vector3(1.36f, 0.08f, 0.06f), MapColors.Frame, 0.3f);
         // Outside: a garden path in the sun.
         Box("garden", hall, new Vector3(0f, -0.06f, 7f), new Vector3(8f, 0.1f, 8f), Palette.MintDeep, 0.1f);
         Box("path", hall, new Vector3(0f, -0.005f, 5.5f), new Vector3(1.1f, 0.02f, 5f), Palette.Cream, 0.1f);
@@ -108,7 +109,7 @@ public static class ExpressSceneBuilder
         Can("mat", hall, new Vector3(0f, 0.005f, 0.55f), new Vector3(1.6f, 0.01f, 1.2f), Palette.Pink, 0.1f);
         Box("shelf", hall, new Vector3(-2.1f, 0.5f, 1.4f), new Vector3(0.6f, 1f, 0.5f), Palette.Mint, 0.3f);
         Ball("vase", hall, new Vector3(-2.1f, 1.15f, 1.4f), new Vector3(0.22f, 0.28f, 0.22f), Palette.Lavender, 0.5f);
-        Box("hook", hall, new Vector3(2.2f, 1.7f, 2.9f), new Vector3(0.5f, 0.06f, 0.06f), Palette.Frame, 0.3f);
+        Box("hook", hall, new Vector3(2.2f, 1.7f, 2.9f), new Vector3(0.5f, 0.06f, 0.06f), MapColors.Frame, 0.3f);
         Ball("hat", hall, new Vector3(2.1f, 1.6f, 2.85f), new Vector3(0.3f, 0.16f, 0.3f), Palette.Butter, 0.3f);
     }
 
@@ -130,7 +131,7 @@ public static class ExpressSceneBuilder
     {
         var box = Node("parcel", root, BoxFrom).gameObject;
         box.AddComponent<Animator>();
-        var card = new Color(0.86f, 0.68f, 0.5f, 1f);
+        var card = SceneColors.ExpressCard;
         Box("body", box.transform, Vector3.zero, new Vector3(1f, 0.84f, 0.8f), card, 0.15f);
         Box("tape", box.transform, new Vector3(0f, 0.421f, 0f), new Vector3(0.18f, 0.01f, 0.82f), Palette.Butter, 0.3f);
         Box("tapeFront", box.transform, new Vector3(0f, 0.3f, -0.401f), new Vector3(0.18f, 0.24f, 0.01f), Palette.Butter, 0.3f);

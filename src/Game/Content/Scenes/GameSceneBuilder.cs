@@ -8,7 +8,7 @@ public static class GameSceneBuilder
     public static void Build(Scene scene)
     {
         _ = scene;
-        SceneKit.MainCamera(Palette.Dawn, new Vector3(0f, 2f, -6f), new Vector3(0f, 1f, 0f));
+        SceneKit.MainCamera(SceneColors.Dawn, new Vector3(0f, 2f, -6f), new Vector3(0f, 1f, 0f));
         SceneKit.Sun();
     }
 }

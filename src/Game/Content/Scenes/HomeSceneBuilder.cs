@@ -56,7 +56,7 @@ public static class HomeSceneBuilder
     {
         _ = scene;
         var start = Define.startcpData;
-        var camera = SceneKit.MainCamera(Palette.Dawn, start.p, start.p + Vector3.forward, 60f);
+        var camera = SceneKit.MainCamera(SceneColors.Dawn, start.p, start.p + Vector3.forward, 60f);
         camera.gameObject.tag = "MainCamer";
         camera.transform.eulerAngles = start.r;
         camera.orthographicSize = OverviewSize;
@@ -76,18 +76,18 @@ public static class HomeSceneBuilder
             slot.localEulerAngles = new Vector3(0f, yaw, 0f);
         }
         Finished(slots.Find("12")!, "Ground", new Vector3(FloorArea.center.x, -0.05f, FloorArea.center.y),
-            new Vector3(FloorArea.width, 0.1f, FloorArea.height), Vector3.up, Palette.Wainscot);
+            new Vector3(FloorArea.width, 0.1f, FloorArea.height), Vector3.up, MapColors.Wainscot);
         Finished(slots.Find("13")!, "FrontWall", new Vector3(FloorArea.xMax + 0.1f, 2.25f, FloorArea.center.y),
-            new Vector3(0.2f, 4.5f, FloorArea.height), Vector3.left, Palette.HomeWall);
+            new Vector3(0.2f, 4.5f, FloorArea.height), Vector3.left, SceneColors.HomeWall);
 
         // The ceiling is lit as a ceiling (from the room, not the sun above it), with a cornice where it meets
         // the walls, so the walk's low shots show a ceiling above the walls rather than a dark band.
         var roof = Child("roof", home.transform);
         var ceiling = SceneKit.Shape(PrimitiveType.Cube, "Ceiling", roof, new Vector3(FloorArea.center.x, 4.55f, FloorArea.center.y),
-            new Vector3(FloorArea.width + 0.4f, 0.1f, FloorArea.height + 0.2f), Palette.HomeWall, 0f);
+            new Vector3(FloorArea.width + 0.4f, 0.1f, FloorArea.height + 0.2f), SceneColors.HomeWall, 0f);
         ceiling.GetComponent<MeshRenderer>()!.sharedMaterial = MapKit.Mat(Palette.Cream, 0f, unlit: true);
-        MapKit.Box("CorniceBack", roof, new Vector3(FloorArea.center.x, 4.42f, FloorArea.yMax - 0.06f), new Vector3(FloorArea.width, 0.16f, 0.12f), Palette.Wainscot, 0.1f);
-        MapKit.Box("CorniceLeft", roof, new Vector3(FloorArea.x + 0.06f, 4.42f, FloorArea.center.y), new Vector3(0.12f, 0.16f, FloorArea.height), Palette.Wainscot, 0.1f);
+        MapKit.Box("CorniceBack", roof, new Vector3(FloorArea.center.x, 4.42f, FloorArea.yMax - 0.06f), new Vector3(FloorArea.width, 0.16f, 0.12f), MapColors.Wainscot, 0.1f);
+        MapKit.Box("CorniceLeft", roof, new Vector3(FloorArea.x + 0.06f, 4.42f, FloorArea.center.y), new Vector3(0.12f, 0.16f, FloorArea.height), MapColors.Wainscot, 0.1f);
 
         var girl = new GameObject("girl", typeof(NavMeshAgent), typeof(PlayableDirector));
         girl.transform.SetParent(home.transform, false);

@@ -19,10 +19,10 @@ internal static class SceneKit
 
     public static void Sun()
     {
-        RenderSettings.ambientLight = Palette.Ambient;
+        RenderSettings.ambientLight = SceneColors.Ambient;
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.97f, 0.93f, 1f);
+        sun.color = SceneColors.SceneSun;
         sun.intensity = 0.75f;
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
     }

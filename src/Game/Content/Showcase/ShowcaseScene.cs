@@ -1,6 +1,7 @@
 using Engine;
 using Engine.EventSystems;
 using Game.Content.Entities;
+using Game.Content.Scenes;
 
 namespace Game.Content.Showcase;
 
@@ -14,12 +15,12 @@ public static class ShowcaseScene
 
     public static void Build(Scene scene)
     {
-        RenderSettings.ambientLight = Palette.AmbientLow;
+        RenderSettings.ambientLight = SceneColors.AmbientLow;
 
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.gameObject.tag = "MainCamera";
         camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Palette.Dawn;
+        camera.backgroundColor = SceneColors.Dawn;
         camera.fieldOfView = 40f;
         camera.transform.position = new Vector3(0f, 4.6f, -9.6f);
         camera.transform.LookAt(new Vector3(0f, 0.75f, 0f));
@@ -27,7 +28,7 @@ public static class ShowcaseScene
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.97f, 0.92f, 1f);
+        sun.color = SceneColors.ShowcaseSun;
         sun.intensity = 0.7f;
         sun.transform.rotation = Quaternion.Euler(48f, -35f, 0f);
 

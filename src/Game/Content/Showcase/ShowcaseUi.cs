@@ -37,7 +37,7 @@ public static class ShowcaseUi
         for (var i = 0; i < Greetings.Length; i++)
         {
             var pill = Node("Greeting " + (i + 1), strip, Centre, Vector2.zero, new Vector2(310f, 100f));
-            Paint(pill, KitSprites.Round, pills[i] * new Color(1f, 1f, 1f, 0.92f), raycast: true, corner: 1.15f);
+            Paint(pill, KitSprites.Round, pills[i] * Palette.ShowcasePillFade, raycast: true, corner: 1.15f);
             pill.gameObject.AddComponent<LayoutElement>().preferredWidth = 310f;
             var text = Label("Caption", pill, Greetings[i], 50, Palette.Ink, Vector2.zero, Vector2.zero, stretch: true);
             text.alignment = TextAnchor.MiddleCenter;
@@ -50,8 +50,8 @@ public static class ShowcaseUi
         var b = button.gameObject.AddComponent<Button>();
         b.targetGraphic = face;
         var colors = ColorBlock.defaultColorBlock;
-        colors.highlightedColor = new Color(0.97f, 0.97f, 0.97f, 1f);
-        colors.pressedColor = new Color(0.86f, 0.86f, 0.88f, 1f);
+        colors.highlightedColor = Palette.ShowcasePillHighlighted;
+        colors.pressedColor = Palette.ShowcasePillPressed;
         b.colors = colors;
         var caption = Label("Caption", button, ButtonCaption, 76, Palette.Ink, Vector2.zero, Vector2.zero, stretch: true);
         caption.alignment = TextAnchor.MiddleCenter;

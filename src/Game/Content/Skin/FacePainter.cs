@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Content.Map;
 
 namespace Game.Content.Skin;
 
@@ -14,17 +15,6 @@ internal static class FacePainter
     const float EyeY = 68f;
     const float EyeDx = 23f;
     const float MouthY = 36f;
-
-    static readonly Color Ink = new(0.26f, 0.18f, 0.22f, 1f);
-    static readonly Color Shine = new(1f, 1f, 1f, 1f);
-    static readonly Color Lips = new(0.86f, 0.4f, 0.46f, 1f);
-    static readonly Color MouthIn = new(0.62f, 0.22f, 0.3f, 1f);
-    static readonly Color Tongue = new(1f, 0.55f, 0.6f, 1f);
-    static readonly Color Blush = new(1f, 0.5f, 0.58f, 0.45f);
-    static readonly Color StrongBlush = new(1f, 0.36f, 0.46f, 0.7f);
-    static readonly Color Sick = new(0.5f, 0.78f, 0.45f, 0.55f);
-    static readonly Color Chill = new(0.5f, 0.7f, 1f, 0.55f);
-    static readonly Color Heat = new(1f, 0.3f, 0.2f, 0.6f);
 
     public enum Eyes
     {
@@ -62,7 +52,7 @@ internal static class FacePainter
             if (!girl || browsUp)
             {
                 var lift = browsUp ? 8f : 0f;
-                c.Fill((x, y) => Sdf.Segment(x, y, ex - 8f, EyeY + 16f + lift, ex + 8f, EyeY + 18f + lift - (side * 1.5f), 2f), Ink);
+                c.Fill((x, y) => Sdf.Segment(x, y, ex - 8f, EyeY + 16f + lift, ex + 8f, EyeY + 18f + lift - (side * 1.5f), 2f), MapColors.FaceInk);
             }
         }
         DrawMouth(c, mouth, girl);
@@ -77,37 +67,37 @@ internal static class FacePainter
             case Eyes.Wide:
                 var r = eyes == Eyes.Wide ? 10f : 8f;
                 var ry = girl ? r * 1.25f : r;
-                c.Fill((x, y) => Sdf.Ellipse(x, y, ex, EyeY, r, ry), Ink);
-                c.Fill((x, y) => Sdf.Circle(x, y, ex + 2.5f, EyeY + 3.5f, r * 0.32f), Shine);
+                c.Fill((x, y) => Sdf.Ellipse(x, y, ex, EyeY, r, ry), MapColors.FaceInk);
+                c.Fill((x, y) => Sdf.Circle(x, y, ex + 2.5f, EyeY + 3.5f, r * 0.32f), MapColors.FaceShine);
                 if (girl)
                 {
                     // Two lashes flicking outwards.
-                    c.Fill((x, y) => Sdf.Segment(x, y, ex + (side * (r - 1f)), EyeY + ry - 3f, ex + (side * (r + 5f)), EyeY + ry + 2f, 1.6f), Ink);
-                    c.Fill((x, y) => Sdf.Segment(x, y, ex + (side * (r - 3f)), EyeY + ry - 1f, ex + (side * (r + 2f)), EyeY + ry + 5f, 1.4f), Ink);
+                    c.Fill((x, y) => Sdf.Segment(x, y, ex + (side * (r - 1f)), EyeY + ry - 3f, ex + (side * (r + 5f)), EyeY + ry + 2f, 1.6f), MapColors.FaceInk);
+                    c.Fill((x, y) => Sdf.Segment(x, y, ex + (side * (r - 3f)), EyeY + ry - 1f, ex + (side * (r + 2f)), EyeY + ry + 5f, 1.4f), MapColors.FaceInk);
                 }
                 break;
             case Eyes.Squeezed:
                 // "> <"
-                c.Fill((x, y) => Sdf.Segment(x, y, ex - (side * 7f), EyeY + 6f, ex + (side * 6f), EyeY, 2.2f), Ink);
-                c.Fill((x, y) => Sdf.Segment(x, y, ex + (side * 6f), EyeY, ex - (side * 7f), EyeY - 6f, 2.2f), Ink);
+                c.Fill((x, y) => Sdf.Segment(x, y, ex - (side * 7f), EyeY + 6f, ex + (side * 6f), EyeY, 2.2f), MapColors.FaceInk);
+                c.Fill((x, y) => Sdf.Segment(x, y, ex + (side * 6f), EyeY, ex - (side * 7f), EyeY - 6f, 2.2f), MapColors.FaceInk);
                 break;
             case Eyes.Happy:
-                c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY - 3f, 8f, 20f, 160f, 2.2f), Ink);
+                c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY - 3f, 8f, 20f, 160f, 2.2f), MapColors.FaceInk);
                 break;
             case Eyes.Asleep:
                 // Lids down: a soft curve hanging under each eye line.
-                c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY + 4f, 8f, 200f, 340f, 2.2f), Ink);
+                c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY + 4f, 8f, 200f, 340f, 2.2f), MapColors.FaceInk);
                 break;
             case Eyes.Dizzy:
-                c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY, 7f, 30f, 330f, 1.8f), Ink);
-                c.Fill((x, y) => Sdf.Circle(x, y, ex, EyeY, 2.2f), Ink);
+                c.Fill((x, y) => Sdf.Arc(x, y, ex, EyeY, 7f, 30f, 330f, 1.8f), MapColors.FaceInk);
+                c.Fill((x, y) => Sdf.Circle(x, y, ex, EyeY, 2.2f), MapColors.FaceInk);
                 break;
         }
     }
 
     static void DrawMouth(KitCanvas c, Mouth mouth, bool girl)
     {
-        var lips = girl ? Lips : MouthIn;
+        var lips = girl ? MapColors.FaceLips : MapColors.FaceMouthIn;
         switch (mouth)
         {
             case Mouth.Smile:
@@ -117,19 +107,19 @@ internal static class FacePainter
                 c.Fill((x, y) => Sdf.Arc(x, y, 64f, MouthY + 4f, 5f, 215f, 325f, 2f), lips);
                 break;
             case Mouth.Gasp:
-                c.Fill((x, y) => Sdf.Ellipse(x, y, 64f, MouthY, 13f, 10f), MouthIn);
-                c.Fill((x, y) => Sdf.Ellipse(x, y, 64f, MouthY - 5f, 8f, 4f), Tongue);
+                c.Fill((x, y) => Sdf.Ellipse(x, y, 64f, MouthY, 13f, 10f), MapColors.FaceMouthIn);
+                c.Fill((x, y) => Sdf.Ellipse(x, y, 64f, MouthY - 5f, 8f, 4f), MapColors.FaceTongue);
                 break;
             case Mouth.Round:
-                c.Fill((x, y) => Sdf.Ellipse(x, y, 64f, MouthY, 6f, 8f), MouthIn);
+                c.Fill((x, y) => Sdf.Ellipse(x, y, 64f, MouthY, 6f, 8f), MapColors.FaceMouthIn);
                 break;
             case Mouth.Wavy:
                 c.Fill((x, y) => Wave(x, y, 4f), lips);
                 break;
             case Mouth.Chatter:
-                c.Fill((x, y) => Sdf.RoundRect(x, y, 64f, MouthY, 12f, 5f, 3f), Shine);
-                c.Fill((x, y) => Math.Abs(Sdf.RoundRect(x, y, 64f, MouthY, 12f, 5f, 3f)) - 1.2f, Ink);
-                c.Fill((x, y) => Sdf.Segment(x, y, 53f, MouthY, 75f, MouthY, 0.9f), Ink);
+                c.Fill((x, y) => Sdf.RoundRect(x, y, 64f, MouthY, 12f, 5f, 3f), MapColors.FaceShine);
+                c.Fill((x, y) => Math.Abs(Sdf.RoundRect(x, y, 64f, MouthY, 12f, 5f, 3f)) - 1.2f, MapColors.FaceInk);
+                c.Fill((x, y) => Sdf.Segment(x, y, 53f, MouthY, 75f, MouthY, 0.9f), MapColors.FaceInk);
                 break;
         }
     }
@@ -147,10 +137,10 @@ internal static class FacePainter
 
     public static Color BlushOf(string mood) => mood switch
     {
-        "shy" => StrongBlush,
-        "sick" => Sick,
-        "cold" => Chill,
-        "hot" => Heat,
-        _ => Blush,
+        "shy" => MapColors.FaceStrongBlush,
+        "sick" => MapColors.FaceSick,
+        "cold" => MapColors.FaceChill,
+        "hot" => MapColors.FaceHeat,
+        _ => MapColors.FaceBlush,
     };
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.tables;
+using Game.Content.Map;
 
 namespace Game.Content.Skin;
 
@@ -36,7 +37,7 @@ public static class SkinIcons
     {
         var c = new KitCanvas(Size, Size);
         var hair = Part(row, "hair");
-        var hairColour = hair.Length > 0 ? Palette.Pick(Palette.Hair, hair) : Palette.Hair[0];
+        var hairColour = hair.Length > 0 ? Palette.Pick(MapColors.Hair, hair) : MapColors.Hair[0];
         var top = Part(row, "Tshirt");
         var dress = Part(row, "lianti");
         var skirt = Part(row, "skirt");
@@ -48,18 +49,18 @@ public static class SkinIcons
         // Legs and shoes first, the clothes over them.
         foreach (var side in new[] { -1f, 1f })
         {
-            c.Fill((x, y) => Sdf.RoundRect(x, y, cx + (side * 11f), 30f, 6f, 22f, 5f), Palette.Skin);
-            var shoe = shoes.Length > 0 ? Palette.Pick(Palette.Outfits, shoes) : Palette.Ink;
+            c.Fill((x, y) => Sdf.RoundRect(x, y, cx + (side * 11f), 30f, 6f, 22f, 5f), MapColors.Skin);
+            var shoe = shoes.Length > 0 ? Palette.Pick(MapColors.Outfits, shoes) : Palette.Ink;
             c.Fill((x, y) => Sdf.RoundRect(x, y, cx + (side * 13f), 10f, 11f, 7f, 6f), shoe);
         }
         foreach (var side in new[] { -1f, 1f })
         {
-            c.Fill((x, y) => Sdf.Segment(x, y, cx + (side * 24f), 96f, cx + (side * 34f), 64f, 6f), Palette.Skin);
+            c.Fill((x, y) => Sdf.Segment(x, y, cx + (side * 24f), 96f, cx + (side * 34f), 64f, 6f), MapColors.Skin);
         }
 
         var body = dress.Length > 0 ? dress : top;
-        var bodyColour = body.Length > 0 ? Palette.Pick(Palette.Outfits, body) : Palette.Cream;
-        var trim = body.Length > 0 ? Palette.Pick(Palette.Outfits, body, 7) : Palette.Pink;
+        var bodyColour = body.Length > 0 ? Palette.Pick(MapColors.Outfits, body) : Palette.Cream;
+        var trim = body.Length > 0 ? Palette.Pick(MapColors.Outfits, body, 7) : Palette.Pink;
         if (dress.Length > 0)
         {
             c.Fill((x, y) => Sdf.Union(Sdf.RoundRect(x, y, cx, 86f, 22f, 18f, 8f),
@@ -71,7 +72,7 @@ public static class SkinIcons
             c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 84f, 22f, 18f, 8f), bodyColour);
             c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 100f, 10f, 3f, 2f), trim);
             var low = skirt.Length > 0 ? skirt : shorts;
-            var lowColour = low.Length > 0 ? Palette.Pick(Palette.Outfits, low) : Palette.Sky;
+            var lowColour = low.Length > 0 ? Palette.Pick(MapColors.Outfits, low) : Palette.Sky;
             if (skirt.Length > 0)
             {
                 c.Fill((x, y) => Sdf.Triangle(x, y, cx - 34f, 42f, cx + 34f, 42f, cx, 82f) + 1f, lowColour);
@@ -84,7 +85,7 @@ public static class SkinIcons
 
         // Head with hair around it and a happy face.
         c.Fill((x, y) => Sdf.Circle(x, y, cx, 124f, 25f), hairColour);
-        c.Fill((x, y) => Sdf.Circle(x, y, cx, 120f, 19f), Palette.Skin);
+        c.Fill((x, y) => Sdf.Circle(x, y, cx, 120f, 19f), MapColors.Skin);
         c.Fill((x, y) => Sdf.Ellipse(x, y, cx, 138f, 22f, 9f), hairColour);
         foreach (var side in new[] { -1f, 1f })
         {
@@ -94,7 +95,7 @@ public static class SkinIcons
         c.Fill((x, y) => Sdf.Arc(x, y, cx, 116f, 5f, 200f, 340f, 1.3f), Palette.Ink);
         if (hat.Length > 0)
         {
-            var hatColour = Palette.Pick(Palette.Outfits, hat);
+            var hatColour = Palette.Pick(MapColors.Outfits, hat);
             c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 145f, 30f, 4f, 3f), hatColour);
             c.Fill((x, y) => Sdf.RoundRect(x, y, cx, 152f, 17f, 8f, 6f), hatColour);
         }
@@ -118,7 +119,7 @@ public static class SkinIcons
     {
         var c = new KitCanvas(Size, Size);
         var main = row.res.Split(',')[^1].Trim();
-        var colour = Palette.Pick(Palette.Outfits, main);
+        var colour = Palette.Pick(MapColors.Outfits, main);
         c.Fill((x, y) => Sdf.Circle(x, y, Size / 2f, Size / 2f, (Size / 2f) - 4f), colour with { a = 0.45f });
         c.Glow(Size / 2f, Size * 0.6f, Size * 0.45f, Color.white with { a = 0.7f });
         return Whole(c, row.shadow);

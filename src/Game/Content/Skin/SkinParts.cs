@@ -2,6 +2,7 @@ using Engine;
 using Game.Content.Roles;
 using Game.levels.Roles;
 using Game.tables;
+using Game.Content.Map;
 
 namespace Game.Content.Skin;
 
@@ -36,13 +37,13 @@ public static class SkinParts
         var root = new GameObject(partName);
         sk.Build(root.transform);
         var kind = partName.Split('_') is { Length: > 1 } pieces ? pieces[1] : "";
-        var colour = Palette.Pick(Palette.Outfits, partName);
-        var trim = Palette.Pick(Palette.Outfits, partName, 7);
+        var colour = Palette.Pick(MapColors.Outfits, partName);
+        var trim = Palette.Pick(MapColors.Outfits, partName, 7);
         var cut = Palette.Index(partName, 3, 5);
         switch (kind)
         {
             case "hair":
-                SkinCuts.Hair(kit, root.transform, sk, Palette.Pick(Palette.Hair, partName), cut);
+                SkinCuts.Hair(kit, root.transform, sk, Palette.Pick(MapColors.Hair, partName), cut);
                 break;
             case "shoes":
                 SkinCuts.Shoes(kit, root.transform, sk, colour, trim, cut);

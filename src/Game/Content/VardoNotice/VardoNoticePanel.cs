@@ -27,7 +27,7 @@ public static class VardoNoticePanel
         root.gameObject.AddComponent<GraphicRaycaster>();
 
         var manager = root.gameObject.AddComponent<VardoNoticeManager>();
-        manager.mask = Flat(Stretch("mask", root), new Color(0.2f, 0.14f, 0.26f, 0f), raycast: true);
+        manager.mask = Flat(Stretch("mask", root), Palette.NoticeMask, raycast: true);
 
         manager.win1 = Window("win1", root,
             "Notice",

@@ -11,7 +11,7 @@ public class CuttSugarModel : MonoBehaviour
 {
     public List<Transform> m_Nodes = [];
     public Transform? tranYaQian;
-    public Color m_Color = new(0f, 1f, 0f, 1f);
+    public Color m_Color = Color.green;
     public int m_CurvePrecision = 3;
 
     [NonSerialized] public List<CuttSugarPoint> allNodePoint = [];

@@ -7,6 +7,7 @@ using Game.levels.Roles;
 using Game.meta;
 using Game.shell;
 using Game.tables;
+using Game.Content.Map;
 
 namespace Game.levels.Grimace;
 
@@ -29,7 +30,7 @@ public class Grimace : MapBase
     }
 
     /// <summary>A felt pen: a thin line with a soft edge on the face's canvas (256 pixels across).</summary>
-    public PaintBrush brush = new() { radius = 5f, hardness = 0.45f, color = new Color(0.2f, 0.22f, 0.45f, 1f) };
+    public PaintBrush brush = new() { radius = 5f, hardness = 0.45f, color = MapColors.GrimaceBrush };
     public UseMethodType useMethodType = UseMethodType.DirectUV;
     public bool erase;
 

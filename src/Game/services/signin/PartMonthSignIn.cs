@@ -7,9 +7,6 @@ namespace Game.services.signin;
 /// <summary>One day cell of the calendar grid.</summary>
 public sealed class PartMonthSignIn : MonoBehaviour
 {
-    static readonly Color DimInk = new(0.4039292f, 0.4588235f, 0.6862745f, 1f);
-    static readonly Color TodayInk = new(0.7019608f, 0.4862745f, 0.1882353f, 1f);
-
     public GameObject? emptyBg;
     public GameObject? WhiteBg;
     public GameObject? GreenBg;
@@ -50,10 +47,10 @@ public sealed class PartMonthSignIn : MonoBehaviour
         bool signed = MonthSignInDataManager.GetIfHasSigninByday(year, month, day);
         (GameObject? bg, Color ink) = dayType switch
         {
-            1 => (emptyBg, DimInk),
+            1 => (emptyBg, Palette.SignInDimInk),
             _ when signed => (GreenBg, Color.white),
-            0 => (YellowBg, TodayInk),
-            _ => (WhiteBg, DimInk),
+            0 => (YellowBg, Palette.SignInTodayInk),
+            _ => (WhiteBg, Palette.SignInDimInk),
         };
         bg?.SetActive(true);
         if (Label_DayNum is not null)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using static Engine.Palette;
 using static Game.Content.Map.MapKit;
+using Game.Content.Map;
 
 namespace Game.Content.Entities.Bubbles;
 
@@ -14,9 +15,6 @@ public static class Gifts
 {
     const float Pitch = 2.9f;
     const float FilmTop = 2.35f;
-    static readonly Color Film = new(0.84f, 0.92f, 0.99f, 1f);
-    static readonly Color Dome = new(0.7f, 0.86f, 1f, 1f);
-    static readonly Color Flat = new(0.74f, 0.8f, 0.9f, 1f);
 
     /// <summary>A square present in pink with a gold ribbon, 23 bubbles.</summary>
     [Content("Entities/Bubbles/1001")]
@@ -39,7 +37,7 @@ public static class Gifts
         Box("lid", root, new Vector3(0f, 1.7f, 0f), new Vector3(18.8f, 0.9f, 18.8f), wrap, 0.3f);
         Box("ribbonX", root, new Vector3(0f, 1.75f, 0f), new Vector3(19f, 1f, 2.2f), ribbon, 0.5f);
         Box("ribbonZ", root, new Vector3(0f, 1.75f, 0f), new Vector3(2.2f, 1f, 19f), ribbon, 0.5f);
-        Box("film", root, new Vector3(0f, 2.25f, 0f), new Vector3(15.6f, 0.1f, 14.6f), Film, 0.8f);
+        Box("film", root, new Vector3(0f, 2.25f, 0f), new Vector3(15.6f, 0.1f, 14.6f), MapColors.GiftFilm, 0.8f);
         // The bow on the lid's far edge: two loops, their tails and the knot.
         Ball("bowL", root, new Vector3(-1.9f, 2.5f, 8.4f), new Vector3(3.6f, 1f, 2.2f), ribbon, 0.6f);
         Ball("bowR", root, new Vector3(1.9f, 2.5f, 8.4f), new Vector3(3.6f, 1f, 2.2f), ribbon, 0.6f);
@@ -73,13 +71,13 @@ public static class Gifts
 
         var pop = Node(global::Game.levels.Bubbles.Bubbles.PopChild, bubble, Vector3.zero);
         var domeScale = new Vector3(2.5f, 1.3f, 2.5f);
-        var dome = Ball("dome", pop, new Vector3(0f, 0.2f, 0f), domeScale, Dome, 0.95f);
+        var dome = Ball("dome", pop, new Vector3(0f, 0.2f, 0f), domeScale, MapColors.GiftDome, 0.95f);
         Ball("shine", dome.transform, new Vector3(-0.18f, 0.32f, -0.18f), new Vector3(0.28f, 0.2f, 0.28f), White, 1f);
-        var flat = Can("flat", pop, new Vector3(0f, 0.02f, 0f), new Vector3(2.3f, 0.04f, 2.3f), Flat, 0.5f);
+        var flat = Can("flat", pop, new Vector3(0f, 0.02f, 0f), new Vector3(2.3f, 0.04f, 2.3f), MapColors.GiftFlat, 0.5f);
         // The crumpled film: three short creases crossing at the middle.
         for (int i = 0; i < 3; i++)
         {
-            Part(PrimitiveType.Sphere, "crease", flat.transform, new Vector3(0f, 1f, 0f), new Vector3(0.62f, 2f, 0.1f), Dome, 0.4f,
+            Part(PrimitiveType.Sphere, "crease", flat.transform, new Vector3(0f, 1f, 0f), new Vector3(0.62f, 2f, 0.1f), MapColors.GiftDome, 0.4f,
                 new Vector3(0f, 20f + (i * 60f), 0f));
         }
         flat.SetActive(false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Game.levels.CuttSugar;
 using static Game.Content.Map.MapKit;
+using Game.Content.Map;
 
 namespace Game.Content.Entities.CuttSugar;
 
@@ -14,12 +15,6 @@ internal static class CandyKit
 {
     public const float Radius = 8.5f;
     public const float Thick = 0.35f;
-
-    static readonly Color Honey = new(0.93f, 0.62f, 0.28f, 1f);
-    static readonly Color Shape = new(0.99f, 0.76f, 0.4f, 1f);
-    static readonly Color Groove = new(0.74f, 0.44f, 0.2f, 1f);
-    static readonly Color Steel = new(0.86f, 0.88f, 0.94f, 1f);
-    static readonly Color Bead = new(1f, 0.55f, 0.68f, 1f);
 
     /// <summary>A candy named <paramref name="name"/> whose shape is the closed outline <paramref name="outline"/> (x, z).</summary>
     public static GameObject Build(string name, IReadOnlyList<Vector2> outline)
@@ -45,8 +40,8 @@ internal static class CandyKit
             }
             var a = outline[i - 1];
             var point = node.GetComponent<CuttSugarPoint>()!;
-            point.finishRightPice = Piece("right_" + i.ToString(CultureInfo.InvariantCulture), pieces, [Vector2.zero, a, p], Shape, 0f);
-            point.cutdownPice = Piece("cut_" + i.ToString(CultureInfo.InvariantCulture), pieces, Rim(a, p), Honey, -0.02f);
+            point.finishRightPice = Piece("right_" + i.ToString(CultureInfo.InvariantCulture), pieces, [Vector2.zero, a, p], MapColors.CandyShape, 0f);
+            point.cutdownPice = Piece("cut_" + i.ToString(CultureInfo.InvariantCulture), pieces, Rim(a, p), MapColors.CandyHoney, -0.02f);
             point.CutDownPice();
             point.RightPice();
         }
@@ -128,9 +123,9 @@ internal static class CandyKit
         line.loop = true;
         line.startWidth = 0.22f;
         line.endWidth = 0.22f;
-        line.startColor = Groove;
-        line.endColor = Groove;
-        line.sharedMaterial = Mat(Groove, 0.2f, unlit: true);
+        line.startColor = MapColors.CandyGroove;
+        line.endColor = MapColors.CandyGroove;
+        line.sharedMaterial = Mat(MapColors.CandyGroove, 0.2f, unlit: true);
         line.SetPositions([.. outline.Select(p => new Vector3(p.x, 0.06f, p.y))]);
     }
 
@@ -140,9 +135,9 @@ internal static class CandyKit
         var needle = Node("YaQian", root, Vector3.zero);
         var body = Node("body", needle, Vector3.zero, new Vector3(0f, 0f, -20f));
         body.localScale = Vector3.one * 1.8f;
-        Can("pin", body, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 1.6f, 0.12f), Steel, 0.9f);
-        Part(PrimitiveType.Capsule, "tip", body, new Vector3(0f, 0.1f, 0f), new Vector3(0.1f, 0.15f, 0.1f), Steel, 0.9f);
-        Ball("bead", body, new Vector3(0f, 3.3f, 0f), Vector3.one * 0.7f, Bead, 0.7f);
+        Can("pin", body, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 1.6f, 0.12f), MapColors.CandySteel, 0.9f);
+        Part(PrimitiveType.Capsule, "tip", body, new Vector3(0f, 0.1f, 0f), new Vector3(0.1f, 0.15f, 0.1f), MapColors.CandySteel, 0.9f);
+        Ball("bead", body, new Vector3(0f, 3.3f, 0f), Vector3.one * 0.7f, MapColors.CandyBead, 0.7f);
         var smoke = Node("VKT530_Candy10_smoke", needle, Vector3.zero);
         for (int i = 0; i < 5; i++)
         {

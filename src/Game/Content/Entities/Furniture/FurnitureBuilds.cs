@@ -1,25 +1,13 @@
 using Engine;
 using static Game.Content.Map.MapKit;
+using Game.Content.Map;
 
 namespace Game.Content.Entities.Furniture;
 
 /// <summary>The free-standing items, one builder per group; higher levels add pieces as well as new colours.</summary>
 internal static class FurnitureBuilds
 {
-    static readonly Color Leaf = new(0.45f, 0.76f, 0.5f, 1f);
-    static readonly Color LeafLight = new(0.6f, 0.86f, 0.58f, 1f);
-    static readonly Color Pot = new(0.95f, 0.64f, 0.52f, 1f);
-    static readonly Color Glass = new(0.78f, 0.9f, 1f, 1f);
-    static readonly Color Bulb = new(1f, 0.95f, 0.72f, 1f);
-    static readonly Color White = new(1f, 1f, 1f, 1f);
-
-    static readonly Color[] bookColours =
-    [
-        new(1f, 0.62f, 0.68f, 1f), new(0.62f, 0.8f, 0.98f, 1f), new(1f, 0.86f, 0.5f, 1f),
-        new(0.6f, 0.86f, 0.74f, 1f), new(0.78f, 0.68f, 0.95f, 1f), new(1f, 0.76f, 0.56f, 1f),
-    ];
-
-    static Color Book(int i) => bookColours[((i * 7) + 3) % bookColours.Length];
+    static Color Book(int i) => MapColors.FurnitureBooks[((i * 7) + 3) % MapColors.FurnitureBooks.Length];
 
     public static void Desk(Transform t, FurnitureLook look, int level)
     {
@@ -40,7 +28,7 @@ internal static class FurnitureBuilds
             PottedPlant(t, new Vector3(0.66f, 0.82f, 0.25f), 0.55f, look.Accent);
         if (level >= 5)
         {
-            Box("Laptop", t, new Vector3(-0.05f, 0.84f, -0.05f), new Vector3(0.5f, 0.03f, 0.34f), White, 0.6f);
+            Box("Laptop", t, new Vector3(-0.05f, 0.84f, -0.05f), new Vector3(0.5f, 0.03f, 0.34f), Palette.White, 0.6f);
             Box("Screen", t, new Vector3(-0.05f, 1.0f, 0.12f), new Vector3(0.5f, 0.32f, 0.03f), look.Main, 0.6f, new Vector3(-12f, 0f, 0f));
         }
         if (level >= 6)
@@ -103,9 +91,9 @@ internal static class FurnitureBuilds
         Ball("Flower", t, new Vector3(0f, 1.12f, 0f), Vector3.one * 0.16f, look.Main, 0.5f);
         if (level >= 3)
         {
-            Can("Pot", t, new Vector3(0.35f, 0.9f, -0.2f), new Vector3(0.16f, 0.08f, 0.16f), White, 0.7f);
+            Can("Pot", t, new Vector3(0.35f, 0.9f, -0.2f), new Vector3(0.16f, 0.08f, 0.16f), Palette.White, 0.7f);
             Ball("Lid", t, new Vector3(0.35f, 0.99f, -0.2f), new Vector3(0.14f, 0.07f, 0.14f), look.Accent, 0.7f);
-            Can("Cup", t, new Vector3(-0.35f, 0.86f, -0.25f), new Vector3(0.08f, 0.05f, 0.08f), White, 0.7f);
+            Can("Cup", t, new Vector3(-0.35f, 0.86f, -0.25f), new Vector3(0.08f, 0.05f, 0.08f), Palette.White, 0.7f);
         }
         if (level >= 5)
             Ball("Cake", t, new Vector3(-0.3f, 0.9f, 0.2f), new Vector3(0.26f, 0.14f, 0.26f), look.Accent, 0.4f);
@@ -120,7 +108,7 @@ internal static class FurnitureBuilds
         Ball("Dent", t, new Vector3(-0.3f, 0.52f, -0.05f), new Vector3(0.6f, 0.22f, 0.55f), FurnitureLook.Shade(look.Main, 0.93f), 0.3f);
         Can("LampPole", t, new Vector3(0.7f, 0.7f, 0.4f), new Vector3(0.04f, 0.7f, 0.04f), look.Wood);
         Can("LampShade", t, new Vector3(0.7f, 1.45f, 0.4f), new Vector3(0.36f, 0.15f, 0.36f), look.Accent, 0.3f);
-        Ball("Glow", t, new Vector3(0.7f, 1.35f, 0.4f), Vector3.one * 0.14f, Bulb, 0.9f);
+        Ball("Glow", t, new Vector3(0.7f, 1.35f, 0.4f), Vector3.one * 0.14f, MapColors.FurnitureBulb, 0.9f);
         if (level >= 2)
         {
             Can("Stool", t, new Vector3(0.55f, 0.2f, -0.4f), new Vector3(0.35f, 0.2f, 0.35f), look.Wood);
@@ -136,14 +124,14 @@ internal static class FurnitureBuilds
     public static void Bed(Transform t, FurnitureLook look, int level)
     {
         Box("Frame", t, new Vector3(0f, 0.2f, 0f), new Vector3(1.6f, 0.3f, 2.3f), look.Wood);
-        Box("Mattress", t, new Vector3(0f, 0.45f, 0f), new Vector3(1.5f, 0.22f, 2.2f), White, 0.2f);
+        Box("Mattress", t, new Vector3(0f, 0.45f, 0f), new Vector3(1.5f, 0.22f, 2.2f), Palette.White, 0.2f);
         Box("Blanket", t, new Vector3(0f, 0.52f, -0.3f), new Vector3(1.56f, 0.14f, 1.5f), look.Main, 0.2f);
         Box("Fold", t, new Vector3(0f, 0.6f, 0.42f), new Vector3(1.56f, 0.06f, 0.22f), look.Soft, 0.2f);
         if (level >= 2)
             Ball("Headboard", t, new Vector3(0f, 0.9f, 1.12f), new Vector3(1.7f, 1.3f, 0.16f), look.Accent, 0.3f);
         else
             Box("Headboard", t, new Vector3(0f, 0.75f, 1.12f), new Vector3(1.64f, 0.9f, 0.1f), look.Wood);
-        Ball("Pillow", t, new Vector3(-0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), White, 0.2f);
+        Ball("Pillow", t, new Vector3(-0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), Palette.White, 0.2f);
         Ball("Pillow", t, new Vector3(0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), look.Soft, 0.2f);
         Ball("Bunny", t, new Vector3(0.45f, 0.72f, 0.35f), Vector3.one * 0.2f, look.Accent, 0.3f);
         if (level >= 3)
@@ -174,15 +162,15 @@ internal static class FurnitureBuilds
         for (int i = 0; i < count; i++)
         {
             var f = frames[i];
-            Box("Frame", t, new Vector3(f.x, f.y, 0f), new Vector3(f.w, f.h, 0.05f), i % 2 == 0 ? look.Wood : White, 0.4f);
+            Box("Frame", t, new Vector3(f.x, f.y, 0f), new Vector3(f.w, f.h, 0.05f), i % 2 == 0 ? look.Wood : Palette.White, 0.4f);
             Box("Photo", t, new Vector3(f.x, f.y, -0.03f), new Vector3(f.w * 0.8f, f.h * 0.76f, 0.02f), Book(i + level), 0.3f);
-            Ball("Sun", t, new Vector3(f.x + (f.w * 0.2f), f.y + (f.h * 0.15f), -0.045f), Vector3.one * (f.h * 0.18f), White, 0.3f);
+            Ball("Sun", t, new Vector3(f.x + (f.w * 0.2f), f.y + (f.h * 0.15f), -0.045f), Vector3.one * (f.h * 0.18f), Palette.White, 0.3f);
         }
         if (level >= 3)
             Heart(t, new Vector3(0f, 0.62f, -0.02f), 0.22f, look.Accent);
         if (level >= 5)
             for (int i = 0; i < 9; i++)
-                Ball("Light", t, new Vector3(-1.1f + (i * 0.275f), 0.85f - (MathF.Sin(i / 8f * MathF.PI) * 0.12f), -0.05f), Vector3.one * 0.08f, Bulb, 0.9f);
+                Ball("Light", t, new Vector3(-1.1f + (i * 0.275f), 0.85f - (MathF.Sin(i / 8f * MathF.PI) * 0.12f), -0.05f), Vector3.one * 0.08f, MapColors.FurnitureBulb, 0.9f);
     }
 
     public static void Bookshelf(Transform t, FurnitureLook look, int level)
@@ -216,7 +204,7 @@ internal static class FurnitureBuilds
             }
         }
         if (level >= 5)
-            Ball("Globe", t, new Vector3(-width / 2f + 0.3f, height + 0.2f, 0f), Vector3.one * 0.3f, new Color(0.6f, 0.82f, 1f, 1f), 0.6f);
+            Ball("Globe", t, new Vector3(-width / 2f + 0.3f, height + 0.2f, 0f), Vector3.one * 0.3f, MapColors.FurnitureGlobe, 0.6f);
     }
 
     public static void Mirror(Transform t, FurnitureLook look, int level)
@@ -234,14 +222,14 @@ internal static class FurnitureBuilds
         if (oval)
         {
             Ball("Frame", t, centre, new Vector3(0.8f, h, 0.08f), look.Wood, 0.5f);
-            Ball("Glass", t, centre + new Vector3(0f, 0f, -0.03f), new Vector3(0.66f, h - 0.14f, 0.04f), Glass, 0.95f);
+            Ball("Glass", t, centre + new Vector3(0f, 0f, -0.03f), new Vector3(0.66f, h - 0.14f, 0.04f), MapColors.FurnitureGlass, 0.95f);
         }
         else
         {
             Box("Frame", t, centre, new Vector3(0.8f, h, 0.06f), look.Wood, 0.5f);
-            Box("Glass", t, centre + new Vector3(0f, 0f, -0.03f), new Vector3(0.66f, h - 0.14f, 0.02f), Glass, 0.95f);
+            Box("Glass", t, centre + new Vector3(0f, 0f, -0.03f), new Vector3(0.66f, h - 0.14f, 0.02f), MapColors.FurnitureGlass, 0.95f);
         }
-        Box("Shine", t, centre + new Vector3(-0.15f, 0.15f, -0.06f), new Vector3(0.06f, h * 0.4f, 0.01f), White with { a = 0.7f }, 0.9f, new Vector3(0f, 0f, -20f));
+        Box("Shine", t, centre + new Vector3(-0.15f, 0.15f, -0.06f), new Vector3(0.06f, h * 0.4f, 0.01f), Palette.White with { a = 0.7f }, 0.9f, new Vector3(0f, 0f, -20f));
         if (level < 4)
         {
             Box("Foot", t, new Vector3(0f, 0.05f, 0.22f), new Vector3(0.6f, 0.1f, 0.4f), look.Wood);
@@ -250,7 +238,7 @@ internal static class FurnitureBuilds
             for (int i = 0; i < 6; i++)
             {
                 float a = i / 5f * MathF.PI;
-                Ball("Bulb", t, centre + new Vector3(MathF.Cos(a) * 0.46f, (MathF.Sin(a) * h * 0.52f) - (h * 0.1f), -0.05f), Vector3.one * 0.09f, Bulb, 0.9f);
+                Ball("Bulb", t, centre + new Vector3(MathF.Cos(a) * 0.46f, (MathF.Sin(a) * h * 0.52f) - (h * 0.1f), -0.05f), Vector3.one * 0.09f, MapColors.FurnitureBulb, 0.9f);
             }
         if (level >= 6)
             Heart(t, centre + new Vector3(0f, (h / 2f) + 0.12f, -0.02f), 0.16f, look.Accent);
@@ -258,7 +246,7 @@ internal static class FurnitureBuilds
 
     public static void Door(Transform t, FurnitureLook look, int level)
     {
-        Box("Frame", t, new Vector3(0f, 1.15f, 0.02f), new Vector3(1.3f, 2.3f, 0.06f), White, 0.3f);
+        Box("Frame", t, new Vector3(0f, 1.15f, 0.02f), new Vector3(1.3f, 2.3f, 0.06f), Palette.White, 0.3f);
         Box("Door", t, new Vector3(0f, 1.1f, -0.02f), new Vector3(1.1f, 2.2f, 0.06f), look.Main, 0.3f);
         if (level >= 3)
             Ball("Arch", t, new Vector3(0f, 2.2f, -0.01f), new Vector3(1.1f, 0.5f, 0.05f), look.Main, 0.3f);
@@ -269,7 +257,7 @@ internal static class FurnitureBuilds
             Box("Panel", t, new Vector3(0f, 0.6f, -0.055f), new Vector3(0.7f, 0.6f, 0.02f), look.Soft, 0.3f);
         }
         if (level >= 4)
-            Ring("Wreath", t, new Vector3(0f, 1.6f, -0.09f), 0.22f, 0.1f, 12, Leaf);
+            Ring("Wreath", t, new Vector3(0f, 1.6f, -0.09f), 0.22f, 0.1f, 12, MapColors.FurnitureLeaf);
         if (level >= 5)
             Box("Mat", t, new Vector3(0f, 0.01f, -0.5f), new Vector3(1.0f, 0.02f, 0.5f), look.Accent, 0.1f);
         if (level >= 6)
@@ -282,19 +270,19 @@ internal static class FurnitureBuilds
     {
         var p = Node("Plant", t, at);
         Can("Pot", p, new Vector3(0f, 0.16f * size, 0f), new Vector3(0.3f * size, 0.16f * size, 0.3f * size), pot, 0.4f);
-        Can("Soil", p, new Vector3(0f, 0.32f * size, 0f), new Vector3(0.26f * size, 0.01f, 0.26f * size), FurnitureLook.Shade(Pot, 0.6f));
-        Ball("Leaves", p, new Vector3(0f, 0.62f * size, 0f), new Vector3(0.5f, 0.55f, 0.5f) * size, Leaf, 0.3f);
-        Ball("Leaves", p, new Vector3(0.14f * size, 0.78f * size, -0.06f * size), new Vector3(0.34f, 0.36f, 0.34f) * size, LeafLight, 0.3f);
-        Ball("Leaves", p, new Vector3(-0.15f * size, 0.72f * size, 0.05f * size), new Vector3(0.3f, 0.32f, 0.3f) * size, LeafLight, 0.3f);
+        Can("Soil", p, new Vector3(0f, 0.32f * size, 0f), new Vector3(0.26f * size, 0.01f, 0.26f * size), FurnitureLook.Shade(MapColors.FurniturePot, 0.6f));
+        Ball("Leaves", p, new Vector3(0f, 0.62f * size, 0f), new Vector3(0.5f, 0.55f, 0.5f) * size, MapColors.FurnitureLeaf, 0.3f);
+        Ball("Leaves", p, new Vector3(0.14f * size, 0.78f * size, -0.06f * size), new Vector3(0.34f, 0.36f, 0.34f) * size, MapColors.FurnitureLeafLight, 0.3f);
+        Ball("Leaves", p, new Vector3(-0.15f * size, 0.72f * size, 0.05f * size), new Vector3(0.3f, 0.32f, 0.3f) * size, MapColors.FurnitureLeafLight, 0.3f);
     }
 
     static void Lamp(Transform t, Vector3 at, Color shade)
     {
         var l = Node("Lamp", t, at);
-        Can("Base", l, new Vector3(0f, 0.02f, 0f), new Vector3(0.2f, 0.02f, 0.2f), White, 0.5f);
-        Can("Pole", l, new Vector3(0f, 0.2f, 0f), new Vector3(0.03f, 0.2f, 0.03f), White, 0.5f);
+        Can("Base", l, new Vector3(0f, 0.02f, 0f), new Vector3(0.2f, 0.02f, 0.2f), Palette.White, 0.5f);
+        Can("Pole", l, new Vector3(0f, 0.2f, 0f), new Vector3(0.03f, 0.2f, 0.03f), Palette.White, 0.5f);
         Can("Shade", l, new Vector3(0f, 0.45f, 0f), new Vector3(0.28f, 0.1f, 0.28f), shade, 0.3f);
-        Ball("Bulb", l, new Vector3(0f, 0.38f, 0f), Vector3.one * 0.1f, Bulb, 0.9f);
+        Ball("Bulb", l, new Vector3(0f, 0.38f, 0f), Vector3.one * 0.1f, MapColors.FurnitureBulb, 0.9f);
     }
 
     static void Chair(Transform t, Vector3 at, Color seat, Color cushion, float yaw = 0f)

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using static Engine.UI.Sdf;
+using Game.Content.Map;
 
 namespace Game.Content.Entities.Furniture;
 
@@ -8,18 +9,12 @@ namespace Game.Content.Entities.Furniture;
 internal static class FurnitureIcons
 {
     const int Size = 160;
-    static readonly Color Ink = new(0.36f, 0.27f, 0.42f, 0.22f);
-    static readonly Color Sky = new(0.7f, 0.87f, 1f, 1f);
-    static readonly Color Leaf = new(0.45f, 0.76f, 0.5f, 1f);
-    static readonly Color White = new(1f, 1f, 1f, 1f);
-    static readonly Color BackWall = new(1f, 0.94f, 0.92f, 1f);
-    static readonly Color Skirting = new(0.86f, 0.76f, 0.74f, 1f);
 
     public static Sprite Build(int group, int level, string name)
     {
         var look = FurnitureLook.Of(level);
         var c = new KitCanvas(Size, Size);
-        c.Fill((x, y) => Ellipse(x, y, 80f, 22f, 56f, 9f), Ink, 4f);
+        c.Fill((x, y) => Ellipse(x, y, 80f, 22f, 56f, 9f), MapColors.FurnitureIconInk, 4f);
         switch (group)
         {
             case 1:
@@ -27,7 +22,7 @@ internal static class FurnitureIcons
                 c.Fill((x, y) => Union(RoundRect(x, y, 32f, 50f, 5f, 30f, 2f), RoundRect(x, y, 128f, 50f, 5f, 30f, 2f)), FurnitureLook.Shade(look.Wood, 0.9f));
                 c.Fill((x, y) => RoundRect(x, y, 108f, 58f, 20f, 20f, 4f), look.Main);
                 c.Fill((x, y) => Triangle(x, y, 40f, 120f, 64f, 120f, 52f, 136f), look.Accent);
-                c.Fill((x, y) => RoundRect(x, y, 52f, 104f, 2.5f, 14f, 1f), White);
+                c.Fill((x, y) => RoundRect(x, y, 52f, 104f, 2.5f, 14f, 1f), Palette.White);
                 break;
             case 2:
                 Plant(c, 80f, 30f, 1f + (level * 0.08f), look.Accent);
@@ -46,9 +41,9 @@ internal static class FurnitureIcons
                 c.Fill((x, y) => Union(RoundRect(x, y, 20f, 60f, 10f, 34f, 4f), RoundRect(x, y, 140f, 60f, 10f, 34f, 4f)), look.Main);
                 break;
             case 5:
-                c.Fill((x, y) => RoundRect(x, y, 80f, 86f, 50f, 50f, 8f), level >= 2 ? look.Wood : White);
-                c.Fill((x, y) => RoundRect(x, y, 80f, 86f, 42f, 42f, 4f), Sky);
-                c.Fill((x, y) => Union(RoundRect(x, y, 80f, 86f, 3f, 42f, 1f), RoundRect(x, y, 80f, 86f, 42f, 3f, 1f)), White);
+                c.Fill((x, y) => RoundRect(x, y, 80f, 86f, 50f, 50f, 8f), level >= 2 ? look.Wood : Palette.White);
+                c.Fill((x, y) => RoundRect(x, y, 80f, 86f, 42f, 42f, 4f), MapColors.WindowSky);
+                c.Fill((x, y) => Union(RoundRect(x, y, 80f, 86f, 3f, 42f, 1f), RoundRect(x, y, 80f, 86f, 42f, 3f, 1f)), Palette.White);
                 if (level >= 2)
                     c.Fill((x, y) => Union(RoundRect(x, y, 30f, 86f, 12f, 56f, 6f), RoundRect(x, y, 130f, 86f, 12f, 56f, 6f)), look.Accent);
                 break;
@@ -61,14 +56,14 @@ internal static class FurnitureIcons
             case 7:
                 c.Fill((x, y) => RoundRect(x, y, 26f, 76f, 10f, 40f, 6f), level >= 2 ? look.Accent : look.Wood);
                 c.Fill((x, y) => RoundRect(x, y, 84f, 48f, 62f, 12f, 4f), look.Wood);
-                c.Fill((x, y) => RoundRect(x, y, 86f, 66f, 58f, 10f, 6f), White);
+                c.Fill((x, y) => RoundRect(x, y, 86f, 66f, 58f, 10f, 6f), Palette.White);
                 c.Fill((x, y) => RoundRect(x, y, 98f, 70f, 46f, 12f, 6f), look.Main);
                 c.Fill((x, y) => Ellipse(x, y, 46f, 82f, 14f, 8f), look.Soft);
                 break;
             case 8:
                 c.Fill((x, y) => RoundRect(x, y, 56f, 96f, 30f, 34f, 4f), look.Wood);
                 c.Fill((x, y) => RoundRect(x, y, 56f, 96f, 24f, 28f, 2f), look.Accent);
-                c.Fill((x, y) => RoundRect(x, y, 114f, 70f, 26f, 22f, 4f), White);
+                c.Fill((x, y) => RoundRect(x, y, 114f, 70f, 26f, 22f, 4f), Palette.White);
                 c.Fill((x, y) => RoundRect(x, y, 114f, 70f, 20f, 16f, 2f), look.Main);
                 c.Fill((x, y) => Heart(x, y, 112f, 118f, 18f), look.Accent);
                 break;
@@ -82,23 +77,23 @@ internal static class FurnitureIcons
                     for (int b = 0; b < 5; b++)
                     {
                         float bx = 52f + (b * 13f), h = 12f + ((b + s) % 3 * 2f);
-                        var col = ((b + s) % 3) switch { 0 => look.Accent, 1 => look.Main, _ => Sky };
+                        var col = ((b + s) % 3) switch { 0 => look.Accent, 1 => look.Main, _ => MapColors.WindowSky };
                         c.Fill((x, y) => RoundRect(x, y, bx, y0 + 2.5f + h, 5f, h, 1f), col);
                     }
                 }
                 break;
             case 10:
                 c.Fill((x, y) => Ellipse(x, y, 80f, 88f, 36f, 56f), look.Wood);
-                c.Fill((x, y) => Ellipse(x, y, 80f, 88f, 29f, 49f), Sky);
-                c.Fill((x, y) => Segment(x, y, 66f, 92f, 76f, 118f, 3f), White with { a = 0.8f });
+                c.Fill((x, y) => Ellipse(x, y, 80f, 88f, 29f, 49f), MapColors.WindowSky);
+                c.Fill((x, y) => Segment(x, y, 66f, 92f, 76f, 118f, 3f), Palette.White with { a = 0.8f });
                 c.Fill((x, y) => RoundRect(x, y, 80f, 28f, 24f, 5f, 3f), look.Wood);
                 break;
             case 11:
-                c.Fill((x, y) => RoundRect(x, y, 80f, 84f, 40f, 62f, level >= 3 ? 30f : 4f), White);
+                c.Fill((x, y) => RoundRect(x, y, 80f, 84f, 40f, 62f, level >= 3 ? 30f : 4f), Palette.White);
                 c.Fill((x, y) => RoundRect(x, y, 80f, 82f, 33f, 56f, level >= 3 ? 26f : 3f), look.Main);
                 c.Fill((x, y) => Circle(x, y, 100f, 76f, 5f), look.Wood);
                 if (level >= 4)
-                    c.Fill((x, y) => Ring(x, y, 80f, 112f, 11f, 3.5f), Leaf);
+                    c.Fill((x, y) => Ring(x, y, 80f, 112f, 11f, 3.5f), MapColors.FurnitureLeaf);
                 break;
             case 12:
                 FloorCorner(c, RoomSurfaces.Floor(level, name + "_swatch"));
@@ -115,7 +110,7 @@ internal static class FurnitureIcons
     static void Plant(KitCanvas c, float cx, float bottom, float scale, Color pot)
     {
         c.Fill((x, y) => Union(Circle(x, y, cx, bottom + (70f * scale), 30f * scale),
-            Union(Circle(x, y, cx - (24f * scale), bottom + (56f * scale), 20f * scale), Circle(x, y, cx + (24f * scale), bottom + (60f * scale), 22f * scale))), Leaf);
+            Union(Circle(x, y, cx - (24f * scale), bottom + (56f * scale), 20f * scale), Circle(x, y, cx + (24f * scale), bottom + (60f * scale), 22f * scale))), MapColors.FurnitureLeaf);
         c.Fill((x, y) => RoundRect(x, y, cx, bottom + 18f, 26f, 18f, 6f), pot);
     }
 
@@ -126,8 +121,8 @@ internal static class FurnitureIcons
     static void FloorCorner(KitCanvas c, Texture2D texture)
     {
         const float front = 24f, back = 88f, frontHalf = 68f, backHalf = 44f;
-        c.Fill((x, y) => RoundRect(x, y, 80f, 114f, 46f, 30f, 8f), BackWall);
-        c.Fill((x, y) => RoundRect(x, y, 80f, back + 3f, 46f, 4f, 1.5f), Skirting);
+        c.Fill((x, y) => RoundRect(x, y, 80f, 114f, 46f, 30f, 8f), MapColors.FurnitureIconBackWall);
+        c.Fill((x, y) => RoundRect(x, y, 80f, back + 3f, 46f, 4f, 1.5f), MapColors.FurnitureIconSkirting);
         float far = frontHalf / backHalf;
         c.Fill((x, y) => Union(Triangle(x, y, 80f - frontHalf, front, 80f + frontHalf, front, 80f + backHalf, back),
             Triangle(x, y, 80f - frontHalf, front, 80f + backHalf, back, 80f - backHalf, back)) - 1f, (x, y) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Content.Map;
 
 namespace Game.Content.Entities.Furniture;
 
@@ -104,14 +105,14 @@ internal static class RoomSurfaces
         switch (level)
         {
             case 2:
-                c.Paint((x, _) => (int)(x / 16f) % 2 == 0 ? new Color(1f, 0.84f, 0.87f, 1f) : new Color(1f, 0.95f, 0.95f, 1f));
+                c.Paint((x, _) => (int)(x / 16f) % 2 == 0 ? MapColors.PaperStripe : MapColors.PaperStripeLight);
                 break;
             case 3:
-                c.Paint((_, _) => new Color(0.78f, 0.93f, 0.86f, 1f));
-                Scatter(c, 64f, 60f, (x, y, cx, cy) => Sdf.Heart(x, y, cx, cy, 18f), new Color(1f, 1f, 1f, 0.85f));
+                c.Paint((_, _) => MapColors.PaperMint);
+                Scatter(c, 64f, 60f, (x, y, cx, cy) => Sdf.Heart(x, y, cx, cy, 18f), MapColors.PaperHeart);
                 break;
             case 4:
-                c.Paint((_, y) => Color.Lerp(new Color(0.82f, 0.91f, 1f, 1f), new Color(0.68f, 0.84f, 0.98f, 1f), y / WallHeight));
+                c.Paint((_, y) => Color.Lerp(MapColors.PaperSkyFrom, MapColors.PaperSkyTo, y / WallHeight));
                 for (int i = 0; i < 4; i++)
                 {
                     float cx = 34f + (i * 64f), cy = 90f + ((i * 97) % 190);
@@ -119,7 +120,7 @@ internal static class RoomSurfaces
                 }
                 break;
             case 5:
-                c.Paint((_, _) => new Color(0.86f, 0.8f, 0.97f, 1f));
+                c.Paint((_, _) => MapColors.PaperLilac);
                 c.Paint((x, y) =>
                 {
                     float u = ((x / 64f) + (y / 48f)) % 1f, v = ((x / 64f) - (y / 48f) + 100f) % 1f;
@@ -128,18 +129,18 @@ internal static class RoomSurfaces
                 });
                 break;
             case 6:
-                c.Paint((_, _) => new Color(1f, 0.93f, 0.72f, 1f));
-                Scatter(c, 64f, 64f, (x, y, cx, cy) => Petals(x, y, cx, cy, 14f), new Color(1f, 0.68f, 0.74f, 1f));
-                Scatter(c, 64f, 64f, (x, y, cx, cy) => Sdf.Circle(x, y, cx, cy, 5f), new Color(1f, 0.98f, 0.9f, 1f));
+                c.Paint((_, _) => MapColors.PaperButter);
+                Scatter(c, 64f, 64f, (x, y, cx, cy) => Petals(x, y, cx, cy, 14f), MapColors.PaperPetal);
+                Scatter(c, 64f, 64f, (x, y, cx, cy) => Sdf.Circle(x, y, cx, cy, 5f), MapColors.PaperPetalHeart);
                 break;
             default:
-                c.Paint((_, _) => new Color(0.99f, 0.93f, 0.88f, 1f));
-                Scatter(c, 32f, 34f, (x, y, cx, cy) => Sdf.Circle(x, y, cx, cy, 4.5f), new Color(1f, 0.72f, 0.76f, 0.8f));
+                c.Paint((_, _) => MapColors.PaperCream);
+                Scatter(c, 32f, 34f, (x, y, cx, cy) => Sdf.Circle(x, y, cx, cy, 4.5f), MapColors.PaperDot);
                 break;
         }
         // A painted skirting board along the floor on every paper.
-        c.Fill((x, y) => y - 12f, new Color(1f, 1f, 1f, 1f));
-        c.Fill((x, y) => MathF.Abs(y - 13f) - 1.2f, new Color(0.8f, 0.7f, 0.68f, 0.6f));
+        c.Fill((x, y) => y - 12f, MapColors.SkirtingBoard);
+        c.Fill((x, y) => MathF.Abs(y - 13f) - 1.2f, MapColors.SkirtingLine);
         return Repeating(c, name);
     }
 
@@ -153,28 +154,28 @@ internal static class RoomSurfaces
         switch (level)
         {
             case 2:
-                c.Paint((x, y) => Planks(x, y, new Color(0.96f, 0.8f, 0.78f, 1f), new Color(0.9f, 0.7f, 0.7f, 1f)));
+                c.Paint((x, y) => Planks(x, y, MapColors.FloorRosyPlank, MapColors.FloorRosyPlankDark));
                 break;
             case 3:
                 c.Paint((x, y) =>
                 {
                     // Laid tiles, with the grout between them, so the checks read as a floor.
-                    var tile = ((int)(x / 32f) + (int)(y / 32f)) % 2 == 0 ? new Color(0.7f, 0.9f, 0.8f, 1f) : new Color(1f, 0.97f, 0.92f, 1f);
+                    var tile = ((int)(x / 32f) + (int)(y / 32f)) % 2 == 0 ? MapColors.FloorMintTile : MapColors.FloorCreamTile;
                     return x % 32f < 1.6f || y % 32f < 1.6f ? FurnitureLook.Shade(tile, 0.86f) : tile;
                 });
                 break;
             case 4:
-                c.Paint((_, _) => new Color(0.8f, 0.74f, 0.93f, 1f));
-                Scatter(c, 25.6f, 25.6f, (x, y, cx, cy) => Sdf.Circle(x, y, cx, cy, 3.5f), new Color(1f, 1f, 1f, 0.6f));
+                c.Paint((_, _) => MapColors.FloorCarpet);
+                Scatter(c, 25.6f, 25.6f, (x, y, cx, cy) => Sdf.Circle(x, y, cx, cy, 3.5f), MapColors.FloorCarpetDot);
                 break;
             case 5:
                 c.Paint((x, y) =>
                 {
                     float gx = x % 42.67f, gy = y % 42.67f;
                     bool grout = gx < 2.5f || gy < 2.5f;
-                    return grout ? Color.white : new Color(0.72f, 0.86f, 0.98f, 1f);
+                    return grout ? Color.white : MapColors.FloorSkyTile;
                 });
-                Scatter(c, 42.67f, 42.67f, (x, y, cx, cy) => Star(x, y, cx, cy, 7f), new Color(1f, 1f, 1f, 0.9f));
+                Scatter(c, 42.67f, 42.67f, (x, y, cx, cy) => Star(x, y, cx, cy, 7f), MapColors.FloorStar);
                 break;
             case 6:
                 c.Paint((x, y) =>
@@ -182,12 +183,12 @@ internal static class RoomSurfaces
                     int bx = (int)(x / 32f), by = (int)(y / 32f);
                     bool across = (bx + by) % 2 == 0;
                     float along = across ? y % 32f : x % 32f;
-                    var wood = (int)(along / 8f) % 2 == 0 ? new Color(0.98f, 0.8f, 0.5f, 1f) : new Color(0.93f, 0.72f, 0.44f, 1f);
+                    var wood = (int)(along / 8f) % 2 == 0 ? MapColors.FloorHoney : MapColors.FloorHoneyDark;
                     return along % 8f < 0.8f ? wood * 0.85f : wood;
                 });
                 break;
             default:
-                c.Paint((x, y) => Planks(x, y, new Color(0.93f, 0.78f, 0.62f, 1f), new Color(0.87f, 0.7f, 0.55f, 1f)));
+                c.Paint((x, y) => Planks(x, y, MapColors.FloorPlank, MapColors.FloorPlankDark));
                 break;
         }
         return Repeating(c, name);

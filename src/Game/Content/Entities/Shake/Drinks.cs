@@ -1,5 +1,6 @@
 using Engine;
 using static Game.Content.Map.MapKit;
+using Game.Content.Map;
 
 namespace Game.Content.Entities.Shake;
 
@@ -21,16 +22,16 @@ public static class Drinks
     public const float NeckTop = 0.275f;
 
     [Content("Entities/Shake/1001")]
-    public static GameObject Beer() => Bottle("1001", new Color(0.86f, 0.56f, 0.24f, 1f), new Color(1f, 0.95f, 0.8f, 1f), new Color(0.95f, 0.78f, 0.3f, 1f));
+    public static GameObject Beer() => Bottle("1001", MapColors.DrinkBeerGlass, MapColors.DrinkBeerLabel, MapColors.DrinkBeerCap);
 
     [Content("Entities/Shake/1002")]
-    public static GameObject Champagne() => Bottle("1002", new Color(0.42f, 0.66f, 0.5f, 1f), new Color(1f, 0.88f, 0.55f, 1f), new Color(1f, 0.84f, 0.4f, 1f));
+    public static GameObject Champagne() => Bottle("1002", MapColors.DrinkChampagneGlass, MapColors.DrinkChampagneLabel, MapColors.DrinkChampagneCap);
 
     [Content("Entities/Shake/1003")]
-    public static GameObject Cola() => Bottle("1003", new Color(0.56f, 0.32f, 0.26f, 1f), new Color(0.98f, 0.42f, 0.45f, 1f), new Color(0.95f, 0.4f, 0.42f, 1f));
+    public static GameObject Cola() => Bottle("1003", MapColors.DrinkColaGlass, MapColors.DrinkColaLabel, MapColors.DrinkColaCap);
 
     [Content("Entities/Shake/1004")]
-    public static GameObject LemonSoda() => Bottle("1004", new Color(0.55f, 0.85f, 0.55f, 1f), new Color(0.98f, 0.95f, 0.55f, 1f), new Color(0.4f, 0.78f, 0.5f, 1f));
+    public static GameObject LemonSoda() => Bottle("1004", MapColors.DrinkLemonSodaGlass, MapColors.DrinkLemonSodaLabel, MapColors.DrinkLemonSodaCap);
 
     static GameObject Bottle(string key, Color glass, Color label, Color cap)
     {

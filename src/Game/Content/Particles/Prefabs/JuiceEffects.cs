@@ -1,4 +1,5 @@
 using Engine;
+using Game.Content.Map;
 
 namespace Game.Content.Particles.Prefabs;
 
@@ -13,7 +14,7 @@ public static class JuiceEffects
     [Content("Particles/Prefabs/VKT530_Juice12_Juice")]
     public static GameObject Juice() => Emitter("VKT530_Juice12_Juice", new Emission
     {
-        colors = (new Color(1f, 0.8f, 0.5f, 1f), new Color(1f, 0.6f, 0.5f, 1f)),
+        colors = (MapColors.FxJuiceFrom, MapColors.FxJuiceTo),
         rate = 140f, lifetime = (0.4f, 0.6f), speed = (0.9f, 1.3f), size = (0.05f, 0.08f), gravity = 1.2f, angle = 4f, radius = 0.015f,
         duration = 2.6f,
     });
@@ -21,7 +22,7 @@ public static class JuiceEffects
     [Content("Particles/Prefabs/VKT530_Juice12_Worm")]
     public static GameObject Worm() => Emitter("VKT530_Juice12_Worm", new Emission
     {
-        colors = (new Color(0.6f, 0.88f, 0.42f, 1f), new Color(0.45f, 0.75f, 0.35f, 1f)),
+        colors = (MapColors.FxWormFrom, MapColors.FxWormTo),
         rate = 10f, lifetime = (0.8f, 1.2f), speed = (0.15f, 0.3f), size = (0.03f, 0.05f), gravity = -0.05f, angle = 30f, radius = 0.05f,
         euler = new Vector3(-90f, 0f, 0f),
     });
@@ -29,7 +30,7 @@ public static class JuiceEffects
     [Content("Particles/Prefabs/VKT530_Juice12_Ice")]
     public static GameObject Ice() => Emitter("VKT530_Juice12_Ice", new Emission
     {
-        colors = (new Color(0.85f, 0.96f, 1f, 1f), new Color(0.65f, 0.85f, 1f, 1f)),
+        colors = (MapColors.FxIceFrom, MapColors.FxIceTo),
         rate = 14f, lifetime = (0.8f, 1.4f), speed = (0.1f, 0.25f), size = (0.02f, 0.05f), gravity = -0.02f, angle = 40f, radius = 0.06f,
         euler = new Vector3(-90f, 0f, 0f),
     });
@@ -40,7 +41,7 @@ public static class JuiceEffects
     [Content("Particles/Prefabs/FX_pepper")]
     public static GameObject PepperSteam() => Emitter("FX_pepper", new Emission
     {
-        colors = (new Color(1f, 0.45f, 0.3f, 0.9f), new Color(1f, 0.7f, 0.35f, 0.9f)),
+        colors = (MapColors.FxPepperSteamFrom, MapColors.FxPepperSteamTo),
         rate = 16f, lifetime = (0.6f, 1f), speed = (0.2f, 0.4f), size = (0.03f, 0.06f), gravity = -0.1f, angle = 20f, radius = 0.05f,
         euler = new Vector3(-90f, 0f, 0f),
     });
@@ -49,7 +50,7 @@ public static class JuiceEffects
     [Content("Particles/Prefabs/VKT530_Vomit")]
     public static GameObject Vomit() => Emitter("VKT530_Vomit", new Emission
     {
-        colors = (new Color(0.62f, 0.85f, 0.4f, 1f), new Color(0.8f, 0.9f, 0.45f, 1f)),
+        colors = (MapColors.FxVomitFrom, MapColors.FxVomitTo),
         rate = 40f, lifetime = (0.4f, 0.6f), speed = (0.5f, 0.8f), size = (0.025f, 0.05f), gravity = 1f, angle = 18f, radius = 0.01f,
     });
 
@@ -57,7 +58,7 @@ public static class JuiceEffects
     [Content("Particles/Prefabs/VKT530_Pepper")]
     public static GameObject Pepper() => Emitter("VKT530_Pepper", new Emission
     {
-        colors = (new Color(1f, 0.4f, 0.25f, 1f), new Color(1f, 0.8f, 0.3f, 1f)),
+        colors = (MapColors.FxPepperFrom, MapColors.FxPepperTo),
         rate = 36f, lifetime = (0.3f, 0.5f), speed = (0.6f, 0.9f), size = (0.04f, 0.08f), gravity = -0.3f, angle = 15f, radius = 0.01f,
     });
 
@@ -66,7 +67,7 @@ public static class JuiceEffects
 
     static GameObject Bubbles(string name, float rate, float radius) => Emitter(name, new Emission
     {
-        colors = (new Color(0.9f, 0.97f, 1f, 0.85f), new Color(0.85f, 0.85f, 1f, 0.85f)),
+        colors = (MapColors.FxBubblesFrom, MapColors.FxBubblesTo),
         rate = rate, lifetime = (1f, 1.6f), speed = (0.15f, 0.3f), size = (0.03f, 0.07f), gravity = -0.04f, angle = 35f, radius = radius,
         euler = new Vector3(-90f, 0f, 0f),
     });

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Content.Map;
 
 namespace Game.Content.Particles.Prefabs;
 
@@ -10,7 +11,7 @@ namespace Game.Content.Particles.Prefabs;
 public static class PartyBursts
 {
     [Content("Particles/Prefabs/TruthDare_Hearts")]
-    public static GameObject Hearts() => Burst("TruthDare_Hearts", KitSprites.Heart, new Color(1f, 0.55f, 0.7f, 1f), new Color(1f, 0.78f, 0.85f, 1f),
+    public static GameObject Hearts() => Burst("TruthDare_Hearts", KitSprites.Heart, MapColors.PartyHeartsFrom, MapColors.PartyHeartsTo,
         count: 14, size: 0.12f, speed: 0.6f, gravity: -0.15f, life: 1.4f);
 
     [Content("Particles/Prefabs/TruthDare_Confetti")]
@@ -26,7 +27,7 @@ public static class PartyBursts
         count: 18, size: 0.05f, speed: 1.2f, gravity: 0.6f, life: 0.8f);
 
     [Content("Particles/Prefabs/VKT530_Slap11_Stink")]
-    public static GameObject Stink() => Burst("VKT530_Slap11_Stink", null, new Color(0.62f, 0.78f, 0.36f, 0.8f), new Color(0.78f, 0.7f, 0.4f, 0.7f),
+    public static GameObject Stink() => Burst("VKT530_Slap11_Stink", null, MapColors.PartyStinkFrom, MapColors.PartyStinkTo,
         count: 16, size: 0.18f, speed: 0.35f, gravity: -0.1f, life: 1.6f);
 
     [Content("Particles/Prefabs/VKT530_Slap11_Flour")]

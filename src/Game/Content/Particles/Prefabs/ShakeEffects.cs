@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using static Game.Content.Map.MapKit;
 using static Engine.UI.KitParts;
+using Game.Content.Map;
 
 namespace Game.Content.Particles.Prefabs;
 
@@ -14,10 +15,10 @@ public static class ShakeEffects
 {
     public static readonly IReadOnlyDictionary<string, Color> DrinkColours = new Dictionary<string, Color>
     {
-        ["1001"] = new(1f, 0.84f, 0.45f, 1f),
-        ["1002"] = new(1f, 0.93f, 0.62f, 1f),
-        ["1003"] = new(0.62f, 0.36f, 0.3f, 1f),
-        ["1004"] = new(0.72f, 0.95f, 0.6f, 1f),
+        ["1001"] = MapColors.ShakeBeer,
+        ["1002"] = MapColors.ShakeChampagne,
+        ["1003"] = MapColors.ShakeCola,
+        ["1004"] = MapColors.ShakeLemonSoda,
     };
 
     /// <summary>The six effect templates of a drink.</summary>
@@ -88,7 +89,7 @@ public static class ShakeEffects
     static GameObject Foam(string drink)
     {
         var root = new GameObject("ShakeFoam_" + drink);
-        var white = new Color(1f, 0.99f, 0.96f, 1f);
+        var white = MapColors.ShakeFoam;
         foreach (var (x, y, s) in new[] { (0f, 0.02f, 0.07f), (0.06f, -0.02f, 0.05f), (-0.06f, 0.0f, 0.055f), (0.03f, 0.07f, 0.045f), (-0.03f, -0.06f, 0.04f) })
         {
             Ball("puff", root.transform, new Vector3(x, y, -0.07f) * 1.6f, Vector3.one * s * 1.6f, white, 0.2f);

@@ -1,5 +1,6 @@
 using Engine;
 using static Game.Content.Map.MapKit;
+using Game.Content.Map;
 
 namespace Game.Content.Particles.Prefabs;
 
@@ -7,13 +8,13 @@ namespace Game.Content.Particles.Prefabs;
 public static class Tap
 {
     [Content("Particles/Prefabs/VKT530_Tap_lan")]
-    public static GameObject Blue() => Flash("VKT530_Tap_lan", new Color(0.55f, 0.78f, 1f, 1f));
+    public static GameObject Blue() => Flash("VKT530_Tap_lan", MapColors.TapBlue);
 
     [Content("Particles/Prefabs/VKT530_Tap_lv")]
-    public static GameObject Green() => Flash("VKT530_Tap_lv", new Color(0.55f, 0.95f, 0.65f, 1f));
+    public static GameObject Green() => Flash("VKT530_Tap_lv", MapColors.TapGreen);
 
     [Content("Particles/Prefabs/VKT530_Tap_hong")]
-    public static GameObject Red() => Flash("VKT530_Tap_hong", new Color(1f, 0.55f, 0.6f, 1f));
+    public static GameObject Red() => Flash("VKT530_Tap_hong", MapColors.TapRed);
 
     static GameObject Flash(string name, Color colour)
     {

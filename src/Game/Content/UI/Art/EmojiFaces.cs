@@ -13,16 +13,6 @@ internal static class EmojiFaces
     const float Cy = 56f;
     const float R = 50f;
 
-    static readonly Color Feature = new(0.36f, 0.2f, 0.2f, 1f);
-    static readonly Color Yellow = new(1f, 0.86f, 0.4f, 1f);
-    static readonly Color YellowRim = new(0.93f, 0.64f, 0.22f, 1f);
-    static readonly Color DevilSoft = new(0.74f, 0.56f, 0.93f, 1f);
-    static readonly Color DevilStrong = new(0.62f, 0.36f, 0.86f, 1f);
-    static readonly Color DevilRim = new(0.45f, 0.24f, 0.66f, 1f);
-    static readonly Color Cheek = new(1f, 0.45f, 0.55f, 0.45f);
-    static readonly Color Tongue = new(1f, 0.5f, 0.6f, 1f);
-    static readonly Color Tear = new(0.45f, 0.72f, 1f, 0.95f);
-
     [Content("UI/Texture/kit_emoji_tianshi2")]
     static Sprite BuildTianshi2() => Face("tianshi2");
 
@@ -65,7 +55,7 @@ internal static class EmojiFaces
         {
             Horns(c, strong);
         }
-        Head(c, devil ? (strong ? DevilStrong : DevilSoft) : Yellow, devil ? DevilRim : YellowRim);
+        Head(c, devil ? (strong ? Palette.EmojiDevilStrong : Palette.EmojiDevilSoft) : Palette.EmojiYellow, devil ? Palette.EmojiDevilRim : Palette.EmojiYellowRim);
         switch (state)
         {
             case "tianshi2":
@@ -112,7 +102,7 @@ internal static class EmojiFaces
                 break;
             default:
                 DotEyes(c);
-                c.Fill((x, y) => Sdf.Segment(x, y, Cx - 12f, Cy - 20f, Cx + 12f, Cy - 20f, 3.5f), Feature);
+                c.Fill((x, y) => Sdf.Segment(x, y, Cx - 12f, Cy - 20f, Cx + 12f, Cy - 20f, 3.5f), Palette.EmojiFeature);
                 break;
         }
     }
@@ -126,27 +116,27 @@ internal static class EmojiFaces
 
     static void Halo(KitCanvas c, bool bright)
     {
-        var gold = bright ? new Color(1f, 0.85f, 0.2f, 1f) : new Color(1f, 0.9f, 0.5f, 1f);
+        var gold = bright ? Palette.EmojiGoldBright : Palette.EmojiGoldSoft;
         c.Fill((x, y) => Math.Abs(Sdf.Ellipse(x, y, Cx, 116f, 30f, 8f)) - 3.5f, gold);
     }
 
     static void Horns(KitCanvas c, bool strong)
     {
         var h = strong ? 30f : 22f;
-        var color = new Color(0.9f, 0.3f, 0.45f, 1f);
+        var color = Palette.EmojiHorn;
         c.Fill((x, y) => Sdf.Triangle(x, y, 26f, 88f, 48f, 100f, 20f, 92f + h), color);
         c.Fill((x, y) => Sdf.Triangle(x, y, 102f, 88f, 80f, 100f, 108f, 92f + h), color);
     }
 
     static void DotEyes(KitCanvas c)
     {
-        c.Fill((x, y) => Math.Min(Sdf.Ellipse(x, y, Cx - 18f, Cy + 10f, 5.5f, 8f), Sdf.Ellipse(x, y, Cx + 18f, Cy + 10f, 5.5f, 8f)), Feature);
+        c.Fill((x, y) => Math.Min(Sdf.Ellipse(x, y, Cx - 18f, Cy + 10f, 5.5f, 8f), Sdf.Ellipse(x, y, Cx + 18f, Cy + 10f, 5.5f, 8f)), Palette.EmojiFeature);
         c.Fill((x, y) => Math.Min(Sdf.Circle(x, y, Cx - 16.5f, Cy + 13f, 2f), Sdf.Circle(x, y, Cx + 19.5f, Cy + 13f, 2f)), Color.white);
     }
 
     /// <summary>Happy eyes: two small arches.</summary>
     static void ClosedEyes(KitCanvas c) =>
-        c.Fill((x, y) => Math.Min(Sdf.Arc(x, y, Cx - 18f, Cy + 6f, 9f, 20f, 160f, 3.5f), Sdf.Arc(x, y, Cx + 18f, Cy + 6f, 9f, 20f, 160f, 3.5f)), Feature);
+        c.Fill((x, y) => Math.Min(Sdf.Arc(x, y, Cx - 18f, Cy + 6f, 9f, 20f, 160f, 3.5f), Sdf.Arc(x, y, Cx + 18f, Cy + 6f, 9f, 20f, 160f, 3.5f)), Palette.EmojiFeature);
 
     static void Brows(KitCanvas c, bool angry, float lift)
     {
@@ -155,32 +145,32 @@ internal static class EmojiFaces
         var outer = angry ? Cy + 28f + lift : Cy + 22f;
         c.Fill((x, y) => Math.Min(
             Sdf.Segment(x, y, Cx - 30f, outer, Cx - 9f, inner, 3.5f),
-            Sdf.Segment(x, y, Cx + 30f, outer, Cx + 9f, inner, 3.5f)), Feature);
+            Sdf.Segment(x, y, Cx + 30f, outer, Cx + 9f, inner, 3.5f)), Palette.EmojiFeature);
     }
 
     static void Cheeks(KitCanvas c) =>
-        c.Fill((x, y) => Math.Min(Sdf.Ellipse(x, y, Cx - 31f, Cy - 6f, 9f, 6f), Sdf.Ellipse(x, y, Cx + 31f, Cy - 6f, 9f, 6f)), Cheek);
+        c.Fill((x, y) => Math.Min(Sdf.Ellipse(x, y, Cx - 31f, Cy - 6f, 9f, 6f), Sdf.Ellipse(x, y, Cx + 31f, Cy - 6f, 9f, 6f)), Palette.EmojiCheek);
 
     static void Smile(KitCanvas c, float width) =>
-        c.Fill((x, y) => Sdf.Arc(x, y, Cx, Cy - 6f, width, 205f, 335f, 3.5f), Feature);
+        c.Fill((x, y) => Sdf.Arc(x, y, Cx, Cy - 6f, width, 205f, 335f, 3.5f), Palette.EmojiFeature);
 
     static void Smirk(KitCanvas c) =>
-        c.Fill((x, y) => Sdf.Arc(x, y, Cx + 4f, Cy - 4f, 16f, 240f, 350f, 3.5f), Feature);
+        c.Fill((x, y) => Sdf.Arc(x, y, Cx + 4f, Cy - 4f, 16f, 240f, 350f, 3.5f), Palette.EmojiFeature);
 
     /// <summary>A wide open smile: a lower half disc with a tongue.</summary>
     static void OpenSmile(KitCanvas c, float width)
     {
         var top = Cy - 10f;
         Func<float, float, float> mouth = (x, y) => Math.Max(Sdf.Circle(x, y, Cx, top, width), y - top);
-        c.Fill(mouth, Feature);
-        c.Fill((x, y) => Math.Max(mouth(x, y) + 1f, Sdf.Circle(x, y, Cx, top - width, width * 0.62f)), Tongue);
+        c.Fill(mouth, Palette.EmojiFeature);
+        c.Fill((x, y) => Math.Max(mouth(x, y) + 1f, Sdf.Circle(x, y, Cx, top - width, width * 0.62f)), Palette.EmojiTongue);
     }
 
     static void Frown(KitCanvas c, float width) =>
-        c.Fill((x, y) => Sdf.Arc(x, y, Cx, Cy - 32f, width, 30f, 150f, 3.5f), Feature);
+        c.Fill((x, y) => Sdf.Arc(x, y, Cx, Cy - 32f, width, 30f, 150f, 3.5f), Palette.EmojiFeature);
 
     static void Tears(KitCanvas c) =>
         c.Fill((x, y) => Math.Min(
             Sdf.Union(Sdf.Circle(x, y, Cx - 22f, Cy - 2f, 5f), Sdf.Triangle(x, y, Cx - 27f, Cy - 1f, Cx - 17f, Cy - 1f, Cx - 22f, Cy + 8f)),
-            Sdf.Union(Sdf.Circle(x, y, Cx + 22f, Cy - 2f, 5f), Sdf.Triangle(x, y, Cx + 17f, Cy - 1f, Cx + 27f, Cy - 1f, Cx + 22f, Cy + 8f))), Tear);
+            Sdf.Union(Sdf.Circle(x, y, Cx + 22f, Cy - 2f, 5f), Sdf.Triangle(x, y, Cx + 17f, Cy - 1f, Cx + 27f, Cy - 1f, Cx + 22f, Cy + 8f))), Palette.EmojiTear);
 }

@@ -35,7 +35,7 @@ public static class MenuIcons
     {
         var c = new KitCanvas(128, 128);
         c.Fill((x, y) => RoundRect(x, y, 64f, 58f, 50f, 46f, 12f), Color.white);
-        c.Fill((x, y) => RoundRect(x, y, 64f, 50f, 40f, 30f, 6f), new Color(1f, 0.72f, 0.8f, 1f));
+        c.Fill((x, y) => RoundRect(x, y, 64f, 50f, 40f, 30f, 6f), Palette.MenuIconPink);
         c.Fill((x, y) => Union(RoundRect(x, y, 40f, 108f, 7f, 14f, 6f), RoundRect(x, y, 88f, 108f, 7f, 14f, 6f)), Color.white);
         c.Fill((x, y) => Heart(x, y, 64f, 48f, 22f), Color.white);
         return Whole(c, Calendar);
@@ -47,7 +47,7 @@ public static class MenuIcons
         var c = new KitCanvas(128, 128);
         c.Fill((x, y) => Union(Triangle(x, y, 22f, 14f, 106f, 14f, 64f, 84f), RoundRect(x, y, 64f, 82f, 20f, 18f, 8f)), Color.white);
         c.Fill((x, y) => Union(Segment(x, y, 50f, 100f, 44f, 118f, 5f), Segment(x, y, 78f, 100f, 84f, 118f, 5f)), Color.white);
-        c.Fill((x, y) => RoundRect(x, y, 64f, 66f, 26f, 4f, 2f), new Color(1f, 0.72f, 0.8f, 1f));
+        c.Fill((x, y) => RoundRect(x, y, 64f, 66f, 26f, 4f, 2f), Palette.MenuIconPink);
         return Whole(c, Dress);
     }
 
@@ -59,7 +59,7 @@ public static class MenuIcons
         c.Fill((x, y) => RoundRect(x, y, 64f, 46f, 52f, 16f, 10f), Color.white);
         c.Fill((x, y) => Union(Circle(x, y, 16f, 56f, 14f), Circle(x, y, 112f, 56f, 14f)), Color.white);
         c.Fill((x, y) => Union(RoundRect(x, y, 30f, 24f, 5f, 8f, 2f), RoundRect(x, y, 98f, 24f, 5f, 8f, 2f)), Color.white);
-        c.Fill((x, y) => MathF.Abs(x - 64f) - 1.5f, new Color(0.85f, 0.8f, 0.9f, 0.6f));
+        c.Fill((x, y) => MathF.Abs(x - 64f) - 1.5f, Palette.MenuIconSeam);
         return Whole(c, Sofa);
     }
 
@@ -68,15 +68,15 @@ public static class MenuIcons
     static Sprite BuildChest()
     {
         var c = new KitCanvas(192, 192);
-        var wood = new Color(0.96f, 0.62f, 0.48f, 1f);
-        var band = new Color(1f, 0.82f, 0.3f, 1f);
+        var wood = Palette.MenuIconWood;
+        var band = Palette.MenuIconBand;
         c.Fill((x, y) => RoundRect(x, y, 96f, 70f, 72f, 48f, 14f), wood);
         c.Fill((x, y) => Ellipse(x, y, 96f, 122f, 74f, 36f), FurnitureShade(wood));
         c.Fill((x, y) => RoundRect(x, y, 96f, 104f, 76f, 7f, 3f), band);
         c.Fill((x, y) => Union(RoundRect(x, y, 56f, 84f, 8f, 62f, 3f), RoundRect(x, y, 136f, 84f, 8f, 62f, 3f)), band);
         c.Fill((x, y) => RoundRect(x, y, 96f, 96f, 16f, 20f, 6f), band);
-        c.Fill((x, y) => Circle(x, y, 96f, 92f, 6f), new Color(0.55f, 0.35f, 0.3f, 1f));
-        c.Fill((x, y) => Heart(x, y, 96f, 132f, 16f), new Color(1f, 0.62f, 0.72f, 1f));
+        c.Fill((x, y) => Circle(x, y, 96f, 92f, 6f), Palette.MenuIconLock);
+        c.Fill((x, y) => Heart(x, y, 96f, 132f, 16f), Palette.MenuIconHeart);
         return Whole(c, Chest);
     }
 

@@ -11,8 +11,6 @@ namespace Game.Content.UI.Art;
 /// </summary>
 public static class PointingHand
 {
-    static readonly Color Skin = new(1f, 0.87f, 0.77f, 1f);
-
     /// <summary>
     /// A hidden hand named <paramref name="name"/> under <paramref name="parent"/>; with <paramref name="ring"/>
     /// a pulsing touch ring sits at the fingertip.
@@ -31,10 +29,10 @@ public static class PointingHand
         {
             ("fingerLine", new Vector2(0f, 20f), new Vector2(58f, 132f), outline),
             ("palmLine", new Vector2(16f, -62f), new Vector2(136f, 130f), outline),
-            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), Skin),
-            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), Skin),
-            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), Skin),
-            ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), Skin * 0.94f),
+            ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), Palette.DrawnSkin),
+            ("palm", new Vector2(16f, -62f), new Vector2(124f, 118f), Palette.DrawnSkin),
+            ("thumb", new Vector2(-48f, -50f), new Vector2(40f, 70f), Palette.DrawnSkin),
+            ("knuckles", new Vector2(40f, -18f), new Vector2(70f, 30f), Palette.DrawnSkin * 0.94f),
             ("cuff", new Vector2(16f, -132f), new Vector2(128f, 38f), cuff),
         })
         {

@@ -34,7 +34,7 @@ public static class BubblesView
         var ring = Node("ring", hand, Centre, new Vector2(0f, 60f), new Vector2(150f, 150f));
         Paint(ring, KitSprites.Ring, Color.white with { a = 0.9f });
         ring.gameObject.AddComponent<AutoScale>();
-        var skin = new Color(1f, 0.87f, 0.77f, 1f);
+        var skin = Palette.DrawnSkin;
         foreach (var (n, pos, size, color) in new[]
         {
             ("finger", new Vector2(0f, 20f), new Vector2(46f, 120f), skin),

@@ -15,7 +15,6 @@ public static class CuttSugarView
 {
     // Above her face at every camera point of the intro, under the day card.
     public static readonly Vector2 AnswerPlace = new(0f, 620f);
-    static readonly Color Crack = new(0.95f, 0.42f, 0.42f, 1f);
 
     [Content("UI/Prefab/CuttSugarView")]
     public static GameObject Build()
@@ -41,7 +40,7 @@ public static class CuttSugarView
     static void Bar(RectTransform area)
     {
         var size = new Vector2(720f, 64f);
-        var bar = LevelScreenArt.FillBar(area, new Vector2(0f, -300f), size, Crack);
+        var bar = LevelScreenArt.FillBar(area, new Vector2(0f, -300f), size, Palette.CuttSugarViewCrack);
         var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
         var crack = Label(caption, "", 40, Palette.Ink);
         crack.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.5f };
@@ -52,7 +51,7 @@ public static class CuttSugarView
     static void RedLight(RectTransform area)
     {
         var light = Node("VKT530_Candy10_RedLight", area, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(980f, 260f));
-        Paint(light, KitSprites.Glow, Crack with { a = 0.9f });
+        Paint(light, KitSprites.Glow, Palette.CuttSugarViewCrack with { a = 0.9f });
         var animator = light.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RuntimeAnimatorController.Build("RedLight")
             .State("blink", new AnimationClip("blink", 0.5f, WrapMode.Loop)

@@ -176,7 +176,7 @@ public static class EndView
         Paint(coin, KitSprites.Coin, Color.white);
 
         var mask = Stretch("@sure_mask", sure);
-        Paint(mask, KitSprites.Round, new Color(0.5f, 0.46f, 0.55f, 0.82f), raycast: true, corner: 1.2f);
+        Paint(mask, KitSprites.Round, Palette.EndViewMask, raycast: true, corner: 1.2f);
         var tick = Node("tick", mask, Centre, Vector2.zero, new Vector2(120f, 120f));
         Paint(tick, KitSprites.Tick, Color.white);
         mask.gameObject.SetActive(false);

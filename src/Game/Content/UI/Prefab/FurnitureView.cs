@@ -21,7 +21,7 @@ public static class FurnitureView
         var root = Stretch("FurnitureView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
         var click = Stretch("Click", root);
-        Flat(click, new Color(1f, 1f, 1f, 0f), raycast: true);
+        Flat(click, Palette.FurnitureViewClear, raycast: true);
 
         var traySize = new Vector2(1020f, 700f);
         var trayAt = new Vector2(0f, 390f);
@@ -98,7 +98,7 @@ public static class FurnitureView
         video.gameObject.SetActive(false);
 
         var not = Stretch("not", cell);
-        Paint(not, KitSprites.Round, new Color(0.5f, 0.46f, 0.55f, 0.45f), corner: 1.4f);
+        Paint(not, KitSprites.Round, Palette.FurnitureViewLocked, corner: 1.4f);
         var badge = Node("Badge", not, Vector2.one, new Vector2(-32f, -32f), new Vector2(70f, 70f));
         Paint(badge, KitSprites.Circle, Palette.PinkDeep);
         Paint(Node("Cross", badge, Centre, Vector2.zero, new Vector2(34f, 34f)), KitSprites.Cross, Color.white);

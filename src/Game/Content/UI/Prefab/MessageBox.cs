@@ -21,7 +21,7 @@ public static class MessageBox
         var text = Stretch("Text", root, 30f);
         var label = Label(text, "", 46, Color.white);
         var outline = label.gameObject.AddComponent<Outline>();
-        outline.effectColor = new Color(0.1f, 0.05f, 0.15f, 0.6f);
+        outline.effectColor = Palette.MessageBoxOutline;
         outline.effectDistance = new Vector2(2f, -2f);
         return root.gameObject;
     }

@@ -103,8 +103,8 @@ public static class SettingView
         var links = Node("Url", group, Centre, new Vector2(0f, -420f), new Vector2(780f, 130f));
         (string Key, string Glyph, Color Color)[] badges =
         [
-            ("Facebook", "f", new Color(0.42f, 0.6f, 0.95f, 1f)), ("Instagram", "IG", Palette.PinkDeep),
-            ("YouTube", "YT", new Color(0.95f, 0.45f, 0.45f, 1f)), ("Twitter", "X", Palette.Sky),
+            ("Facebook", "f", Palette.SettingBlue), ("Instagram", "IG", Palette.PinkDeep),
+            ("YouTube", "YT", Palette.SettingRed), ("Twitter", "X", Palette.Sky),
             ("Vardo", "V", Palette.Plum),
         ];
         for (int i = 0; i < badges.Length; i++)

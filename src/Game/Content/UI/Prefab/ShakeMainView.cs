@@ -13,8 +13,6 @@ namespace Game.Content.UI.Prefab;
 /// </summary>
 public static class ShakeMainView
 {
-    static readonly Color Pressure = new(0.98f, 0.45f, 0.45f, 1f);
-
     [Content("UI/Prefab/ShakeMainView")]
     public static GameObject Build()
     {
@@ -35,7 +33,7 @@ public static class ShakeMainView
     /// <summary>The pressure bar: a cream pill with a bubbling bottle mark; the fill runs red as it fills.</summary>
     static void Bar(RectTransform area)
     {
-        var bar = LevelScreenArt.FillBar(area, new Vector2(40f, -400f), new Vector2(700f, 64f), Pressure);
+        var bar = LevelScreenArt.FillBar(area, new Vector2(40f, -400f), new Vector2(700f, 64f), Palette.ShakeMainViewPressure);
         var mark = Node("mark", bar, new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(110f, 110f));
         Paint(mark, KitSprites.Circle, Palette.Butter);
         BottleIcon(mark, 0.9f);
@@ -60,8 +58,8 @@ public static class ShakeMainView
     /// <summary>A little bottle of rounded shapes.</summary>
     static void BottleIcon(RectTransform parent, float scale)
     {
-        Paint(Node("body", parent, Centre, new Vector2(0f, -14f) * scale, new Vector2(44f, 62f) * scale), KitSprites.Round, new Color(0.86f, 0.56f, 0.24f, 1f), corner: 2.5f);
-        Paint(Node("neck", parent, Centre, new Vector2(0f, 26f) * scale, new Vector2(18f, 26f) * scale), KitSprites.Round, new Color(0.86f, 0.56f, 0.24f, 1f), corner: 5f);
+        Paint(Node("body", parent, Centre, new Vector2(0f, -14f) * scale, new Vector2(44f, 62f) * scale), KitSprites.Round, Palette.ShakeMainViewBottle, corner: 2.5f);
+        Paint(Node("neck", parent, Centre, new Vector2(0f, 26f) * scale, new Vector2(18f, 26f) * scale), KitSprites.Round, Palette.ShakeMainViewBottle, corner: 5f);
         Paint(Node("cap", parent, Centre, new Vector2(0f, 40f) * scale, new Vector2(24f, 10f) * scale), KitSprites.Round, Palette.PinkDeep, corner: 5f);
         Paint(Node("label", parent, Centre, new Vector2(0f, -12f) * scale, new Vector2(44f, 18f) * scale), KitSprites.Round, Palette.Cream, corner: 6f);
     }

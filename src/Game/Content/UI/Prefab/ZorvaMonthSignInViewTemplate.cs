@@ -22,10 +22,6 @@ public static class ZorvaMonthSignInViewTemplate
     const float BarY = -390f;
     const float BarWidth = 780f;
 
-    static readonly Color FutureBg = new(0.9f, 0.91f, 0.97f, 1f);
-    static readonly Color Grey = new(0.78f, 0.76f, 0.8f, 1f);
-    static readonly Color GreyDeep = new(0.62f, 0.6f, 0.66f, 1f);
-
     public static GameObject Build(Transform canvas)
     {
         var root = Stretch("ZorvaMonthSignInView", canvas);
@@ -70,7 +66,7 @@ public static class ZorvaMonthSignInViewTemplate
         Paint(Node("icon", play, Centre, new Vector2(4f, 0f), new Vector2(50f, 50f)), KitSprites.Play, Palette.PinkDeep);
         ((RectTransform)view.adsClaimBtnText!.transform).offsetMin = new Vector2(110f, 0f);
         view.claimBtnAds = ads.gameObject;
-        view.claimBtnGray = ClaimButton("claimBtnGray", root, Grey, out view.grayClaimBtnText).gameObject;
+        view.claimBtnGray = ClaimButton("claimBtnGray", root, Palette.SignInGrey, out view.grayClaimBtnText).gameObject;
 
         BuildCoinPopup(root, view);
         var skin = Stretch("skinRewardPopup", root);
@@ -105,7 +101,7 @@ public static class ZorvaMonthSignInViewTemplate
         Paint(frame, KitSprites.Round, Palette.PinkDeep, corner: 1.4f);
         frame.gameObject.SetActive(false);
         cell.SelectBg = frame.gameObject;
-        cell.emptyBg = Face(rt, "emptyBg", FutureBg);
+        cell.emptyBg = Face(rt, "emptyBg", Palette.SignInFutureBg);
         cell.WhiteBg = Face(rt, "WhiteBg", Color.white);
         // Deep and pale enough for the day's white and amber numbers.
         cell.GreenBg = Face(rt, "GreenBg", Palette.MintDark);
@@ -155,7 +151,7 @@ public static class ZorvaMonthSignInViewTemplate
             var chest = Chest("reward0" + (i + 1), root, new Vector2(x, BarY + 20f), tint[i], i == 3 ? KitSprites.Heart : KitSprites.Coin);
             chest.gameObject.AddComponent<Button>().targetGraphic = chest.GetComponent<Image>();
             chests[i] = chest.gameObject;
-            var grey = Chest("grayReward0" + (i + 1), root, new Vector2(x, BarY + 20f), Grey, KitSprites.Tick);
+            var grey = Chest("grayReward0" + (i + 1), root, new Vector2(x, BarY + 20f), Palette.SignInGrey, KitSprites.Tick);
             grey.gameObject.SetActive(false);
             greys[i] = grey.gameObject;
             var day = Node("rewardDayText0" + (i + 1), root, Centre, new Vector2(x, BarY - 80f), new Vector2(150f, 56f));
@@ -177,7 +173,7 @@ public static class ZorvaMonthSignInViewTemplate
         Flat(lid, (color * 0.7f) with { a = 1f }, raycast: false);
         var clasp = Node("clasp", rt, Centre, new Vector2(0f, -4f), new Vector2(52f, 52f));
         Paint(clasp, KitSprites.Circle, Palette.Cream);
-        Paint(Node("emblem", clasp, Centre, Vector2.zero, new Vector2(40f, 40f)), emblem, emblem == KitSprites.Tick ? GreyDeep : Color.white);
+        Paint(Node("emblem", clasp, Centre, Vector2.zero, new Vector2(40f, 40f)), emblem, emblem == KitSprites.Tick ? Palette.SignInGreyDeep : Color.white);
         return rt;
     }
 

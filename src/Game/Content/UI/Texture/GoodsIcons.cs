@@ -10,8 +10,6 @@ namespace Game.Content.UI.Icons;
 /// </summary>
 public static class GoodsIcons
 {
-    static readonly Color White = new(1f, 1f, 1f, 1f);
-    static readonly Color Dark = new(0.3f, 0.22f, 0.32f, 1f);
     static readonly float[] CupcakeStripes = [46f, 64f, 82f];
     static readonly float[] HeadsetEarCups = [26f, 102f];
     static readonly float[] CarWheels = [34f, 94f];
@@ -30,8 +28,8 @@ public static class GoodsIcons
     /// <summary>A shape with a darker rim and a highlight, so it reads as round.</summary>
     static void Blob(KitCanvas c, Func<float, float, float> shape, Color colour)
     {
-        c.Fill((x, y) => shape(x, y) - 3f, Color.Lerp(colour, Dark, 0.35f));
-        c.Fill(shape, (x, y) => Color.Lerp(colour, White, Mathf.Clamp01((y - 40f) / 240f)));
+        c.Fill((x, y) => shape(x, y) - 3f, Color.Lerp(colour, Palette.GoodsIconDark, 0.35f));
+        c.Fill(shape, (x, y) => Color.Lerp(colour, Palette.White, Mathf.Clamp01((y - 40f) / 240f)));
     }
 
     [Content("UI/Texture/icon1")]
@@ -42,13 +40,13 @@ public static class GoodsIcons
         Blob(c, (x, y) => Triangle(x, y, 120f, 36f, 120f, 92f, 84f, 64f) - 3f, C(1f, 0.62f, 0.75f));
         Blob(c, (x, y) => Ellipse(x, y, 64f, 64f, 34f, 28f), pink);
         c.Fill((x, y) => Segment(x, y, 50f, 40f, 78f, 88f, 5f), C(1f, 0.9f, 0.95f));
-        c.Fill((x, y) => Ellipse(x, y, 52f, 78f, 8f, 5f), White with { a = 0.8f });
+        c.Fill((x, y) => Ellipse(x, y, 52f, 78f, 8f, 5f), Palette.White with { a = 0.8f });
     });
 
     [Content("UI/Texture/icon2")]
     static Sprite Lollipop() => Icon("icon2", c =>
     {
-        c.Fill((x, y) => Segment(x, y, 64f, 12f, 64f, 60f, 5f), White);
+        c.Fill((x, y) => Segment(x, y, 64f, 12f, 64f, 60f, 5f), Palette.White);
         Blob(c, (x, y) => Circle(x, y, 64f, 80f, 38f), C(0.6f, 0.55f, 1f));
         c.Fill((x, y) => Arc(x, y, 64f, 80f, 22f, 20f, 300f, 6f), C(1f, 0.92f, 0.5f));
         c.Fill((x, y) => Circle(x, y, 64f, 80f, 8f), C(1f, 0.55f, 0.7f));
@@ -71,7 +69,7 @@ public static class GoodsIcons
         c.Fill((x, y) => Triangle(x, y, 28f, 66f, 40f, 14f, 88f, 14f), C(0.55f, 0.8f, 1f));
         foreach (var x0 in CupcakeStripes)
         {
-            c.Fill((x, y) => Segment(x, y, x0, 62f, x0 - ((x0 - 64f) * 0.25f), 18f, 2.5f), White with { a = 0.8f });
+            c.Fill((x, y) => Segment(x, y, x0, 62f, x0 - ((x0 - 64f) * 0.25f), 18f, 2.5f), Palette.White with { a = 0.8f });
         }
         Blob(c, (x, y) => Ellipse(x, y, 64f, 74f, 44f, 22f), C(1f, 0.78f, 0.86f));
         Blob(c, (x, y) => Ellipse(x, y, 64f, 92f, 28f, 16f), C(1f, 0.86f, 0.91f));
@@ -87,7 +85,7 @@ public static class GoodsIcons
         {
             float a = i * MathF.PI * 2f / 9f, r = 32f;
             float x0 = 64f + (MathF.Cos(a) * r), y0 = 66f + (MathF.Sin(a) * r);
-            var col = (i % 3) switch { 0 => White, 1 => C(1f, 0.55f, 0.7f), _ => C(1f, 0.9f, 0.3f) };
+            var col = (i % 3) switch { 0 => Palette.White, 1 => C(1f, 0.55f, 0.7f), _ => C(1f, 0.9f, 0.3f) };
             c.Fill((x, y) => Segment(x, y, x0 - 4f, y0 - 2f, x0 + 4f, y0 + 2f, 2.5f), col);
         }
     });
@@ -107,9 +105,9 @@ public static class GoodsIcons
     {
         c.Fill((x, y) => RoundRect(x, y, 64f, 64f, 18f, 60f, 8f), C(0.95f, 0.6f, 0.72f));
         Blob(c, (x, y) => Circle(x, y, 64f, 64f, 38f), C(1f, 0.82f, 0.4f));
-        c.Fill((x, y) => Circle(x, y, 64f, 64f, 30f), White);
-        c.Fill((x, y) => Segment(x, y, 64f, 64f, 64f, 86f, 3.5f), Dark);
-        c.Fill((x, y) => Segment(x, y, 64f, 64f, 80f, 64f, 3f), Dark);
+        c.Fill((x, y) => Circle(x, y, 64f, 64f, 30f), Palette.White);
+        c.Fill((x, y) => Segment(x, y, 64f, 64f, 64f, 86f, 3.5f), Palette.GoodsIconDark);
+        c.Fill((x, y) => Segment(x, y, 64f, 64f, 80f, 64f, 3f), Palette.GoodsIconDark);
     });
 
     [Content("UI/Texture/icon16")]
@@ -121,8 +119,8 @@ public static class GoodsIcons
         Blob(c, (x, y) => Triangle(x, y, 64f, 64f, 12f, 94f, 12f, 36f) - 6f, red);
         Blob(c, (x, y) => Triangle(x, y, 64f, 64f, 116f, 94f, 116f, 36f) - 6f, red);
         Blob(c, (x, y) => Circle(x, y, 64f, 64f, 13f), C(0.95f, 0.3f, 0.48f));
-        c.Fill((x, y) => Circle(x, y, 32f, 72f, 4f), White);
-        c.Fill((x, y) => Circle(x, y, 98f, 56f, 4f), White);
+        c.Fill((x, y) => Circle(x, y, 32f, 72f, 4f), Palette.White);
+        c.Fill((x, y) => Circle(x, y, 98f, 56f, 4f), Palette.White);
     });
 
     [Content("UI/Texture/icon17")]
@@ -131,7 +129,7 @@ public static class GoodsIcons
         c.Fill((x, y) => Segment(x, y, 64f, 92f, 68f, 112f, 4f), C(0.45f, 0.3f, 0.2f));
         c.Fill((x, y) => Ellipse(x, y, 84f, 106f, 14f, 7f), C(0.42f, 0.78f, 0.42f));
         Blob(c, (x, y) => Union(Circle(x, y, 48f, 58f, 34f), Circle(x, y, 80f, 58f, 34f)), C(0.95f, 0.25f, 0.3f));
-        c.Fill((x, y) => Ellipse(x, y, 40f, 72f, 8f, 12f), White with { a = 0.6f });
+        c.Fill((x, y) => Ellipse(x, y, 40f, 72f, 8f, 12f), Palette.White with { a = 0.6f });
     });
 
     [Content("UI/Texture/icon18")]
@@ -168,7 +166,7 @@ public static class GoodsIcons
         c.Fill((x, y) => RoundRect(x, y, 64f, 48f, 16f, 9f, 3f), C(1f, 0.85f, 0.45f));
         c.Fill((x, y) => RoundRect(x, y, 64f, 88f, 9f, 6f, 2f), C(1f, 0.82f, 0.4f));
         Blob(c, (x, y) => Circle(x, y, 64f, 106f, 16f), C(1f, 0.55f, 0.72f));
-        c.Fill((x, y) => Ellipse(x, y, 44f, 64f, 5f, 10f), White with { a = 0.7f });
+        c.Fill((x, y) => Ellipse(x, y, 44f, 64f, 5f, 10f), Palette.White with { a = 0.7f });
     });
 
     [Content("UI/Texture/icon4")]
@@ -202,7 +200,7 @@ public static class GoodsIcons
         Blob(c, (x, y) => Union(Ellipse(x, y, 70f, 44f, 46f, 28f), Circle(x, y, 112f, 58f, 10f)), yellow);
         Blob(c, (x, y) => Circle(x, y, 46f, 82f, 24f), yellow);
         c.Fill((x, y) => Ellipse(x, y, 20f, 78f, 14f, 7f), C(1f, 0.55f, 0.25f));
-        c.Fill((x, y) => Circle(x, y, 44f, 88f, 4.5f), Dark);
+        c.Fill((x, y) => Circle(x, y, 44f, 88f, 4.5f), Palette.GoodsIconDark);
         c.Fill((x, y) => Ellipse(x, y, 78f, 48f, 18f, 10f), C(1f, 0.92f, 0.55f));
     });
 
@@ -210,7 +208,7 @@ public static class GoodsIcons
     static Sprite BeachBall() => Icon("icon7", c =>
     {
         var colours = new[] { C(1f, 0.45f, 0.5f), C(1f, 0.88f, 0.4f), C(0.45f, 0.7f, 1f), C(0.5f, 0.85f, 0.6f) };
-        c.Fill((x, y) => Circle(x, y, 64f, 64f, 53f), Color.Lerp(White, Dark, 0.3f));
+        c.Fill((x, y) => Circle(x, y, 64f, 64f, 53f), Color.Lerp(Palette.White, Palette.GoodsIconDark, 0.3f));
         c.Paint((x, y) =>
         {
             if (Circle(x, y, 64f, 64f, 50f) > 0f)
@@ -219,19 +217,19 @@ public static class GoodsIcons
             }
             float a = Mathf.Repeat(MathF.Atan2(y - 64f, x - 64f) * Mathf.Rad2Deg, 360f);
             int band = (int)(a / 45f);
-            var col = band % 2 == 0 ? colours[band / 2 % 4] : White;
+            var col = band % 2 == 0 ? colours[band / 2 % 4] : Palette.White;
             float cover = Mathf.Clamp01(0.5f - Circle(x, y, 64f, 64f, 50f));
             return col with { a = cover };
         });
-        c.Fill((x, y) => Circle(x, y, 64f, 64f, 9f), White);
-        c.Fill((x, y) => Ellipse(x, y, 44f, 90f, 10f, 6f), White with { a = 0.7f });
+        c.Fill((x, y) => Circle(x, y, 64f, 64f, 9f), Palette.White);
+        c.Fill((x, y) => Ellipse(x, y, 44f, 90f, 10f, 6f), Palette.White with { a = 0.7f });
     });
 
     [Content("UI/Texture/icon8")]
     static Sprite Robot() => Icon("icon8", c =>
     {
         var metal = C(0.72f, 0.82f, 0.95f);
-        c.Fill((x, y) => Segment(x, y, 64f, 100f, 64f, 116f, 3f), Dark);
+        c.Fill((x, y) => Segment(x, y, 64f, 100f, 64f, 116f, 3f), Palette.GoodsIconDark);
         c.Fill((x, y) => Circle(x, y, 64f, 118f, 6f), C(1f, 0.85f, 0.35f));
         Blob(c, (x, y) => RoundRect(x, y, 64f, 84f, 26f, 18f, 6f), metal);
         Blob(c, (x, y) => RoundRect(x, y, 64f, 40f, 32f, 24f, 6f), metal);
@@ -252,9 +250,9 @@ public static class GoodsIcons
         Blob(c, (x, y) => Ellipse(x, y, 64f, 34f, 32f, 28f), fur);
         Blob(c, (x, y) => Circle(x, y, 64f, 82f, 28f), fur);
         c.Fill((x, y) => Ellipse(x, y, 64f, 74f, 13f, 10f), muzzle);
-        c.Fill((x, y) => Circle(x, y, 64f, 78f, 4.5f), Dark);
-        c.Fill((x, y) => Circle(x, y, 53f, 90f, 3.5f), Dark);
-        c.Fill((x, y) => Circle(x, y, 75f, 90f, 3.5f), Dark);
+        c.Fill((x, y) => Circle(x, y, 64f, 78f, 4.5f), Palette.GoodsIconDark);
+        c.Fill((x, y) => Circle(x, y, 53f, 90f, 3.5f), Palette.GoodsIconDark);
+        c.Fill((x, y) => Circle(x, y, 75f, 90f, 3.5f), Palette.GoodsIconDark);
         c.Fill((x, y) => Ellipse(x, y, 64f, 32f, 16f, 16f), muzzle);
         c.Fill((x, y) => Union(Circle(x, y, 56f, 56f, 6f), Circle(x, y, 72f, 56f, 6f)), C(1f, 0.45f, 0.6f));
     });
@@ -267,7 +265,7 @@ public static class GoodsIcons
         c.Fill((x, y) => RoundRect(x, y, 60f, 78f, 22f, 9f, 4f), C(0.6f, 0.82f, 1f));
         foreach (var x0 in CarWheels)
         {
-            c.Fill((x, y) => Circle(x, y, x0, 30f, 14f), Dark);
+            c.Fill((x, y) => Circle(x, y, x0, 30f, 14f), Palette.GoodsIconDark);
             c.Fill((x, y) => Circle(x, y, x0, 30f, 5f), C(0.85f, 0.85f, 0.9f));
         }
         c.Fill((x, y) => Ellipse(x, y, 112f, 54f, 5f, 4f), C(1f, 0.95f, 0.6f));
@@ -276,8 +274,8 @@ public static class GoodsIcons
     [Content("UI/Texture/icon11")]
     static Sprite PuzzleCube() => Icon("icon11", c =>
     {
-        var faces = new[] { C(1f, 0.45f, 0.5f), C(1f, 0.88f, 0.4f), C(0.45f, 0.7f, 1f), C(0.5f, 0.85f, 0.6f), C(1f, 0.65f, 0.35f), White };
-        c.Fill((x, y) => RoundRect(x, y, 64f, 64f, 50f, 50f, 10f), Dark);
+        var faces = new[] { C(1f, 0.45f, 0.5f), C(1f, 0.88f, 0.4f), C(0.45f, 0.7f, 1f), C(0.5f, 0.85f, 0.6f), C(1f, 0.65f, 0.35f), Palette.White };
+        c.Fill((x, y) => RoundRect(x, y, 64f, 64f, 50f, 50f, 10f), Palette.GoodsIconDark);
         for (int i = 0; i < 3; i++)
         {
             for (int j = 0; j < 3; j++)
