@@ -132,13 +132,8 @@ public sealed class HomeView : BaseView
     /// <summary>A free-coins video; one at a time, and it pays only when the reward is earned.</summary>
     public void OnFree()
     {
-        if (isClickFree)
-            return;
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.HomeFree, () => isClickFree = true, earned =>
+        RewardedOffer.Show(AdsManager.ERewardVideoType.HomeFree, () => isClickFree, b => isClickFree = b, () =>
         {
-            isClickFree = false;
-            if (!earned)
-                return;
             UserData.Single.AddGold(Define.freeMoney);
             CoinPanel.PlayMoney(transform);
         });
