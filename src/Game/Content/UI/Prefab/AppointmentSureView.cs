@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -50,8 +51,7 @@ public static class AppointmentSureView
 
     static void Caption(RectTransform button, string key, int size)
     {
-        var text = button.Find("Text")!;
-        text.GetComponent<Text>()!.fontSize = size;
-        text.gameObject.AddComponent<LocalizatioTex>().stringID = key;
+        button.Find("Text")!.GetComponent<Text>()!.fontSize = size;
+        button.Keyed(key);
     }
 }

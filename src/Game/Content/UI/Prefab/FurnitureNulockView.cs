@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -26,7 +27,7 @@ public static class FurnitureNulockView
         Paint(picture, KitSprites.Heart, Color.white).gameObject.SetActive(false);
         var band = Node("title", root, Centre, new Vector2(0f, 560f), new Vector2(520f, 130f));
         Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
-        Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10098";
+        Label(Stretch("Text", band), "", 64, Color.white).Keyed("10098");
         root.gameObject.AddComponent<Game.meta.FurnitureNulockView>();
         return root.gameObject;
     }

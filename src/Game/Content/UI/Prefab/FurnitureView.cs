@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.MiniFramework.Extends;
+using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -108,10 +109,5 @@ public static class FurnitureView
     }
 
     /// <summary>A label whose words come from the text table by key.</summary>
-    internal static Text Caption(RectTransform rt, string key, int size, Color color)
-    {
-        var label = Label(rt, "", size, color);
-        rt.gameObject.AddComponent<LocalizatioTex>().stringID = key;
-        return label;
-    }
+    internal static Text Caption(RectTransform rt, string key, int size, Color color) => Label(rt, "", size, color).Keyed(key);
 }
