@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.MiniFramework.Extends;
-using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
