@@ -309,29 +309,23 @@ public sealed class EndView : BaseView
     public void OnSure()
     {
         // Paid once per opening: the "done" mask passes later taps up to this button.
-        if (isClick || isReward)
+        if (isReward)
         {
             return;
         }
         var placement = isYuhui ? AdsManager.ERewardVideoType.Data_Result_Claim : AdsManager.ERewardVideoType.Result_Claim;
-        AdsManager.ShowRewardedVideo(placement, () =>
+        RewardedOffer.Show(placement, () => isClick, b => isClick = b, () =>
         {
-            tween?.Pause();
-            isClick = true;
-        }, earned =>
-        {
-            if (!earned || isReward)
+            if (isReward)
             {
                 tween?.Pause();
-                isClick = false;
                 return;
             }
             isReward = true;
-            isClick = false;
             user.AddGold(awardScale * award);
             CloseSelf(false, false);
             SetClaimable(false);
-        });
+        }, started: () => tween?.Pause(), missed: () => tween?.Pause());
     }
 
     public void OnNoThanks()

@@ -9,10 +9,11 @@ public static class RewardedOffer
     /// <summary>
     /// Shows the video unless <paramref name="busy"/> holds. <paramref name="started"/> runs as it starts;
     /// <paramref name="earned"/> runs once the reward is earned, <paramref name="missed"/> when it closes without,
-    /// each after the flag is cleared. False when no video was shown.
+    /// each after the flag is cleared; <paramref name="staysBusyWhenEarned"/> keeps the flag set once the reward is
+    /// earned, for a screen that leaves or plays on after paying. False when no video was shown.
     /// </summary>
     public static bool Show(AdsManager.ERewardVideoType placement, Func<bool> busy, Action<bool> setBusy, Action earned,
-        Action? started = null, Action? missed = null)
+        Action? started = null, Action? missed = null, bool staysBusyWhenEarned = false)
     {
         ArgumentNullException.ThrowIfNull(busy);
         ArgumentNullException.ThrowIfNull(setBusy);
@@ -27,7 +28,10 @@ public static class RewardedOffer
             started?.Invoke();
         }, paid =>
         {
-            setBusy(false);
+            if (!paid || !staysBusyWhenEarned)
+            {
+                setBusy(false);
+            }
             if (paid)
             {
                 earned();
