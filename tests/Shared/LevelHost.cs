@@ -187,3 +187,22 @@ class LevelHost : IDisposable
 
     public virtual void Dispose() => Host.Dispose();
 }
+
+/// <summary>
+/// A <see cref="LevelHost"/> for one mini-game's level and its in-level screen: the test starts once that level
+/// runs, <paramref name="ready"/> holds for it and (unless <paramref name="screenUp"/> is false) its screen is up.
+/// Each mini-game's host derives from it and is named after it.
+/// </summary>
+class LevelHost<TLevel, TScreen>(int level, string description, Func<TLevel, bool>? ready = null, bool screenUp = true,
+    int maxFrames = 2400, Action<LevelHost>? setUp = null, int screenWidth = 1080)
+    : LevelHost(level, () => MapBase.ins is TLevel map && (ready is null || ready(map)) && (!screenUp || (View is { } v && v.gameObject.activeSelf)),
+        description, maxFrames: maxFrames, setUp: setUp, screenWidth: screenWidth)
+    where TLevel : MapBase
+    where TScreen : BaseView
+{
+    /// <summary>The running level.</summary>
+    public TLevel Level => (TLevel)MapBase.ins!;
+
+    /// <summary>The level's screen, if open.</summary>
+    public static TScreen? View => Window<TScreen>();
+}

@@ -15,9 +15,8 @@ internal interface IAnimated
 /// </summary>
 public sealed class AnimatorSystem : IEngineSystem
 {
-    readonly List<IAnimated?> items = [];
+    readonly TickList<IAnimated> items = new();
     readonly World world;
-    bool holes;
 
     public AnimatorSystem()
     {
@@ -27,51 +26,13 @@ public sealed class AnimatorSystem : IEngineSystem
 
     public static AnimatorSystem Current => World.Current.Systems.Get<AnimatorSystem>();
 
-    public int Count => items.Count(i => i is not null);
+    public int Count => items.Count;
 
-    public void Run(FramePhase phase)
-    {
-        var scaled = world.Clock.Delta;
-        var unscaled = world.Clock.UnscaledDelta;
-        var n = items.Count; // switched on during the pass: joins next frame
-        for (var i = 0; i < n; i++)
-        {
-            var item = items[i];
-            if (item is null)
-            {
-                continue;
-            }
-            try
-            {
-                item.Advance(item.DeltaFrom(scaled, unscaled));
-            }
-            catch (Exception ex)
-            {
-                Debug.LogException(ex);
-            }
-        }
-        if (holes)
-        {
-            items.RemoveAll(static i => i is null);
-            holes = false;
-        }
-    }
+    public void Run(FramePhase phase) =>
+        items.Run((scaled: world.Clock.Delta, unscaled: world.Clock.UnscaledDelta),
+            static (item, d) => item.Advance(item.DeltaFrom(d.scaled, d.unscaled)));
 
-    internal void Add(IAnimated item)
-    {
-        if (!items.Contains(item))
-        {
-            items.Add(item);
-        }
-    }
+    internal void Add(IAnimated item) => items.Add(item);
 
-    internal void Remove(IAnimated item)
-    {
-        var i = items.IndexOf(item);
-        if (i >= 0)
-        {
-            items[i] = null;
-            holes = true;
-        }
-    }
+    internal void Remove(IAnimated item) => items.Remove(item);
 }

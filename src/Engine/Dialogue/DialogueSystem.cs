@@ -6,7 +6,7 @@ namespace Engine.Dialogue;
 /// </summary>
 public sealed class DialogueSystem : IEngineSystem
 {
-    readonly List<DialogueTree> trees = [];
+    readonly TickList<DialogueTree> trees = new();
     readonly World world;
 
     public DialogueSystem()
@@ -19,34 +19,11 @@ public sealed class DialogueSystem : IEngineSystem
 
     public int Count => trees.Count;
 
-    public void Run(FramePhase phase)
-    {
-        if (trees.Count == 0)
-        {
-            return;
-        }
-        var dt = (float)world.Clock.Delta;
-        foreach (var tree in trees.ToArray()) // trees start and stop while they run
-        {
-            try
-            {
-                tree.Tick(dt);
-            }
-            catch (Exception ex)
-            {
-                Debug.LogException(ex);
-                tree.Stop(false);
-            }
-        }
-    }
+    /// <summary>A tree that throws is stopped.</summary>
+    public void Run(FramePhase phase) =>
+        trees.Run((float)world.Clock.Delta, static (tree, dt) => tree.Tick(dt), static tree => tree.Stop(false));
 
-    internal void Add(DialogueTree tree)
-    {
-        if (!trees.Contains(tree))
-        {
-            trees.Add(tree);
-        }
-    }
+    internal void Add(DialogueTree tree) => trees.Add(tree);
 
     internal void Remove(DialogueTree tree) => trees.Remove(tree);
 }

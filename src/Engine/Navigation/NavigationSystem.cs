@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Moves the enabled agents of a world in the Animate phase, before dialogue trees and animators.</summary>
 public sealed class NavigationSystem : IEngineSystem
 {
-    readonly List<NavMeshAgent> agents = [];
+    readonly TickList<NavMeshAgent> agents = new();
     readonly World world;
 
     public NavigationSystem()
@@ -16,29 +16,9 @@ public sealed class NavigationSystem : IEngineSystem
 
     public int Count => agents.Count;
 
-    public void Run(FramePhase phase)
-    {
-        var dt = (float)world.Clock.Delta;
-        foreach (var agent in agents.ToArray()) // agents switch off as they arrive
-        {
-            try
-            {
-                agent.Advance(dt);
-            }
-            catch (Exception ex)
-            {
-                Debug.LogException(ex);
-            }
-        }
-    }
+    public void Run(FramePhase phase) => agents.Run((float)world.Clock.Delta, static (agent, dt) => agent.Advance(dt));
 
-    internal void Add(NavMeshAgent agent)
-    {
-        if (!agents.Contains(agent))
-        {
-            agents.Add(agent);
-        }
-    }
+    internal void Add(NavMeshAgent agent) => agents.Add(agent);
 
     internal void Remove(NavMeshAgent agent) => agents.Remove(agent);
 }

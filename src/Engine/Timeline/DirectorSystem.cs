@@ -6,9 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class DirectorSystem : IEngineSystem
 {
-    readonly List<PlayableDirector?> items = [];
+    readonly TickList<PlayableDirector> items = new();
     readonly World world;
-    bool holes;
 
     public DirectorSystem()
     {
@@ -18,47 +17,16 @@ public sealed class DirectorSystem : IEngineSystem
 
     public static DirectorSystem Current => World.Current.Systems.Get<DirectorSystem>();
 
-    public void Run(FramePhase phase)
-    {
-        var scaled = world.Clock.Delta;
-        var unscaled = world.Clock.UnscaledDelta;
-        var n = items.Count; // switched on during the pass: joins next frame
-        for (var i = 0; i < n; i++)
+    public void Run(FramePhase phase) =>
+        items.Run((scaled: world.Clock.Delta, unscaled: world.Clock.UnscaledDelta), static (d, t) =>
         {
-            if (items[i] is { } d && d && d.isActiveAndEnabled)
+            if (d && d.isActiveAndEnabled)
             {
-                try
-                {
-                    d.Tick(scaled, unscaled);
-                }
-                catch (Exception ex)
-                {
-                    Debug.LogException(ex);
-                }
+                d.Tick(t.scaled, t.unscaled);
             }
-        }
-        if (holes)
-        {
-            items.RemoveAll(static i => i is null);
-            holes = false;
-        }
-    }
+        });
 
-    internal void Add(PlayableDirector d)
-    {
-        if (!items.Contains(d))
-        {
-            items.Add(d);
-        }
-    }
+    internal void Add(PlayableDirector d) => items.Add(d);
 
-    internal void Remove(PlayableDirector d)
-    {
-        var i = items.IndexOf(d);
-        if (i >= 0)
-        {
-            items[i] = null;
-            holes = true;
-        }
-    }
+    internal void Remove(PlayableDirector d) => items.Remove(d);
 }

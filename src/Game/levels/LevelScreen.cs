@@ -5,6 +5,7 @@ using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.shell;
+using Game.MiniFramework.Base;
 
 namespace Game.levels;
 
@@ -42,13 +43,7 @@ public abstract class LevelScreen : BaseView
     }
 
     /// <summary>Shows or hides <paramref name="part"/>, touching it only when that changes something.</summary>
-    protected static void Show(Transform? part, bool shown)
-    {
-        if (part && part!.gameObject.activeSelf != shown)
-        {
-            part.gameObject.SetActive(shown);
-        }
-    }
+    protected static void Show(Transform? part, bool shown) => part.SetShown(shown);
 
     /// <summary>Listens to a bus message until the screen is destroyed.</summary>
     protected void Listen(Define.Msg id, GllobalDelegate handler)

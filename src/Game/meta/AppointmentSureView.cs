@@ -49,12 +49,11 @@ public sealed class AppointmentSureView : BaseView
 
     public void OnSure()
     {
-        if (isClick || answered)
+        if (answered)
             return;
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.AppointmentSure, () => isClick = true, earned =>
+        RewardedOffer.Show(AdsManager.ERewardVideoType.AppointmentSure, () => isClick, b => isClick = b, () =>
         {
-            isClick = false;
-            if (earned && !answered)
+            if (!answered)
                 Answer(Home.AppointmentStep.Yes);
         });
     }

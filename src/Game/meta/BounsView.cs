@@ -36,13 +36,10 @@ public sealed class BounsView : BaseView
 
     public void OnSure()
     {
-        if (isClick)
-            return;
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.bonus, () => isClick = true, earned =>
+        RewardedOffer.Show(AdsManager.ERewardVideoType.bonus, () => isClick, b => isClick = b, () =>
         {
-            isClick = false;
             // A reward that arrives after the panel has gone pays nothing more.
-            if (!earned || !gameObject.activeSelf)
+            if (!gameObject.activeSelf)
                 return;
             UserData.Single.AddGold(Define.bonus);
             Close();

@@ -8,6 +8,7 @@ using Game.services.ads;
 using Game.services.signin;
 using Game.shell;
 using Game.tables;
+using Game.MiniFramework.Base;
 
 namespace Game.meta;
 
@@ -136,9 +137,9 @@ public sealed class EndView : BaseView
         UiHandle.OpenWindow<GoldView>(-1);
         UiHandle.OpenWindow<FavorView>(-1);
         tween?.Play();
-        Show(node.noThanks, false);
-        Show(node.ef_money, false);
-        Restart(ref noThanksDelay, 3f, () => Show(node.noThanks, true));
+        node.noThanks.SetShown(false);
+        node.ef_money.SetShown(false);
+        Restart(ref noThanksDelay, 3f, () => node.noThanks.SetShown(true));
 
         if ((args?.Length ?? 0) < 6)
         {
@@ -169,7 +170,7 @@ public sealed class EndView : BaseView
         {
             // Shown again for a level already counted: the order and the outfit bar stay where they are.
             Debug.Log($"[EndView] level {played.ToString(CultureInfo.InvariantCulture)} already counted; the order stays");
-            Show(node.yuehuiAixin, false);
+            node.yuehuiAixin.SetShown(false);
             ShowSkinPanel(false);
             award = Define.endAward;
             isYuhui = false;
@@ -182,7 +183,7 @@ public sealed class EndView : BaseView
         {
             Home.isAppointmentOpen = played;
         }
-        Show(node.yuehuiAixin, false);
+        node.yuehuiAixin.SetShown(false);
         award = Define.endAward;
         isYuhui = false;
         user.currLevel = NextLevel(Order, user.currLevel);
@@ -196,7 +197,7 @@ public sealed class EndView : BaseView
     {
         isYuhui = true;
         award = Define.appointAward;
-        Show(node.yuehuiAixin, true);
+        node.yuehuiAixin.SetShown(true);
         ShowSkinPanel(false);
         user.intimacy += 1f;
     }
@@ -302,35 +303,29 @@ public sealed class EndView : BaseView
         {
             sureAni!.enabled = on;
         }
-        Show(node.sure_mask, !on);
+        node.sure_mask.SetShown(!on);
     }
 
     public void OnSure()
     {
         // Paid once per opening: the "done" mask passes later taps up to this button.
-        if (isClick || isReward)
+        if (isReward)
         {
             return;
         }
         var placement = isYuhui ? AdsManager.ERewardVideoType.Data_Result_Claim : AdsManager.ERewardVideoType.Result_Claim;
-        AdsManager.ShowRewardedVideo(placement, () =>
+        RewardedOffer.Show(placement, () => isClick, b => isClick = b, () =>
         {
-            tween?.Pause();
-            isClick = true;
-        }, earned =>
-        {
-            if (!earned || isReward)
+            if (isReward)
             {
                 tween?.Pause();
-                isClick = false;
                 return;
             }
             isReward = true;
-            isClick = false;
             user.AddGold(awardScale * award);
             CloseSelf(false, false);
             SetClaimable(false);
-        });
+        }, started: () => tween?.Pause(), missed: () => tween?.Pause());
     }
 
     public void OnNoThanks()
@@ -455,16 +450,8 @@ public sealed class EndView : BaseView
     /// <summary>Shows the coin burst, from its start again when it is showing.</summary>
     void Burst()
     {
-        Show(node.ef_money, false);
-        Show(node.ef_money, true);
-    }
-
-    static void Show(Transform? t, bool on)
-    {
-        if (t is not null && t)
-        {
-            t.gameObject.SetActive(on);
-        }
+        node.ef_money.SetShown(false);
+        node.ef_money.SetShown(true);
     }
 
     static void SetText(Engine.UI.Text? label, string text)

@@ -86,21 +86,7 @@ public sealed class ExpresView : BaseView
 
     public void OnSure()
     {
-        if (isClick)
-        {
-            return;
-        }
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Express_Get, () => isClick = true, earned =>
-        {
-            if (earned)
-            {
-                EquipAndClose();
-            }
-            else
-            {
-                isClick = false;
-            }
-        });
+        RewardedOffer.Show(AdsManager.ERewardVideoType.Express_Get, () => isClick, b => isClick = b, EquipAndClose, staysBusyWhenEarned: true);
     }
 
     /// <summary>The furniture is the player's: offered, +0.25 intimacy, then home to place it. Runs once.</summary>

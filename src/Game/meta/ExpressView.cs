@@ -40,18 +40,7 @@ public sealed class ExpressView : OfferPanel
 
     public override void OnSure()
     {
-        if (isClick)
-        {
-            return;
-        }
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Express_Get, () => isClick = true, earned =>
-        {
-            isClick = false;
-            if (earned)
-            {
-                EquipAndClose();
-            }
-        });
+        RewardedOffer.Show(AdsManager.ERewardVideoType.Express_Get, () => isClick, b => isClick = b, EquipAndClose);
     }
 
     public override void OnFreeGet()

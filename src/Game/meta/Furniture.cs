@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Game.shell;
 using Game.tables;
@@ -32,6 +31,15 @@ public partial class Furniture : MonoBehaviour
 
     public Group group;
 
+    /// <summary>The address of a furniture row's model by its res.</summary>
+    public static string ModelAddress(string res) => "Entities/Furniture/" + res;
+
+    /// <summary>The address of a floor finish (group <see cref="Group.Ground"/>) by its res.</summary>
+    public static string GroundAddress(string res) => "Entities/Ground/" + res;
+
+    /// <summary>The address of a wallpaper (group <see cref="Group.Wall"/>) by its res.</summary>
+    public static string WallAddress(string res) => "Entities/Wall/" + res;
+
     /// <summary>The res of the model this object shows itself.</summary>
     public string res = "";
 
@@ -47,32 +55,30 @@ public partial class Furniture : MonoBehaviour
         switch (group)
         {
             case Group.Wall:
-                var paper = await assets.LoadAssetAsync<Texture>(Key("Entities/Wall/{0}", row.res));
+                var paper = await assets.LoadAssetAsync<Texture>(WallAddress(row.res));
                 SetMain(transform.childCount > 0 ? transform.GetChild(0).GetComponentInChildren<Renderer>(true) : null, 1, paper);
                 return;
             case Group.Ground:
-                var floor = await assets.LoadAssetAsync<Texture>(Key("Entities/Ground/{0}", row.res));
+                var floor = await assets.LoadAssetAsync<Texture>(GroundAddress(row.res));
                 SetMain(GetComponentInChildren<Renderer>(true), 1, floor);
                 return;
         }
         if (row.contact.Length > 0 && FurnitureCfg.Tem(row.contact) is { } companion)
-            Copy(await assets.LoadAssetAsync<GameObject>(Key("Entities/Furniture/{0}", companion.res)));
+            Copy(await assets.LoadAssetAsync<GameObject>(ModelAddress(companion.res)));
         var shown = gameObject;
         if (row.res != res)
         {
-            shown = Copy(await assets.LoadAssetAsync<GameObject>(Key("Entities/Furniture/{0}", row.res))) ?? gameObject;
+            shown = Copy(await assets.LoadAssetAsync<GameObject>(ModelAddress(row.res))) ?? gameObject;
             if (shown != gameObject)
                 Destroy(gameObject);
         }
         if (group == Group.Window && FurnitureCfg.Tem(FurnitureData.Single().GetUsedFurniture((int)Group.Wall)) is { } wall)
         {
             var renderer = shown.GetComponentInChildren<Renderer>(true);
-            var paper = await assets.LoadAssetAsync<Texture>(Key("Entities/Wall/{0}", wall.res));
+            var paper = await assets.LoadAssetAsync<Texture>(WallAddress(wall.res));
             SetMain(renderer, 0, paper);
         }
     }
-
-    static string Key(string format, string res) => string.Format(CultureInfo.InvariantCulture, format, res);
 
     /// <summary>A copy of the model under this object's parent, in this object's place.</summary>
     GameObject? Copy(GameObject? model)

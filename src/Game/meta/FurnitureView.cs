@@ -157,10 +157,9 @@ public sealed class FurnitureView : BaseView
             Equip(id);
             return;
         }
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Furniture_Vedio_Equip, () => isClick = true, earned =>
+        RewardedOffer.Show(AdsManager.ERewardVideoType.Furniture_Vedio_Equip, () => isClick, b => isClick = b, () =>
         {
-            isClick = false;
-            if (earned && FurnitureData.Single().getData.Contains(id))
+            if (FurnitureData.Single().getData.Contains(id))
                 Equip(id);
         });
     }

@@ -104,27 +104,13 @@ public sealed class GameoverView : BaseView
 
     public void OnSure()
     {
-        if (isClick)
+        RewardedOffer.Show(AdsManager.ERewardVideoType.SKIP, () => isClick, b => isClick = b, () =>
         {
-            return;
-        }
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.SKIP, () =>
-        {
-            isClick = true;
-            tween?.Pause();
-        }, earned =>
-        {
-            isClick = false;
-            if (!earned)
-            {
-                tween?.Play();
-                return;
-            }
             tween.Kill();
             AdsManager.ResetInterstitialTimer();
             UiHandle.OpenWindow<EndView>(-1, "", "", "");
             Close();
-        });
+        }, started: () => tween?.Pause(), missed: () => tween?.Play());
     }
 
     /// <summary>Retries the current level: the level loader does not advance it.</summary>

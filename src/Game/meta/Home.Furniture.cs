@@ -27,12 +27,6 @@ public sealed partial class Home
     /// <summary>A change is running; the furniture screen stays hidden until it ends.</summary>
     public bool IsChanging => isChanging;
 
-    static string ModelKey(string res) => string.Format(CultureInfo.InvariantCulture, "Entities/Furniture/{0}", res);
-
-    static string GroundKey(string res) => string.Format(CultureInfo.InvariantCulture, "Entities/Ground/{0}", res);
-
-    static string WallKey(string res) => string.Format(CultureInfo.InvariantCulture, "Entities/Wall/{0}", res);
-
     static AAResourceManager Assets => AAResourceManager.Instance;
 
     static bool TryGroup(string id, out int group)
@@ -62,23 +56,23 @@ public sealed partial class Home
                 Debug.LogError("Home: no furniture row for the placed id " + id);
                 continue;
             }
-            switch (group)
+            switch ((Furniture.Group)group)
             {
-                case 5:
-                    Load<GameObject>(ModelKey(row.res), model => SetBackWall(Spawn(slot, model, Vector3.one), wallTexture));
+                case Furniture.Group.Window:
+                    Load<GameObject>(Furniture.ModelAddress(row.res), model => SetBackWall(Spawn(slot, model, Vector3.one), wallTexture));
                     break;
-                case 12:
-                    Load<Texture>(GroundKey(row.res), texture => SetTexture(FloorMaterial(), "_MainTex", texture));
+                case Furniture.Group.Ground:
+                    Load<Texture>(Furniture.GroundAddress(row.res), texture => SetTexture(FloorMaterial(), "_MainTex", texture));
                     break;
-                case 13:
+                case Furniture.Group.Wall:
                     formerWal = slot.childCount > 0 ? slot.GetChild(0) : null;
                     formerWallMats = formerWal?.GetComponentInChildren<Renderer>(true)?.materials ?? [];
-                    Load<Texture>(WallKey(row.res), ApplyWallTexture);
+                    Load<Texture>(Furniture.WallAddress(row.res), ApplyWallTexture);
                     break;
                 default:
-                    Load<GameObject>(ModelKey(row.res), model => Spawn(slot, model, Vector3.one));
+                    Load<GameObject>(Furniture.ModelAddress(row.res), model => Spawn(slot, model, Vector3.one));
                     if (row.contact.Length > 0 && FurnitureCfg.Tem(row.contact) is { } companion)
-                        Load<GameObject>(ModelKey(companion.res), model => Spawn(slot, model, Vector3.one));
+                        Load<GameObject>(Furniture.ModelAddress(companion.res), model => Spawn(slot, model, Vector3.one));
                     break;
             }
         }
@@ -186,10 +180,10 @@ public sealed partial class Home
             .SetLink(gameObject)
             .OnComplete(() =>
             {
-                switch (group)
+                switch ((Furniture.Group)group)
                 {
-                    case 13: CreateWall(slot, row, ChangeSize, oldSize); break;
-                    case 12: CreateGround(slot, row, ChangeSize, oldSize); break;
+                    case Furniture.Group.Wall: CreateWall(slot, row, ChangeSize, oldSize); break;
+                    case Furniture.Group.Ground: CreateGround(slot, row, ChangeSize, oldSize); break;
                     default: RemoveOld(slot, row, oldSize); break;
                 }
             });
@@ -199,14 +193,14 @@ public sealed partial class Home
     public void CreateWall(Transform slot, FurnitureCfg row, float newSize, float oldSize)
     {
         _ = (slot, newSize);
-        BlendFinish(WallKey(row.res), () => [At(behandWallMats, 0), At(formerWallMats, 1)], texture => wallTexture = texture, oldSize);
+        BlendFinish(Furniture.WallAddress(row.res), () => [At(behandWallMats, 0), At(formerWallMats, 1)], texture => wallTexture = texture, oldSize);
     }
 
     /// <summary>Blends the new floor finish.</summary>
     public void CreateGround(Transform slot, FurnitureCfg row, float newSize, float oldSize)
     {
         _ = (slot, newSize);
-        BlendFinish(GroundKey(row.res), () => [FloorMaterial()], _ => { }, oldSize);
+        BlendFinish(Furniture.GroundAddress(row.res), () => [FloorMaterial()], _ => { }, oldSize);
     }
 
     /// <summary>Loads a finish and blends it over the materials; the zoom-out follows, also when nothing arrives.</summary>
@@ -252,7 +246,7 @@ public sealed partial class Home
     void RemoveOld(Transform slot, FurnitureCfg row, float oldSize)
     {
         var keep = row.contact.Length > 0 ? FurnitureCfg.Tem(row.contact)?.res : null;
-        var texture = row.group == 5 ? At(behandWallMats, 0)?.GetTexture("_MainTex") : null;
+        var texture = row.group == (int)Furniture.Group.Window ? At(behandWallMats, 0)?.GetTexture("_MainTex") : null;
         var leaving = new List<Transform>();
         for (int i = 0; i < slot.childCount; i++)
         {
@@ -283,7 +277,7 @@ public sealed partial class Home
     public void CreateNewFurniture(Transform slot, FurnitureCfg row, float newSize, float oldSize, Texture? texture)
     {
         _ = newSize;
-        Load<GameObject>(ModelKey(row.res), model =>
+        Load<GameObject>(Furniture.ModelAddress(row.res), model =>
         {
             var item = Spawn(slot, model, Vector3.zero);
             if (item is null)
@@ -291,7 +285,7 @@ public sealed partial class Home
                 ZoomOut(oldSize);
                 return;
             }
-            if (row.group == 5)
+            if (row.group == (int)Furniture.Group.Window)
                 SetBackWall(item, texture ?? wallTexture);
             item.transform.DOScale(1f, GrowTime).SetLink(gameObject).OnComplete(() => ZoomOut(oldSize));
         });

@@ -5,6 +5,7 @@ using Game.MiniFramework.Ui;
 using Game.services.ads;
 using Game.services.signin;
 using Game.shell;
+using Game.MiniFramework.Base;
 
 namespace Game.meta;
 
@@ -29,9 +30,9 @@ public sealed class HomeView : BaseView
         Bind(node.oppo, OnOppo);
         Bind(node.free, OnFree);
         Bind(node.calendar, OnCalendar);
-        Show(node.levelBtn, false);
-        Show(node.Age, false);
-        Show(node.oppo, false);
+        node.levelBtn.SetShown(false);
+        node.Age.SetShown(false);
+        node.oppo.SetShown(false);
     }
 
     static void Bind(Transform? target, Action click)
@@ -39,8 +40,6 @@ public sealed class HomeView : BaseView
         if (target is not null)
             EventHandle.Add<EventHandle.Click>(target, _ => click());
     }
-
-    static void Show(Transform? target, bool show) => target?.gameObject.SetActive(show);
 
     public override void Init(object[] args)
     {
@@ -56,8 +55,8 @@ public sealed class HomeView : BaseView
         UiHandle.OpenWindow<FavorView>(-1);
         // An outfit offer earned but not answered yet comes back on the next visit home.
         SkinOffer.ShowPending();
-        Show(node.free, Define.homeAndLevelRv);
-        Show(node.calendar, PlayerPrefs.GetInt("Pleck_MinLevel", 0) > 0);
+        node.free.SetShown(Define.homeAndLevelRv);
+        node.calendar.SetShown(PlayerPrefs.GetInt("Pleck_MinLevel", 0) > 0);
         // The advertising service is ready by the time the menu opens.
         var calendar = ZorvaModule.Instance;
         if (calendar.IsCanShowDailyRewards && calendar.showInProgress)
@@ -132,13 +131,8 @@ public sealed class HomeView : BaseView
     /// <summary>A free-coins video; one at a time, and it pays only when the reward is earned.</summary>
     public void OnFree()
     {
-        if (isClickFree)
-            return;
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.HomeFree, () => isClickFree = true, earned =>
+        RewardedOffer.Show(AdsManager.ERewardVideoType.HomeFree, () => isClickFree, b => isClickFree = b, () =>
         {
-            isClickFree = false;
-            if (!earned)
-                return;
             UserData.Single.AddGold(Define.freeMoney);
             CoinPanel.PlayMoney(transform);
         });

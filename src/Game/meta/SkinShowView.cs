@@ -42,18 +42,11 @@ public sealed class SkinShowView : OfferPanel
 
     public override void OnSure()
     {
-        if (isClick || st is null)
+        if (st is null)
         {
             return;
         }
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.SkinShowView_Vedio, () => isClick = true, earned =>
-        {
-            isClick = false;
-            if (earned)
-            {
-                EquipAndClose();
-            }
-        });
+        RewardedOffer.Show(AdsManager.ERewardVideoType.SkinShowView_Vedio, () => isClick, b => isClick = b, EquipAndClose);
     }
 
     public override void OnFreeGet()

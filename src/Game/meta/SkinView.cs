@@ -171,10 +171,9 @@ public sealed class SkinView : BaseView
         }
         else
         {
-            AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Skin_Vedio_Equip, () => isClick = true, earned =>
+            RewardedOffer.Show(AdsManager.ERewardVideoType.Skin_Vedio_Equip, () => isClick, b => isClick = b, () =>
             {
-                isClick = false;
-                if (earned && this && !user.CheckSkin(s.key))
+                if (this && !user.CheckSkin(s.key))
                 {
                     user.intimacy += 0.5f;
                     Wear(s.key);

@@ -62,14 +62,10 @@ public sealed class TipRewardView : BaseView
 
     public void OnSure()
     {
-        if (isClick)
-            return;
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Tip_Reward, () => isClick = true, earned =>
+        RewardedOffer.Show(AdsManager.ERewardVideoType.Tip_Reward, () => isClick, b => isClick = b, () =>
         {
-            if (earned && gameObject.activeSelf)
+            if (gameObject.activeSelf)
                 EquipAndClose();
-            else
-                isClick = false;
         });
     }
 

@@ -30,17 +30,8 @@ public sealed class SkipView : BaseView
     public void OnSkip(GameObject clicked)
     {
         _ = clicked;
-        if (isClick)
+        RewardedOffer.Show(AdsManager.ERewardVideoType.Level_Skip, () => isClick, b => isClick = b, () =>
         {
-            return;
-        }
-        AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Level_Skip, () => isClick = true, earned =>
-        {
-            isClick = false;
-            if (!earned)
-            {
-                return;
-            }
             // The level's own pending ending must not follow the skip: ending the level stops what it had
             // pending, and anything left finds it finished.
             MapBase.End(() =>

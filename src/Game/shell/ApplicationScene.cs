@@ -99,10 +99,16 @@ public sealed class ApplicationScene : MonoBehaviour
         }
     }
 
-    void StartServices()
+    /// <summary>The analytics services, which start once the player data is ready and before the ads.</summary>
+    public static void StartAnalytics()
     {
         FacebookEventHelper.Init();
         VardoAnalyticsHelper.Init();
+    }
+
+    void StartServices()
+    {
+        StartAnalytics();
         AdNetworks.Current.Configure(bidOptimization: true);
         AdsManager.Init();
         AdsManager.ShowAppOpenAd();

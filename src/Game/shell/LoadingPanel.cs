@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.services.ads;
+using Game.MiniFramework.Base;
 
 namespace Game.shell;
 
@@ -24,8 +25,8 @@ public sealed class LoadingPanel : BaseView
 
     protected override void Awake()
     {
-        SetShown(ios_logo, false);
-        SetShown(android_logo, true);
+        ios_logo.SetShown(false);
+        android_logo.SetShown(true);
         AdsManager.HideBanner();
         AdPanelCloseBtn?.onClick.AddListener(clickCloseBtn);
         if (UserDataManager.Instance.adReady())
@@ -33,9 +34,9 @@ public sealed class LoadingPanel : BaseView
             SetText(ReadyText);
             return;
         }
-        SetShown(mTsfLoading, true);
+        mTsfLoading.SetShown(true);
         SetText(WaitingText);
-        SetShown(AdPanelCloseBtn, true);
+        AdPanelCloseBtn.SetShown(true);
     }
 
     protected override void Update()
@@ -61,14 +62,6 @@ public sealed class LoadingPanel : BaseView
         if (content is not null)
         {
             content.text = text;
-        }
-    }
-
-    static void SetShown(Component? c, bool shown)
-    {
-        if (c is not null && c)
-        {
-            c.gameObject.SetActive(shown);
         }
     }
 }

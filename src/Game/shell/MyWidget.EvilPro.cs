@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.MiniFramework.Handle;
+using Game.MiniFramework.Base;
 
 namespace Game.shell;
 
@@ -102,8 +103,8 @@ public static partial class MyWidget
                 }
                 _value!.value = value;
                 PlayAni(Choose(value));
-                SetShown(rightEff, value >= 0.9f);
-                SetShown(leftEff, value <= -0.9f);
+                rightEff.SetShown(value >= 0.9f);
+                leftEff.SetShown(value <= -0.9f);
             }
         }
 
@@ -150,14 +151,6 @@ public static partial class MyWidget
                 > -1f => angel ? Ani.emo1 : Ani.shangxin1,
                 _ => angel ? Ani.emo2 : Ani.shangxin2,
             };
-        }
-
-        static void SetShown(Transform? t, bool shown)
-        {
-            if (t is not null && t)
-            {
-                t.gameObject.SetActive(shown);
-            }
         }
     }
 }

@@ -2,7 +2,6 @@ using Engine;
 using Game.Boot;
 using Game.meta;
 using Game.MiniFramework.Handle;
-using Game.services.ads;
 using Game.shell;
 
 namespace Game.Tests.meta;
@@ -17,20 +16,13 @@ sealed class HomeHost : IDisposable
     public HomeHost(Action? before = null, bool calendarMayOpen = false)
     {
         Host = new HeadlessHost(new GameSetup(), boot: false);
-        new GameObject("Persistence").AddComponent<Persistence>();
-        Host.Run(() =>
+        GameStart.Run(Host, StartUp.Persistence | StartUp.LevelOrder | StartUp.Texts | StartUp.Analytics | StartUp.Ads, () =>
         {
-            Conf.Init(false, null);
-            FacebookEventHelper.Init();
-            VardoAnalyticsHelper.Init();
-            UserDataManager.Instance.InitRemoteLevel();
-            AdsManager.Init();
             before?.Invoke();
             _ = UserData.Single;
             if (!calendarMayOpen)
                 global::Game.services.signin.ZorvaModule.Instance.todayShowed = true;
         });
-        Host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");
         Host.Run(() => Host.World.Scenes.LoadNow((int)API.Scene.HomeScene));
         Host.RunFrames(3);
     }

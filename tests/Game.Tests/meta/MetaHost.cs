@@ -1,6 +1,5 @@
 using Engine;
 using Game.Boot;
-using Game.shell;
 using Game.Tests.TamselBase;
 
 namespace Game.Tests.meta;
@@ -34,13 +33,7 @@ sealed class MetaHost : IDisposable
         {
             Host.World.Systems.Set<IDeviceInfo>(new SimulatedDevice(Host.World.DataPath) { Model = deviceModel });
         }
-        new GameObject("Persistence").AddComponent<Persistence>();
-        Host.Run(() =>
-        {
-            Conf.Init(false, null);
-            UserDataManager.Instance.InitRemoteLevel();
-        });
-        Host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");
+        GameStart.Run(Host, StartUp.Persistence | StartUp.LevelOrder | StartUp.Texts);
     }
 
     public HeadlessHost Host { get; }

@@ -4,7 +4,6 @@ using Game.Boot;
 using Game.levels;
 using Game.meta;
 using Game.MiniFramework.Handle;
-using Game.services.ads;
 using Game.shell;
 using Game.tables;
 
@@ -24,17 +23,7 @@ sealed class ResultHost : IDisposable
         {
             content.Register("Map/" + name, () => new GameObject(name, typeof(MapBase)));
         }
-        new GameObject("Persistence").AddComponent<Persistence>();
-        Host.Run(() =>
-        {
-            Conf.Init(false, null);
-            FacebookEventHelper.Init();
-            VardoAnalyticsHelper.Init();
-            UserDataManager.Instance.InitRemoteLevel();
-            AdsManager.Init();
-            _ = UserData.Single;
-        });
-        Host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");
+        GameStart.Run(Host, StartUp.Persistence | StartUp.LevelOrder | StartUp.Texts | StartUp.Analytics | StartUp.Ads, () => _ = UserData.Single);
         Host.Run(() => Host.World.Scenes.LoadNow((int)API.Scene.GameScene));
         Play(level);
     }

@@ -1,8 +1,6 @@
 using Engine;
 using Game.Boot;
-using Game.services.ads;
 using Game.services.signin;
-using Game.shell;
 
 namespace Game.Tests.services;
 
@@ -16,16 +14,7 @@ sealed class SignInFixture : IDisposable
     {
         Wall = new FixedWallClock(today);
         Host = new HeadlessHost(new GameSetup(), dataFolder: dataFolder, boot: false, wallClock: Wall, language: language);
-        Host.Run(() =>
-        {
-            new GameObject("Persistence").AddComponent<Persistence>();
-            FacebookEventHelper.Init();
-            VardoAnalyticsHelper.Init();
-            ApplicationScene.UseSystemLanguage();
-            Conf.Init(false, null);
-            AdsManager.Init();
-        });
-        Host.RunUntil(() => Conf.isInitOk, 10, "the run-time texts");
+        GameStart.Run(Host, StartUp.Persistence | StartUp.SystemLanguage | StartUp.Texts | StartUp.Analytics | StartUp.Ads);
     }
 
     public HeadlessHost Host { get; }

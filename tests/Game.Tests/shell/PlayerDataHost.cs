@@ -1,6 +1,5 @@
 using Engine;
 using Game.MiniFramework.Handle;
-using Game.services.ads;
 using Game.shell;
 
 namespace Game.Tests.shell;
@@ -11,12 +10,7 @@ sealed class PlayerDataHost : IDisposable
     public PlayerDataHost(string? dataFolder = null, int seed = 0, bool analytics = true)
     {
         Host = new HeadlessHost(dataFolder: dataFolder, seed: seed);
-        if (analytics)
-        {
-            FacebookEventHelper.Init();
-            VardoAnalyticsHelper.Init();
-        }
-        UserDataManager.Instance.InitRemoteLevel();
+        GameStart.Run(Host, StartUp.LevelOrder | (analytics ? StartUp.Analytics : StartUp.None));
     }
 
     public HeadlessHost Host { get; }

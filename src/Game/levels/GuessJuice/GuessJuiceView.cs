@@ -184,16 +184,11 @@ public sealed class GuessJuiceView : LevelScreen
         var entry = itemArr[index];
         if (entry.isLock)
         {
-            AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.Juice_Select, () => isClickHanding = true, rewarded =>
+            RewardedOffer.Show(AdsManager.ERewardVideoType.Juice_Select, () => isClickHanding, b => isClickHanding = b, () =>
             {
-                if (!rewarded)
-                {
-                    isClickHanding = false;
-                    return;
-                }
                 Pick(card, index, entry);
                 JuiceData.Single().UnLock(entry.key);
-            });
+            }, staysBusyWhenEarned: true);
             return;
         }
         isClickHanding = true;

@@ -1,5 +1,6 @@
 using Engine;
 using Game.shell;
+using Game.MiniFramework.Base;
 
 namespace Game.levels.Roles;
 
@@ -59,7 +60,7 @@ public class Role : MonoBehaviour
         {
             _yanlei = _head?.Find("yanlei");
             _han = _head?.Find("han");
-            Show(_yanlei, false);
+            _yanlei.SetShown(false);
         }
         _ani = transform.Find("Role")?.GetComponent<RoleAni>();
     }
@@ -75,10 +76,10 @@ public class Role : MonoBehaviour
             }
             if (!isBoy)
             {
-                Show(_yanlei, false);
+                _yanlei.SetShown(false);
                 if (value != STATE.good)
                 {
-                    Show(_han, false);
+                    _han.SetShown(false);
                 }
             }
             _state = value;
@@ -175,8 +176,8 @@ public class Role : MonoBehaviour
         }
         StaticUtils.DelayToDo(this, delay, () =>
         {
-            Show(effect, true);
-            StaticUtils.DelayToDo(this, 3f, () => Show(effect, false));
+            effect.SetShown(true);
+            StaticUtils.DelayToDo(this, 3f, () => effect.SetShown(false));
         });
     }
 
@@ -186,8 +187,8 @@ public class Role : MonoBehaviour
 
     public void Hide()
     {
-        Show(_vomitEff, false);
-        Show(_pepperEff, false);
+        _vomitEff.SetShown(false);
+        _pepperEff.SetShown(false);
         gameObject.SetActive(false);
     }
 
@@ -197,14 +198,14 @@ public class Role : MonoBehaviour
         _ani?.Play(aniName, 0, 0f);
         if (!isBoy)
         {
-            Show(_han, false);
+            _han.SetShown(false);
         }
         switch (aniName)
         {
             case "Lose2":
                 if (!isBoy)
                 {
-                    Show(_yanlei, true);
+                    _yanlei.SetShown(true);
                 }
                 Common.PlaySoundEffect("SFX:002_girl_weep");
                 break;
@@ -233,13 +234,13 @@ public class Role : MonoBehaviour
         {
             case STATE.miss:
                 Common.PlaySoundEffect("SFX:001_girl_weep");
-                Show(_yanlei, true);
+                _yanlei.SetShown(true);
                 break;
             case STATE.happy:
                 Common.PlaySoundEffect("SFX:001_girl_happy");
                 break;
             case STATE.good:
-                Show(_han, true);
+                _han.SetShown(true);
                 break;
             case STATE.jisuan1:
             case STATE.jisuan2:
@@ -263,16 +264,8 @@ public class Role : MonoBehaviour
             Common.PlaySoundEffect("SFX:002_girl_weep");
             if (!isBoy)
             {
-                Show(_yanlei, true);
+                _yanlei.SetShown(true);
             }
-        }
-    }
-
-    static void Show(Transform? t, bool on)
-    {
-        if (t is not null && !t.IsDestroyed)
-        {
-            t.gameObject.SetActive(on);
         }
     }
 }

@@ -1,5 +1,4 @@
 using Engine;
-using Game.levels;
 using Game.levels.Bubbles;
 using Game.meta;
 using Game.shell;
@@ -12,23 +11,19 @@ namespace Game.Tests.levels.Bubbles;
 /// A player on day 5, whose row is replaced for the test by a guided Bubbles row with the gift "1001" (no
 /// shipped level plays Bubbles), with her lines, the finger and the win screen noted.
 /// </summary>
-sealed class BubblesHost : LevelHost
+sealed class BubblesHost : LevelHost<BubblesLevel, BubblesView>
 {
     public const int Day = 1005;
     const string Key = "1005:1";
     static LevelTemplate? replaced;
 
     public BubblesHost(string gift = "1001", bool teaching = true)
-        : base(Day, () => MapBase.ins is BubblesLevel && View is { } v && v.gameObject.activeSelf, "the Bubbles level starts",
+        : base(Day, "the Bubbles level starts",
             setUp: _ => replaced = LevelTemplate.StandIn(new LevelTemplate { key = Key, type = 4, param = gift + ",", teaching = teaching }))
     {
         ListenBool(Define.Msg.Show_Guid);
         Listen((bus, owner) => bus.Add<string>(Define.Msg.Show_Talk_Tex, owner, key => Note("talk " + key)));
     }
-
-    public BubblesLevel Level => (BubblesLevel)MapBase.ins!;
-
-    public static BubblesView? View => Window<BubblesView>();
 
     public static bool WinShown => Window<EndView>() is { } v && v && v.gameObject.activeInHierarchy;
 

@@ -8,7 +8,7 @@ namespace Game.Tests.levels.CuttSugar;
 
 public sealed class CuttSugarLevelTests : IDisposable
 {
-    readonly CuttHost play = new();
+    readonly CuttSugarHost play = new();
 
     public void Dispose() => play.Dispose();
 
@@ -16,7 +16,7 @@ public sealed class CuttSugarLevelTests : IDisposable
     public void TheIntroHandsHerTheCandyAndOpensTheCloseUpWithThePressHint()
     {
         var level = play.Level;
-        var view = CuttHost.View!;
+        var view = CuttSugarHost.View!;
         Assert.Equal(1004, level.cfgLevel);
         Assert.Equal("Entities/CuttSugar/1001", level.entiPath);
         Assert.True(level.isCanGuid);
@@ -42,7 +42,7 @@ public sealed class CuttSugarLevelTests : IDisposable
     {
         play.WaitForCandy();
         var level = play.Level;
-        var view = CuttHost.View!;
+        var view = CuttSugarHost.View!;
         play.Events.Clear();
         play.Press();
         play.Host.RunFor(1.9);
@@ -118,7 +118,7 @@ public sealed class CuttSugarLevelTests : IDisposable
         play.Host.RunUntil(() => UiHandle.GetWindow<GameoverView>() is { } v && v.gameObject.activeSelf, 600, "the fail screen");
         Assert.Contains(play.Plain, e => e is "talk 20506" or "talk 20507" or "talk 20508");
         Assert.Null(UiHandle.GetWindow<EndView>());
-        Assert.False(CuttHost.View!.gameObject.activeSelf);
+        Assert.False(CuttSugarHost.View!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class CuttSugarLevelTests : IDisposable
         Assert.Equal(nodes, level.currentPoinIndex);
         Assert.Equal(nodes - 1, level.haveFinishPice.Count);
         Assert.Contains("CutSugarShowFinishStar true", play.Plain);
-        Assert.True(CuttHost.View!.finishStar!.activeSelf);
+        Assert.True(CuttSugarHost.View!.finishStar!.activeSelf);
         Assert.False(model.tranYaQian!.gameObject.activeSelf);
         Assert.True(level.finishLight!.activeSelf);
         Assert.DoesNotContain("ShowOrHideRedLight true", play.Plain);

@@ -6,7 +6,7 @@ namespace Game.Tests.levels.CuttSugar;
 
 public sealed class CuttSugarViewTests : IDisposable
 {
-    readonly CuttHost play = new();
+    readonly CuttSugarHost play = new();
 
     public CuttSugarViewTests() => play.WaitForCandy();
 
@@ -15,7 +15,7 @@ public sealed class CuttSugarViewTests : IDisposable
     [Fact]
     public void TheCrackBarClampsItsFillAndTheHintPanelsFollowTheirKinds()
     {
-        var view = CuttHost.View!;
+        var view = CuttSugarHost.View!;
         play.Host.Run(() =>
         {
             var bus = MsgHandle.Instance;
@@ -40,7 +40,7 @@ public sealed class CuttSugarViewTests : IDisposable
     [Fact]
     public void TheOlderHintBlinksInTurnAndHidingStopsEveryLoop()
     {
-        var view = CuttHost.View!;
+        var view = CuttSugarHost.View!;
         play.Host.Run(() =>
         {
             MsgHandle.Instance.Dispatcher(Define.Msg.Show_Guid, true);
@@ -63,7 +63,7 @@ public sealed class CuttSugarViewTests : IDisposable
     [Fact]
     public void TheAnswerLineShowsForThreeSecondsInAFrameCappedInWidth()
     {
-        var view = CuttHost.View!;
+        var view = CuttSugarHost.View!;
         var frame = (RectTransform)view.answerTex!.transform.parent!;
         play.Host.Run(() => MsgHandle.Instance.Dispatcher(Define.Msg.Show_Talk_Tex, "20507"));
         play.Host.RunFrames(2);

@@ -1,5 +1,4 @@
 using Engine;
-using Game.levels;
 using Game.levels.Grimace;
 using Game.shell;
 using GrimaceLevel = Game.levels.Grimace.Grimace;
@@ -7,10 +6,10 @@ using GrimaceLevel = Game.levels.Grimace.Grimace;
 namespace Game.Tests.levels.Grimace;
 
 /// <summary>A returning player's game on the headless host, run into level 1003 (Grimace), with the level's messages noted.</summary>
-sealed class GrimaceHost : LevelHost
+sealed class GrimaceHost : LevelHost<GrimaceLevel, GrimaceMainView>
 {
     public GrimaceHost(bool guideSeen = false)
-        : base(1003, () => MapBase.ins is GrimaceLevel && View is { } v && v.gameObject.activeSelf, "level 1003 starts",
+        : base(1003, "level 1003 starts",
             setUp: _ =>
             {
                 if (guideSeen)
@@ -26,10 +25,6 @@ sealed class GrimaceHost : LevelHost
             bus.Add<string>(Define.Msg.Show_Talk_Self, owner, k => Note("self " + k));
         });
     }
-
-    public GrimaceLevel Level => (GrimaceLevel)MapBase.ins!;
-
-    public static GrimaceMainView? View => Window<GrimaceMainView>();
 
     /// <summary>Runs until the camera has come down over her face and the drawing controls are up.</summary>
     public void WaitForControls() => RunUntil(() => View!.node.click!.gameObject.activeSelf, 600, "the drawing controls show");

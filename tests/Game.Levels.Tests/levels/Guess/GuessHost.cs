@@ -1,5 +1,4 @@
 using Engine;
-using Game.levels;
 using Game.levels.Guess;
 using Game.shell;
 using GuessLevel = Game.levels.Guess.Guess;
@@ -10,19 +9,15 @@ namespace Game.Tests.levels.Guess;
 /// A new player's game on the headless host, run into level 1001 (two Guess stages), with every message the
 /// level and its screen exchange noted.
 /// </summary>
-sealed class GuessHost : LevelHost
+sealed class GuessHost : LevelHost<GuessLevel, MainView>
 {
     public GuessHost()
-        : base(0, () => MapBase.ins is GuessLevel && View is { } v && v.gameObject.activeSelf, "level 1001 starts", maxFrames: 1800)
+        : base(0, "level 1001 starts", maxFrames: 1800)
     {
         ListenBool(Define.Msg.SHOW_TIP, Define.Msg.SELECT_FINISH, Define.Msg.ADD_EVIL, Define.Msg.Show_Evil_Eff, Define.Msg.Show_Guid);
         Listen(Define.Msg.FINISH_ITEM, Define.Msg.Hide_Guid);
         Listen((bus, owner) => bus.Add<string, Vector3>(Define.Msg.TALK_By_StringTemplete, owner, (key, _) => Note("talk " + key)));
     }
-
-    public GuessLevel Level => (GuessLevel)MapBase.ins!;
-
-    public static MainView? View => Window<MainView>();
 
     /// <summary>Runs until both foods of the stage have slid in.</summary>
     public void WaitForFoods() => RunUntil(() =>

@@ -2,7 +2,7 @@ namespace Game.Tests.levels.GuessJuice;
 
 public sealed class GuessJuiceLevelTests : IDisposable
 {
-    readonly JuiceHost game = new();
+    readonly GuessJuiceHost game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -12,13 +12,13 @@ public sealed class GuessJuiceLevelTests : IDisposable
         Assert.Contains("49", game.Talks);
         for (int turn = 0; turn < 2; turn++)
         {
-            game.Host.RunUntil(() => JuiceHost.View!.selectRectTransform!.gameObject.activeSelf, 600, "the strip is offered");
+            game.Host.RunUntil(() => GuessJuiceHost.View!.selectRectTransform!.gameObject.activeSelf, 600, "the strip is offered");
             game.TapCard();
             game.TapCard();
-            Assert.False(JuiceHost.View!.selectRectTransform!.gameObject.activeSelf);
+            Assert.False(GuessJuiceHost.View!.selectRectTransform!.gameObject.activeSelf);
             game.Host.RunUntil(() => game.Level.cup!.juiceCnt == turn + 1, 600, "the boy chooses");
         }
-        game.Host.RunUntil(() => JuiceHost.Won, 3000, "the win screen");
+        game.Host.RunUntil(() => GuessJuiceHost.Won, 3000, "the win screen");
         Assert.Contains(game.Level.cup!.juceScore > 0 ? "50" : "51", game.Talks);
         Assert.True(game.Level.isGet);
     }
@@ -26,7 +26,7 @@ public sealed class GuessJuiceLevelTests : IDisposable
     [Fact]
     public void ASecondTapWhileOneIsHandledIsIgnored()
     {
-        var view = JuiceHost.View!;
+        var view = GuessJuiceHost.View!;
         game.Host.Tap(view.content!.GetChild(0).gameObject);
         game.Host.Tap(view.content.GetChild(1).gameObject);
         Assert.Equal(1, view.fingerIndex);
@@ -37,7 +37,7 @@ public sealed class GuessJuiceLevelTests : IDisposable
     {
         for (int turn = 0; turn < 2; turn++)
         {
-            game.RunUntil(() => JuiceHost.View!.selectRectTransform!.gameObject.activeSelf, 600, "the strip is offered");
+            game.RunUntil(() => GuessJuiceHost.View!.selectRectTransform!.gameObject.activeSelf, 600, "the strip is offered");
             game.TapCard();
             game.TapCard();
             game.RunUntil(() => game.Level.cup!.juiceCnt == turn + 1, 600, "the boy chooses");

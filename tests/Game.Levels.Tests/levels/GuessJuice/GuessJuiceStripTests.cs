@@ -10,11 +10,11 @@ namespace Game.Tests.levels.GuessJuice;
 
 public sealed class GuessJuiceStripTests : IDisposable
 {
-    readonly JuiceHost game = new();
+    readonly GuessJuiceHost game = new();
 
     public void Dispose() => game.Dispose();
 
-    static GuessJuiceView View => JuiceHost.View!;
+    static GuessJuiceView View => GuessJuiceHost.View!;
 
     [Fact]
     public void ThePlaceholdersDrawDistinctKeysAndEveryCardShowsItsOwnSharedPreview()
@@ -110,7 +110,7 @@ public sealed class GuessJuiceStripTests : IDisposable
 
         game.Host.RunUntil(() => game.Level.isGet, 900, "he takes the glass");
         game.Host.Tap(UiHandle.GetWindow<SkipView>()!.node.Skip!.gameObject);
-        game.Host.RunUntil(() => JuiceHost.Won, 120, "the skip's win screen");
+        game.Host.RunUntil(() => GuessJuiceHost.Won, 120, "the skip's win screen");
         game.Host.RunFor(8);
         Assert.Equal(1, game.Talks.Count(t => t is "50" or "51"));
         Assert.Equal(LevelHost.NextInOrder(before), UserData.Single.currLevel);

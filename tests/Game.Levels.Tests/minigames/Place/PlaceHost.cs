@@ -1,5 +1,4 @@
 using Engine;
-using Game.levels;
 using Game.minigames.Place;
 using Game.shell;
 using Game.Tests.levels;
@@ -25,8 +24,6 @@ sealed class PlaceHost : LevelHost<PlaceLevel, PlaceMainView>
             bus.Add<string, Vector3>(Define.Msg.TALK_By_TalkTemplete, owner, (id, _) => Note("talkId " + id));
         });
     }
-
-    public PlaceLevel Level => (PlaceLevel)MapBase.ins!;
 
     /// <summary>Runs until the stage waits for an answer (the buttons are up).</summary>
     public void WaitForReady(int count = 1) =>

@@ -7,9 +7,9 @@ namespace Game.Tests.minigames.SecretlyKiss;
 
 public sealed class SecretlyKissLevelTests : IDisposable
 {
-    KissHost? host;
+    SecretlyKissHost? host;
 
-    KissHost Play => host ??= new KissHost();
+    SecretlyKissHost Play => host ??= new SecretlyKissHost();
 
     public void Dispose() => host?.Dispose();
 
@@ -18,7 +18,7 @@ public sealed class SecretlyKissLevelTests : IDisposable
     [Fact]
     public void TheIntroTellsItsThreeLinesThenFadesIntoPlayWithTheScreenAndTheSkip()
     {
-        host = new KissHost(skipIntro: false);
+        host = new SecretlyKissHost(skipIntro: false);
         var level = host.Level;
         Assert.True(level.isGameover);
         Assert.False(level.game!.activeSelf);
@@ -29,7 +29,7 @@ public sealed class SecretlyKissLevelTests : IDisposable
         Assert.Equal(["talk 35 2", "talk 36 2", "talk 37 2"], host.Plain.Where(e => e.StartsWith("talk", StringComparison.Ordinal)));
         Assert.True(level.game.activeSelf);
         Assert.False(level.plot!.gameObject.activeSelf);
-        var view = KissHost.View!;
+        var view = SecretlyKissHost.View!;
         Assert.True(view.gameObject.activeSelf);
         Assert.Equal("DAY 17", view.node!.levelText.text);
         Assert.Equal("0%", view.node.proText.text);
@@ -66,7 +66,7 @@ public sealed class SecretlyKissLevelTests : IDisposable
         Play.Host.RunFor(1);
         Assert.Equal(dragged - (0.02f * (1f + (1f / 60f))), level.pro, 3);
         Assert.Equal(level.pro, Play.Progress[^1]);
-        Assert.Equal($"{level.pro * 100f:f0}%", KissHost.View!.node!.proText.text);
+        Assert.Equal($"{level.pro * 100f:f0}%", SecretlyKissHost.View!.node!.proText.text);
 
         // Released long enough, it stops at 0.
         level.pro = 0.01f;
@@ -144,7 +144,7 @@ public sealed class SecretlyKissLevelTests : IDisposable
         Assert.True(level.angryEff!.activeSelf);
         Assert.Equal(Game.minigames.SecretlyKiss.SecretlyKiss.AnitionFuse.Failed, level.currState);
         Assert.Equal("hidden", Play.Cone);
-        Assert.False(KissHost.View!.node!.proImage.transform.parent!.gameObject.activeSelf);
+        Assert.False(SecretlyKissHost.View!.node!.proImage.transform.parent!.gameObject.activeSelf);
         Assert.Equal(0, TimerHandle.Ins.Count);
 
         Play.Host.RunFor(2.9);

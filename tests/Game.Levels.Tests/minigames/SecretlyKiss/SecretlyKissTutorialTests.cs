@@ -6,7 +6,7 @@ namespace Game.Tests.minigames.SecretlyKiss;
 /// <summary>Day 6 on the first pass: the guided SecretlyKiss level.</summary>
 public sealed class SecretlyKissTutorialTests : IDisposable
 {
-    readonly KissHost play = new(1006);
+    readonly SecretlyKissHost play = new(1006);
 
     public void Dispose() => play.Dispose();
 
@@ -17,16 +17,16 @@ public sealed class SecretlyKissTutorialTests : IDisposable
         Assert.True(level.isCanGuid);
         play.Host.RunFor(1.1);
         Assert.Contains("hand click true", play.Plain);
-        Assert.True(KissHost.View!.node!.clickHand.gameObject.activeSelf);
+        Assert.True(SecretlyKissHost.View!.node!.clickHand.gameObject.activeSelf);
         play.Press();
         Assert.Equal("hand click false", play.Plain[^1]);
-        Assert.False(KissHost.View.node.clickHand.gameObject.activeSelf);
+        Assert.False(SecretlyKissHost.View.node.clickHand.gameObject.activeSelf);
         play.Host.RunFor(1.1);
         Assert.Equal("hand move true", play.Plain[^1]);
         play.Wiggle(3);
         Assert.True(level.isGuideing);
         Assert.Contains("hand move false", play.Plain);
-        Assert.False(KissHost.View.node.moveHand.gameObject.activeSelf);
+        Assert.False(SecretlyKissHost.View.node.moveHand.gameObject.activeSelf);
         play.Release();
     }
 
@@ -39,7 +39,7 @@ public sealed class SecretlyKissTutorialTests : IDisposable
         level.OnObserve(null);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal("hand up true", play.Plain[^1]);
-        Assert.True(KissHost.View!.node!.upHand.gameObject.activeSelf);
+        Assert.True(SecretlyKissHost.View!.node!.upHand.gameObject.activeSelf);
         play.Host.RunFor(3);
         Assert.False(level.isGameover);
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Game.levels;
 using Game.minigames.Shake;
 using Game.shell;
 using Game.Tests.levels;
@@ -28,8 +27,6 @@ sealed class ShakeHost : LevelHost<ShakeLevel, ShakeMainView>
                 (key, _, s) => Note("talk " + key + " " + s.ToString(CultureInfo.InvariantCulture)));
         });
     }
-
-    public ShakeLevel Level => (ShakeLevel)MapBase.ins!;
 
     public BottleControl Bottle => Level.currentLevelsBottle!;
 

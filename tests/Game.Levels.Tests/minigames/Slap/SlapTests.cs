@@ -10,8 +10,9 @@ namespace Game.Tests.minigames.Slap;
 /// <summary>Day 11 (level 1011) on the headless host: the turns, the slap's timing, the boy's taps and the end.</summary>
 public sealed class SlapTests : IDisposable
 {
-    readonly LevelHost game = new(1011, () => SlapView.Instance is { } v && v && SlapLevel.Instance is { } l && l.treeController.Exists(t => t.isRunning)
-        && LevelHost.Window<Game.shell.GameLoadingView>() is not { gameObject.activeInHierarchy: true }, "the slap play starts");
+    readonly LevelHost<SlapLevel, SlapView> game = new(1011, "the slap play starts", _ => SlapView.Instance is { } v && v
+        && SlapLevel.Instance is { } l && l.treeController.Exists(t => t.isRunning)
+        && LevelHost.Window<Game.shell.GameLoadingView>() is not { gameObject.activeInHierarchy: true }, screenUp: false);
 
     public void Dispose() => game.Dispose();
 

@@ -26,11 +26,9 @@ sealed class TradeHost : LevelHost<TradeLevel, TradeView>
         });
     }
 
-    public static TradeLevel Level => (TradeLevel)MapBase.ins!;
+    public static TradeRole Boy => ((TradeLevel)MapBase.ins!).boy!;
 
-    public static TradeRole Boy => Level.boy!;
-
-    public static TradeRole Girl => Level.girl!;
+    public static TradeRole Girl => ((TradeLevel)MapBase.ins!).girl!;
 
     /// <summary>Runs until the player may move: her move has ended and his hand is free.</summary>
     public void WaitForPlayer(string why = "the player's turn") =>

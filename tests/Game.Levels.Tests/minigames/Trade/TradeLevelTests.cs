@@ -93,7 +93,7 @@ public sealed class TradeLevelTests : IDisposable
         var cell = TradeHost.Cell(before[0].key);
         game.TapGoods(before[0].key);
         game.Press("Agree");
-        game.Host.Run(() => TradeHost.Level.ThrowGoods(before[1].key));
+        game.Host.Run(() => game.Level.ThrowGoods(before[1].key));
         game.Host.RunFor(0.3);
         Assert.Equal(0, Boy.selfPrice);
         Assert.Equal(Operate.none, Boy.operate);
@@ -257,7 +257,7 @@ public sealed class TradeLevelTests : IDisposable
         {
             if (id == "11")
             {
-                StaticUtils.DelayToDo(TradeHost.Level, 1f, () => LevelHost.Window<SkipView>()!.OnSkip(null!));
+                StaticUtils.DelayToDo(game.Level, 1f, () => LevelHost.Window<SkipView>()!.OnSkip(null!));
             }
         }));
         game.Press("Agree");

@@ -12,7 +12,7 @@ namespace Game.Tests.minigames.TruthDare;
 /// <summary>Day 8 (level 1008, the first evening) played on the headless host.</summary>
 public sealed class TruthDareTests : IDisposable
 {
-    readonly LevelHost game = new(1008, () => TruthDareView.Instance is { } v && v, "the truth-or-dare screen opens");
+    readonly LevelHost<TruthDareLevel, TruthDareView> game = new(1008, "the truth-or-dare screen opens", _ => TruthDareView.Instance is { } v && v, screenUp: false);
 
     public void Dispose() => game.Dispose();
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using static Engine.UI.Sdf;
 using Game.Content.Map;
+using Room = Game.meta.Furniture;
 
 namespace Game.Content.Entities.Furniture;
 
@@ -15,59 +16,59 @@ internal static class FurnitureIcons
         var look = FurnitureLook.Of(level);
         var c = new KitCanvas(Size, Size);
         c.Fill((x, y) => Ellipse(x, y, 80f, 22f, 56f, 9f), MapColors.FurnitureIconInk, 4f);
-        switch (group)
+        switch ((Room.Group)group)
         {
-            case 1:
+            case Room.Group.Table:
                 c.Fill((x, y) => RoundRect(x, y, 80f, 84f, 58f, 7f, 4f), look.Wood);
                 c.Fill((x, y) => Union(RoundRect(x, y, 32f, 50f, 5f, 30f, 2f), RoundRect(x, y, 128f, 50f, 5f, 30f, 2f)), FurnitureLook.Shade(look.Wood, 0.9f));
                 c.Fill((x, y) => RoundRect(x, y, 108f, 58f, 20f, 20f, 4f), look.Main);
                 c.Fill((x, y) => Triangle(x, y, 40f, 120f, 64f, 120f, 52f, 136f), look.Accent);
                 c.Fill((x, y) => RoundRect(x, y, 52f, 104f, 2.5f, 14f, 1f), Palette.White);
                 break;
-            case 2:
+            case Room.Group.Trade:
                 Plant(c, 80f, 30f, 1f + (level * 0.08f), look.Accent);
                 break;
-            case 3:
+            case Room.Group.Sofa:
                 c.Fill((x, y) => RoundRect(x, y, 80f, 80f, 58f, 26f, 14f), FurnitureLook.Shade(look.Main, 0.94f));
                 c.Fill((x, y) => RoundRect(x, y, 80f, 54f, 66f, 18f, 10f), look.Main);
                 c.Fill((x, y) => Union(Circle(x, y, 18f, 62f, 16f), Circle(x, y, 142f, 62f, 16f)), FurnitureLook.Shade(look.Main, 0.9f));
                 c.Fill((x, y) => Union(RoundRect(x, y, 58f, 86f, 16f, 14f, 8f), RoundRect(x, y, 102f, 86f, 16f, 14f, 8f)), look.Accent);
                 break;
-            case 4:
+            case Room.Group.DiningTable:
                 c.Fill((x, y) => RoundRect(x, y, 80f, 60f, 5f, 30f, 2f), FurnitureLook.Shade(look.Wood, 0.9f));
                 c.Fill((x, y) => Ellipse(x, y, 80f, 92f, 56f, 12f), look.Wood);
                 c.Fill((x, y) => RoundRect(x, y, 80f, 110f, 8f, 12f, 4f), look.Accent);
                 c.Fill((x, y) => Circle(x, y, 80f, 128f, 10f), look.Main);
                 c.Fill((x, y) => Union(RoundRect(x, y, 20f, 60f, 10f, 34f, 4f), RoundRect(x, y, 140f, 60f, 10f, 34f, 4f)), look.Main);
                 break;
-            case 5:
+            case Room.Group.Window:
                 c.Fill((x, y) => RoundRect(x, y, 80f, 86f, 50f, 50f, 8f), level >= 2 ? look.Wood : Palette.White);
                 c.Fill((x, y) => RoundRect(x, y, 80f, 86f, 42f, 42f, 4f), MapColors.WindowSky);
                 c.Fill((x, y) => Union(RoundRect(x, y, 80f, 86f, 3f, 42f, 1f), RoundRect(x, y, 80f, 86f, 42f, 3f, 1f)), Palette.White);
                 if (level >= 2)
                     c.Fill((x, y) => Union(RoundRect(x, y, 30f, 86f, 12f, 56f, 6f), RoundRect(x, y, 130f, 86f, 12f, 56f, 6f)), look.Accent);
                 break;
-            case 6:
+            case Room.Group.RelaxZone:
                 c.Fill((x, y) => Ellipse(x, y, 66f, 52f, 46f, 30f), look.Main);
                 c.Fill((x, y) => Ellipse(x, y, 66f, 64f, 28f, 12f), FurnitureLook.Shade(look.Main, 0.92f));
                 c.Fill((x, y) => RoundRect(x, y, 128f, 74f, 3f, 48f, 1f), look.Wood);
                 c.Fill((x, y) => Triangle(x, y, 110f, 118f, 146f, 118f, 128f, 140f), look.Accent);
                 break;
-            case 7:
+            case Room.Group.Blanket:
                 c.Fill((x, y) => RoundRect(x, y, 26f, 76f, 10f, 40f, 6f), level >= 2 ? look.Accent : look.Wood);
                 c.Fill((x, y) => RoundRect(x, y, 84f, 48f, 62f, 12f, 4f), look.Wood);
                 c.Fill((x, y) => RoundRect(x, y, 86f, 66f, 58f, 10f, 6f), Palette.White);
                 c.Fill((x, y) => RoundRect(x, y, 98f, 70f, 46f, 12f, 6f), look.Main);
                 c.Fill((x, y) => Ellipse(x, y, 46f, 82f, 14f, 8f), look.Soft);
                 break;
-            case 8:
+            case Room.Group.PhotoWall:
                 c.Fill((x, y) => RoundRect(x, y, 56f, 96f, 30f, 34f, 4f), look.Wood);
                 c.Fill((x, y) => RoundRect(x, y, 56f, 96f, 24f, 28f, 2f), look.Accent);
                 c.Fill((x, y) => RoundRect(x, y, 114f, 70f, 26f, 22f, 4f), Palette.White);
                 c.Fill((x, y) => RoundRect(x, y, 114f, 70f, 20f, 16f, 2f), look.Main);
                 c.Fill((x, y) => Heart(x, y, 112f, 118f, 18f), look.Accent);
                 break;
-            case 9:
+            case Room.Group.Book:
                 c.Fill((x, y) => RoundRect(x, y, 80f, 82f, 44f, 62f, 4f), look.Wood);
                 c.Fill((x, y) => RoundRect(x, y, 80f, 82f, 38f, 56f, 2f), look.Soft);
                 for (int s = 0; s < 3; s++)
@@ -82,23 +83,23 @@ internal static class FurnitureIcons
                     }
                 }
                 break;
-            case 10:
+            case Room.Group.Mirror:
                 c.Fill((x, y) => Ellipse(x, y, 80f, 88f, 36f, 56f), look.Wood);
                 c.Fill((x, y) => Ellipse(x, y, 80f, 88f, 29f, 49f), MapColors.WindowSky);
                 c.Fill((x, y) => Segment(x, y, 66f, 92f, 76f, 118f, 3f), Palette.White with { a = 0.8f });
                 c.Fill((x, y) => RoundRect(x, y, 80f, 28f, 24f, 5f, 3f), look.Wood);
                 break;
-            case 11:
+            case Room.Group.Door:
                 c.Fill((x, y) => RoundRect(x, y, 80f, 84f, 40f, 62f, level >= 3 ? 30f : 4f), Palette.White);
                 c.Fill((x, y) => RoundRect(x, y, 80f, 82f, 33f, 56f, level >= 3 ? 26f : 3f), look.Main);
                 c.Fill((x, y) => Circle(x, y, 100f, 76f, 5f), look.Wood);
                 if (level >= 4)
                     c.Fill((x, y) => Ring(x, y, 80f, 112f, 11f, 3.5f), MapColors.FurnitureLeaf);
                 break;
-            case 12:
+            case Room.Group.Ground:
                 FloorCorner(c, RoomSurfaces.Floor(level, name + "_swatch"));
                 break;
-            case 13:
+            case Room.Group.Wall:
                 Swatch(c, RoomSurfaces.Wall(level, name + "_swatch"));
                 break;
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.tables;
+using Room = Game.meta.Furniture;
 
 namespace Game.Content.Entities.Furniture;
 
@@ -17,16 +18,16 @@ public static class FurnitureModels
         foreach (var row in FurnitureCfg.Lis())
         {
             var (group, level, res) = (row.group, row.level, row.res);
-            switch (group)
+            switch ((Room.Group)group)
             {
-                case 12:
-                    registry.Register("Entities/Ground/" + res, () => RoomSurfaces.Floor(level, res));
+                case Room.Group.Ground:
+                    registry.Register(Room.GroundAddress(res), () => RoomSurfaces.Floor(level, res));
                     break;
-                case 13:
-                    registry.Register("Entities/Wall/" + res, () => RoomSurfaces.Wall(level, res));
+                case Room.Group.Wall:
+                    registry.Register(Room.WallAddress(res), () => RoomSurfaces.Wall(level, res));
                     break;
                 default:
-                    registry.Register("Entities/Furniture/" + res, () => Build(group, level, res));
+                    registry.Register(Room.ModelAddress(res), () => Build(group, level, res));
                     break;
             }
             if (row.icon.Length > 0)
@@ -42,19 +43,19 @@ public static class FurnitureModels
         var root = new GameObject(res);
         var look = FurnitureLook.Of(level);
         var t = root.transform;
-        switch (group)
+        switch ((Room.Group)group)
         {
-            case 1: FurnitureBuilds.Desk(t, look, level); break;
-            case 2: FurnitureBuilds.Plants(t, look, level); break;
-            case 3: FurnitureBuilds.Sofa(t, look, level); break;
-            case 4: FurnitureBuilds.DiningTable(t, look, level); break;
-            case 5: WindowWall.Build(t, look, level); break;
-            case 6: FurnitureBuilds.RelaxCorner(t, look, level); break;
-            case 7: FurnitureBuilds.Bed(t, look, level); break;
-            case 8: FurnitureBuilds.PhotoWall(t, look, level); break;
-            case 9: FurnitureBuilds.Bookshelf(t, look, level); break;
-            case 10: FurnitureBuilds.Mirror(t, look, level); break;
-            case 11: FurnitureBuilds.Door(t, look, level); break;
+            case Room.Group.Table: FurnitureBuilds.Desk(t, look, level); break;
+            case Room.Group.Trade: FurnitureBuilds.Plants(t, look, level); break;
+            case Room.Group.Sofa: FurnitureBuilds.Sofa(t, look, level); break;
+            case Room.Group.DiningTable: FurnitureBuilds.DiningTable(t, look, level); break;
+            case Room.Group.Window: WindowWall.Build(t, look, level); break;
+            case Room.Group.RelaxZone: FurnitureBuilds.RelaxCorner(t, look, level); break;
+            case Room.Group.Blanket: FurnitureBuilds.Bed(t, look, level); break;
+            case Room.Group.PhotoWall: FurnitureBuilds.PhotoWall(t, look, level); break;
+            case Room.Group.Book: FurnitureBuilds.Bookshelf(t, look, level); break;
+            case Room.Group.Mirror: FurnitureBuilds.Mirror(t, look, level); break;
+            case Room.Group.Door: FurnitureBuilds.Door(t, look, level); break;
             default:
                 Debug.LogWarning("FurnitureModels: no model for group " + group.ToString(CultureInfo.InvariantCulture));
                 break;

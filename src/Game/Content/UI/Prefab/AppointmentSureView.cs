@@ -50,8 +50,7 @@ public static class AppointmentSureView
 
     static void Caption(RectTransform button, string key, int size)
     {
-        var text = button.Find("Text")!;
-        text.GetComponent<Text>()!.fontSize = size;
-        text.gameObject.AddComponent<LocalizatioTex>().stringID = key;
+        button.Find("Text")!.GetComponent<Text>()!.fontSize = size;
+        button.Keyed(key);
     }
 }

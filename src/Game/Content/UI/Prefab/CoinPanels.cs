@@ -65,7 +65,7 @@ public static class CoinPanels
         Pill(bg, "@valueText", new Vector2(0f, -110f));
         var get = Button("@Get", bg, new Vector2(480f, 150f), Palette.MintDeep, "");
         get.anchoredPosition = new Vector2(0f, -260f);
-        get.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10096";
+        get.Keyed("10096");
         var close = Node("@Close", bg, Vector2.one, new Vector2(-40f, -40f), new Vector2(100f, 100f));
         Paint(close, KitSprites.Circle, Palette.PinkDeep, raycast: true);
         Paint(Node("x", close, Centre, Vector2.zero, new Vector2(46f, 46f)), KitSprites.Cross, Color.white);
@@ -115,7 +115,7 @@ public static class CoinPanels
         button.anchoredPosition = at;
         var text = button.Find("Text")!;
         ((RectTransform)text).anchoredPosition = new Vector2(40f, 0f);
-        text.gameObject.AddComponent<LocalizatioTex>().stringID = key;
+        button.Keyed(key);
         var badge = Node("play", button, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
         Paint(badge, KitSprites.Circle, Color.white);
         Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);

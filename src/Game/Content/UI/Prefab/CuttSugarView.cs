@@ -44,7 +44,7 @@ public static class CuttSugarView
         var caption = Node("caption", bar, Centre, new Vector2(0f, 0f), size);
         var crack = Label(caption, "", 40, Palette.Ink);
         crack.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.5f };
-        crack.gameObject.AddComponent<LocalizatioTex>().stringID = "1201";
+        crack.Keyed("1201");
     }
 
     /// <summary>The warning light: a red glow pulsing round the crack bar.</summary>
@@ -94,7 +94,7 @@ public static class CuttSugarView
         var text = Stretch("Text", hint, 16f);
         var label = Label(text, "", 54, Palette.InkOn(color));
         label.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
-        label.gameObject.AddComponent<LocalizatioTex>().stringID = textKey;
+        label.Keyed(textKey);
         var ring = Node("ring", hint, Centre, new Vector2(0f, 260f), new Vector2(170f, 170f));
         // Deep enough to show on the white table.
         Paint(ring, KitSprites.Ring, Palette.PinkDark);

@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.meta;
 using Game.shell;
-using Game.Content.UI.Art;
 using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;

@@ -24,11 +24,11 @@ public static class ExpresView
         DropShadow(root, new Vector2(0f, 700f), new Vector2(520f, 130f), corner: 1f);
         var band = Node("title", root, Centre, new Vector2(0f, 700f), new Vector2(520f, 130f));
         Paint(band, KitSprites.Round, Palette.PinkDark, corner: 1f);
-        Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10095";
+        Label(Stretch("Text", band), "", 64, Color.white).Keyed("10095");
 
         var sure = Button("@Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
         sure.anchoredPosition = new Vector2(0f, -600f);
-        sure.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = "10093";
+        sure.Keyed("10093");
         ((RectTransform)sure.Find("Text")!).offsetMin = new Vector2(90f, 0f);
         var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
         Paint(badge, KitSprites.Circle, Color.white);
@@ -36,7 +36,7 @@ public static class ExpresView
 
         var no = Node("@noThanks", root, Centre, new Vector2(0f, -780f), new Vector2(420f, 90f));
         var noLabel = Label(no, "", 44, Palette.Ink);
-        noLabel.gameObject.AddComponent<LocalizatioTex>().stringID = "10097";
+        noLabel.Keyed("10097");
         noLabel.raycastTarget = true;
 
         Finger(root);

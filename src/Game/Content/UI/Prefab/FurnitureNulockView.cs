@@ -26,7 +26,7 @@ public static class FurnitureNulockView
         Paint(picture, KitSprites.Heart, Color.white).gameObject.SetActive(false);
         var band = Node("title", root, Centre, new Vector2(0f, 560f), new Vector2(520f, 130f));
         Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
-        Label(Stretch("Text", band), "", 64, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10098";
+        Label(Stretch("Text", band), "", 64, Color.white).Keyed("10098");
         root.gameObject.AddComponent<Game.meta.FurnitureNulockView>();
         return root.gameObject;
     }

@@ -108,10 +108,5 @@ public static class FurnitureView
     }
 
     /// <summary>A label whose words come from the text table by key.</summary>
-    internal static Text Caption(RectTransform rt, string key, int size, Color color)
-    {
-        var label = Label(rt, "", size, color);
-        rt.gameObject.AddComponent<LocalizatioTex>().stringID = key;
-        return label;
-    }
+    internal static Text Caption(RectTransform rt, string key, int size, Color color) => Label(rt, "", size, color).Keyed(key);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
+using Game.shell;
 
 namespace Game.Content.UI.Prefab;
 

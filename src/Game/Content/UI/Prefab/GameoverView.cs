@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.shell;
-using Game.Content.UI.Art;
 using static Engine.UI.KitParts;
 
 namespace Game.Content.UI.Prefab;

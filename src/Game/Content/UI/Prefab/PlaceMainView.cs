@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Content.UI.Art;
 using static Engine.UI.KitParts;
+using Game.shell;
 
 namespace Game.Content.UI.Prefab;
 

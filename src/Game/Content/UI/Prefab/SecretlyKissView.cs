@@ -77,8 +77,9 @@ public static class SecretlyKissView
         DropShadow(hint, Vector2.zero, hint.sizeDelta, 1.4f);
         Paint(Node("back", hint, Centre, Vector2.zero, hint.sizeDelta), KitSprites.Round, color, corner: 1.4f);
         var text = Stretch("Text", hint, 16f);
-        Label(text, "", 54, Palette.InkOn(color)).gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
-        text.gameObject.AddComponent<LocalizatioTex>().stringID = textKey;
+        var label = Label(text, "", 54, Palette.InkOn(color));
+        label.gameObject.AddComponent<Shadow>().effectColor = Palette.White with { a = 0.4f };
+        label.Keyed(textKey);
         hint.gameObject.SetActive(false);
     }
 }

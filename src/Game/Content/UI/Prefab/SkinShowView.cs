@@ -18,7 +18,7 @@ public static class SkinShowView
 
         var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
         sure.anchoredPosition = new Vector2(0f, -560f);
-        Caption(sure, "10104");
+        sure.Keyed("10104");
         var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
         Paint(badge, KitSprites.Circle, Color.white);
         Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
@@ -28,11 +28,11 @@ public static class SkinShowView
         free.anchoredPosition = new Vector2(0f, -560f);
         // The screen shows either the free button or the video one; the video one to begin with.
         free.gameObject.SetActive(false);
-        Caption(free, "10096");
+        free.Keyed("10096");
 
         var no = Node("noThanks", root, Centre, new Vector2(0f, -740f), new Vector2(420f, 90f));
         Paint(no, KitSprites.Round, Palette.ToastBack, raycast: true, corner: 1.4f);
-        Label(Stretch("Text", no), "", 44, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10105";
+        Label(Stretch("Text", no), "", 44, Color.white).Keyed("10105");
 
         root.gameObject.AddComponent<Game.meta.SkinShowView>();
         return root.gameObject;
@@ -56,9 +56,6 @@ public static class SkinShowView
         Node("RawImage", root, Centre, at, size).gameObject.AddComponent<RawImage>().raycastTarget = false;
         var band = Node("title", root, Centre, new Vector2(0f, 640f), new Vector2(560f, 140f));
         Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
-        Label(Stretch("Text", band), "", 68, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = titleKey;
+        Label(Stretch("Text", band), "", 68, Color.white).Keyed(titleKey);
     }
-
-    static void Caption(RectTransform button, string key) =>
-        button.Find("Text")!.gameObject.AddComponent<LocalizatioTex>().stringID = key;
 }

@@ -31,7 +31,7 @@ public static class SkinView
 
         var band = Node("title", root, Centre, new Vector2(0f, 660f), new Vector2(420f, 110f));
         Paint(band, KitSprites.Round, Palette.PinkDeep, corner: 1f);
-        Label(Stretch("Text", band), "", 60, Color.white).gameObject.AddComponent<LocalizatioTex>().stringID = "10085";
+        Label(Stretch("Text", band), "", 60, Color.white).Keyed("10085");
 
         var sparkle = Node("skin_xingxing", root, Centre, stageAt, Vector2.zero);
         for (int i = 0; i < 10; i++)

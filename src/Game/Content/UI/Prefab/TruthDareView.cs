@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
-using Game.shell;
 using Game.Content.UI.Art;
 using static Engine.UI.KitParts;
+using Game.shell;
 
 namespace Game.Content.UI.Prefab;
 
@@ -53,7 +53,7 @@ public static class TruthDareView
         rt.anchoredPosition = at;
         var caption = rt.Find("Text")!.GetComponent<Text>()!;
         caption.fontSize = 68;
-        caption.gameObject.AddComponent<LocalizatioTex>().stringID = textKey;
+        caption.Keyed(textKey);
         return rt.GetComponent<Button>()!;
     }
 }

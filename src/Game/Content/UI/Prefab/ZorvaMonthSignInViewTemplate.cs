@@ -1,9 +1,9 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using Game.services.signin;
 using Game.strings;
 using static Engine.UI.KitParts;
+using Game.shell;
 
 namespace Game.Content.UI.Prefab;
 

@@ -1,6 +1,5 @@
 using Engine;
 using System.Globalization;
-using Game.levels;
 using Game.levels.CuttSugar;
 using Game.shell;
 using CuttLevel = Game.levels.CuttSugar.CuttSugar;
@@ -11,10 +10,10 @@ namespace Game.Tests.levels.CuttSugar;
 /// A player whose current level is 1004 (the first, guided CuttSugar level) on the headless host, with the
 /// level's bus messages noted.
 /// </summary>
-sealed class CuttHost : LevelHost
+sealed class CuttSugarHost : LevelHost<CuttLevel, CuttSugarView>
 {
-    public CuttHost(int level = 1004)
-        : base(level, () => MapBase.ins is CuttLevel && View is { } v && v.gameObject.activeSelf, "the CuttSugar level starts")
+    public CuttSugarHost(int level = 1004)
+        : base(level, "the CuttSugar level starts")
     {
         ListenBool(Define.Msg.ShowOrHideRedLight, Define.Msg.CutSugarShowFinishStar, Define.Msg.Show_Guid);
         Listen(Define.Msg.StartCutSugar);
@@ -24,10 +23,6 @@ sealed class CuttHost : LevelHost
             bus.Add<string>(Define.Msg.Show_Talk_Tex, owner, key => Note("talk " + key));
         });
     }
-
-    public CuttLevel Level => (CuttLevel)MapBase.ins!;
-
-    public static CuttSugarView? View => Window<CuttSugarView>();
 
     /// <summary>Runs the hand-over intro until the candy is ready to cut.</summary>
     public void WaitForCandy() => RunUntil(() => Plain.Contains("StartCutSugar") && !MaskView.IsRunning, 1500, "the candy close-up");

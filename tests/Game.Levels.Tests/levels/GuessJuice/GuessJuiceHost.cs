@@ -1,6 +1,5 @@
 using Engine;
 using System.Globalization;
-using Game.levels;
 using Game.levels.GuessJuice;
 using Game.meta;
 using Game.shell;
@@ -9,20 +8,16 @@ using JuiceLevel = Game.levels.GuessJuice.GuessJuice;
 namespace Game.Tests.levels.GuessJuice;
 
 /// <summary>A player at level 1005 (two juice turns) on the headless host, with her talk lines noted as "talk id".</summary>
-sealed class JuiceHost : LevelHost
+sealed class GuessJuiceHost : LevelHost<JuiceLevel, GuessJuiceView>
 {
-    public JuiceHost()
-        : base(1005, () => MapBase.ins is JuiceLevel && View is { } v && v.gameObject.activeSelf, "level 1005 starts",
+    public GuessJuiceHost()
+        : base(1005, "level 1005 starts",
             setUp: host => host.Listen((bus, owner) => bus.Add<string, Vector3>(Define.Msg.TALK_By_TalkTemplete, owner, (id, _) => host.Note("talk " + id))))
     {
     }
 
     /// <summary>The ids of her talk lines so far.</summary>
     public List<string> Talks => Plain.Where(e => e.StartsWith("talk ", StringComparison.Ordinal)).Select(e => e[5..]).ToList();
-
-    public JuiceLevel Level => (JuiceLevel)MapBase.ins!;
-
-    public static GuessJuiceView? View => Window<GuessJuiceView>();
 
     public static bool Won => Window<EndView>() is { } e && e.gameObject.activeSelf;
 

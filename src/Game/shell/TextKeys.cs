@@ -1,9 +1,8 @@
 using Engine.UI;
-using Game.shell;
 
-namespace Game.Content.UI.Art;
+namespace Game.shell;
 
-/// <summary>Labels of the templates that fill themselves from a text key when copied.</summary>
+/// <summary>Labels that fill themselves from a text key when copied, as the templates build them.</summary>
 public static class TextKeys
 {
     /// <summary>Empties the label and gives it its text key.</summary>

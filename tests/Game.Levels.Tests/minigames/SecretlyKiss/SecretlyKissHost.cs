@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Game.levels;
 using Game.minigames.SecretlyKiss;
 using Game.shell;
 using Game.Tests.levels;
@@ -12,9 +11,9 @@ namespace Game.Tests.minigames.SecretlyKiss;
 /// A SecretlyKiss level run past its intro on the headless host: 1017 by default (looks 5;4;6;4;5 s apart
 /// plus 2, no tutorial), with its bus messages logged as "t=seconds what".
 /// </summary>
-sealed class KissHost : LevelHost<KissLevel, SecretlyKissView>
+sealed class SecretlyKissHost : LevelHost<KissLevel, SecretlyKissView>
 {
-    public KissHost(int level = 1017, bool skipIntro = true)
+    public SecretlyKissHost(int level = 1017, bool skipIntro = true)
         : base(level, "the SecretlyKiss level starts", kiss => kiss.timeArr.Count > 0, screenUp: false)
     {
         ListenBool(Define.Msg.SHOW_OR_HIDE_STAREFF);
@@ -35,8 +34,6 @@ sealed class KissHost : LevelHost<KissLevel, SecretlyKissView>
 
     /// <summary>Every progress value the level sent, one a frame.</summary>
     public List<float> Progress { get; } = [];
-
-    public KissLevel Level => (KissLevel)MapBase.ins!;
 
     /// <summary>Runs the intro and its fade until play runs; returns the game time play began.</summary>
     public float WaitForPlay()
