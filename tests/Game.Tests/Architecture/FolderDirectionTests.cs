@@ -1,0 +1,102 @@
+namespace Game.Tests.Architecture;
+
+/// <summary>Folders depend one way: each project's folders stand in layers, lowest first, and a folder uses only
+/// folders of its own layer or below. A use the other way is a back edge and fails, unless it is listed as still open.</summary>
+public sealed class FolderDirectionTests
+{
+    /// <summary>The engine's folders, lowest first; shared types live in the lowest folder that needs them.</summary>
+    static readonly string[][] EngineLayers =
+    [
+        ["Core"],
+        ["Storage"],
+        ["Text"],
+        ["Tweening"],
+        ["Audio"],
+        ["Assets"],
+        ["Input"],
+        ["Rendering"],
+        ["Physics"],
+        ["UI"],
+        ["Animation"],
+        ["Timeline"],
+        ["Dialogue"],
+        ["Navigation"],
+        ["Services"],
+        ["Hosting"],
+    ];
+
+    /// <summary>Back edges not yet straightened: folder, the higher folder it still reaches, and why. A new one fails.</summary>
+    static readonly (string From, string To, string Why)[] OpenEngineBackEdges =
+    [
+        ("Core", "Storage", "World opens the preferences store and the data folder itself"),
+        ("Core", "Audio", "World flushes the audio mixer when it shuts down"),
+        ("Core", "Services", "Application.OpenURL forwards to the vendor services' URL opener"),
+        ("Core", "UI", "Transform tells a RectTransform apart when it is re-parented"),
+        ("Rendering", "Physics", "primitives come with their colliders, painting and particles raycast"),
+    ];
+
+    /// <summary>The game's folders, lowest first. "levels" is the level kit (the files beside MapBase, Roles/, Timeline/);
+    /// every mini-game folder under levels/ and minigames/ is one of the "mini-games", which never use each other.</summary>
+    static readonly string[][] GameLayers =
+    [
+        ["TamselBase"],
+        ["tables"],
+        ["strings"],
+        ["MiniFramework"],
+        ["shell"],
+        ["services"],
+        ["levels"],
+        ["mini-games"],
+        ["meta"],
+        ["Content"],
+        ["Shipped"],
+        ["Boot"],
+    ];
+
+    static readonly (string From, string To, string Why)[] OpenGameBackEdges =
+    [
+        ("shell", "services", "the application scene and user data start and call the ads, analytics and sign-in services"),
+        ("shell", "levels", "API opens the talk screen and reads the running MapBase"),
+        ("shell", "meta", "API and the application scene open home, the skin offer and the end screen"),
+        ("levels", "meta", "the level kit shows the end and game-over screens"),
+        ("mini-games", "meta", "mini-games open the end and game-over screens"),
+    ];
+
+    static readonly string[] LevelKitFolders = ["Roles", "Timeline"];
+
+    [Fact]
+    public void EngineFoldersDependOneWay() =>
+        AssertOneWay(FolderGraph.Build(Path.Combine(ArchitectureTests.Root, "src/Engine"), "Engine", TopFolder), EngineLayers, OpenEngineBackEdges);
+
+    [Fact]
+    public void GameFoldersDependOneWay() =>
+        AssertOneWay(FolderGraph.Build(Path.Combine(ArchitectureTests.Root, "src/Game"), "Game", GameFolder), GameLayers, OpenGameBackEdges);
+
+    static string TopFolder(string path) => path.Contains('/', StringComparison.Ordinal) ? path[..path.IndexOf('/', StringComparison.Ordinal)] : "(project root)";
+
+    static string GameFolder(string path)
+    {
+        var parts = path.Split('/');
+        if (parts[0] is "levels" or "minigames" && parts.Length > 2)
+        {
+            return parts[0] == "levels" && LevelKitFolders.Contains(parts[1]) ? "levels" : "mini-games";
+        }
+        return TopFolder(path);
+    }
+
+    static void AssertOneWay(FolderGraph graph, string[][] layers, (string From, string To, string Why)[] open)
+    {
+        var rank = layers.SelectMany((layer, i) => layer.Select(folder => (folder, i))).ToDictionary(x => x.folder, x => x.i);
+        var unplaced = graph.Edges.SelectMany(e => new[] { e.From, e.To }).Where(f => !rank.ContainsKey(f)).Distinct().ToList();
+        Assert.True(unplaced.Count == 0, "folders with no layer: " + string.Join(", ", unplaced));
+
+        var back = graph.Edges.Where(e => rank[e.From] < rank[e.To]).ToList();
+        var isOpen = open.Select(o => (o.From, o.To)).ToHashSet();
+        var offenders = back.Where(e => !isOpen.Contains((e.From, e.To)))
+            .Select(e => $"{e.File} ({e.From}) uses {e.Type} ({e.To})")
+            .ToList();
+        var closed = open.Where(o => !back.Any(e => e.From == o.From && e.To == o.To)).Select(o => $"{o.From} -> {o.To}").ToList();
+        Assert.True(offenders.Count == 0, "back edges:\n" + string.Join("\n", offenders));
+        Assert.True(closed.Count == 0, "listed as open but straightened, take them off the list: " + string.Join(", ", closed));
+    }
+}
