@@ -31,7 +31,6 @@ public sealed class FolderDirectionTests
         ("Core", "Storage", "World opens the preferences store and the data folder itself"),
         ("Core", "Audio", "World flushes the audio mixer when it shuts down"),
         ("Core", "Services", "Application.OpenURL forwards to the vendor services' URL opener"),
-        ("Core", "UI", "Transform tells a RectTransform apart when it is re-parented"),
         ("Rendering", "Physics", "primitives come with their colliders, painting and particles raycast"),
     ];
 
