@@ -29,7 +29,6 @@ public sealed class FolderDirectionTests
     static readonly (string From, string To, string Why)[] OpenEngineBackEdges =
     [
         ("Core", "Storage", "World opens the preferences store and the data folder itself"),
-        ("Core", "Audio", "World flushes the audio mixer when it shuts down"),
         ("Core", "Services", "Application.OpenURL forwards to the vendor services' URL opener"),
         ("Rendering", "Physics", "primitives come with their colliders, painting and particles raycast"),
     ];
