@@ -28,7 +28,7 @@ public sealed class FolderDirectionTests
     /// <summary>Back edges not yet straightened: folder, the higher folder it still reaches, and why. A new one fails.</summary>
     static readonly (string From, string To, string Why)[] OpenEngineBackEdges =
     [
-        ("Core", "Storage", "World opens the preferences store and the data folder itself"),
+        ("Core", "Storage", "World owns the preferences store: it loads it when made, writes it each frame and on shutdown"),
         ("Core", "Services", "Application.OpenURL forwards to the vendor services' URL opener"),
         ("Rendering", "Physics", "primitives come with their colliders, painting and particles raycast"),
     ];
