@@ -56,8 +56,7 @@ public sealed class FolderDirectionTests
         ("shell", "services", "the application scene and user data start and call the ads, analytics and sign-in services"),
         ("shell", "levels", "API opens the talk screen and reads the running MapBase"),
         ("shell", "meta", "API and the application scene open home, the skin offer and the end screen"),
-        ("levels", "meta", "the level kit shows the end and game-over screens"),
-        ("mini-games", "meta", "mini-games open the end and game-over screens"),
+        ("levels", "meta", "the end screen sends the player on to home, a date, a reward, the skin offer or the furniture screen"),
     ];
 
     static readonly string[] LevelKitFolders = ["Roles", "Timeline"];
