@@ -30,7 +30,7 @@ public sealed class FolderDirectionTests
     [
         ("Core", "Storage", "World owns the preferences store: it loads it when made, writes it each frame and on shutdown"),
         ("Core", "Services", "Application.OpenURL forwards to the vendor services' URL opener"),
-        ("Rendering", "Physics", "primitives come with their colliders, painting and particles raycast"),
+        ("Rendering", "Physics", "particles fall with the physics gravity"),
     ];
 
     /// <summary>The game's folders, lowest first. "levels" is the level kit (the files beside MapBase, Roles/, Timeline/);
