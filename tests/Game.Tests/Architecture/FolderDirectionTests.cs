@@ -25,12 +25,13 @@ public sealed class FolderDirectionTests
         ["Hosting"],
     ];
 
-    /// <summary>Back edges not yet straightened: folder, the higher folder it still reaches, and why. A new one fails.</summary>
-    static readonly (string From, string To, string Why)[] OpenEngineBackEdges =
+    /// <summary>Back edges not yet straightened: the file, the higher folder's types it still names, and why.
+    /// Any other use of a higher folder fails, and so does an entry here that no longer happens.</summary>
+    static readonly (string File, string[] Types, string Why)[] OpenEngineBackEdges =
     [
-        ("Core", "Storage", "World owns the preferences store: it loads it when made, writes it each frame and on shutdown"),
-        ("Core", "Services", "Application.OpenURL forwards to the vendor services' URL opener"),
-        ("Rendering", "Physics", "particles fall with the physics gravity"),
+        ("Core/World.cs", ["PrefsStore"], "World owns the preferences store: it loads it when made, writes it each frame and on shutdown"),
+        ("Core/Application.cs", ["VendorServices", "IUrlOpener"], "Application.OpenURL hands the address to the vendor services' browser opener, the simulated one unless another is installed"),
+        ("Rendering/ParticleSystem.cs", ["Physics"], "particles fall with the physics gravity"),
     ];
 
     /// <summary>The game's folders, lowest first. "levels" is the level kit (the files beside MapBase, Roles/, Timeline/);
@@ -51,12 +52,18 @@ public sealed class FolderDirectionTests
         ["Boot"],
     ];
 
-    static readonly (string From, string To, string Why)[] OpenGameBackEdges =
+    static readonly (string File, string[] Types, string Why)[] OpenGameBackEdges =
     [
-        ("shell", "services", "the application scene and user data start and call the ads, analytics and sign-in services"),
-        ("shell", "levels", "API opens the talk screen and reads the running MapBase"),
-        ("shell", "meta", "API and the application scene open home, the skin offer and the end screen"),
-        ("levels", "meta", "the end screen sends the player on to home, a date, a reward, the skin offer or the furniture screen"),
+        ("shell/API.cs", ["Home", "HomeView", "MapBase", "TalkView"], "API switches between home and the levels and opens the talk screen"),
+        ("shell/ApplicationScene.cs", ["AdsManager", "FacebookEventHelper", "VardoAnalyticsHelper", "ZorvaMonthSignInView", "SkinOffer"],
+            "the start-up scene starts the ads, analytics and sign-in services and hands the sign-in calendar the skin offer"),
+        ("shell/Common.Services.cs", ["InAppReview"], "the shared helpers ask for a store review"),
+        ("shell/GameDialog.cs", ["EndView"], "the unplayable-day notice asks the end screen which day comes next"),
+        ("shell/LoadingPanel.cs", ["AdsManager"], "the loading panel hides the banner"),
+        ("shell/UserData.cs", ["VardoAnalyticsHelper"], "the player's data reports to analytics"),
+        ("shell/UserDataManager.cs", ["AdsManager"], "the app-open advertisement waits while another advertisement plays"),
+        ("levels/EndView.cs", ["Appointment", "BounsView", "Express", "FurnitureView", "Home", "SkinOffer"],
+            "the end screen sends the player on to home, a date, a reward, the skin offer or the furniture screen"),
     ];
 
     static readonly string[] LevelKitFolders = ["Roles", "Timeline"];
@@ -81,18 +88,18 @@ public sealed class FolderDirectionTests
         return TopFolder(path);
     }
 
-    static void AssertOneWay(FolderGraph graph, string[][] layers, (string From, string To, string Why)[] open)
+    static void AssertOneWay(FolderGraph graph, string[][] layers, (string File, string[] Types, string Why)[] open)
     {
         var rank = layers.SelectMany((layer, i) => layer.Select(folder => (folder, i))).ToDictionary(x => x.folder, x => x.i);
         var unplaced = graph.Edges.SelectMany(e => new[] { e.From, e.To }).Where(f => !rank.ContainsKey(f)).Distinct().ToList();
         Assert.True(unplaced.Count == 0, "folders with no layer: " + string.Join(", ", unplaced));
 
-        var back = graph.Edges.Where(e => rank[e.From] < rank[e.To]).ToList();
-        var isOpen = open.Select(o => (o.From, o.To)).ToHashSet();
-        var offenders = back.Where(e => !isOpen.Contains((e.From, e.To)))
+        var back = graph.Edges.Where(e => rank[e.From] < rank[e.To]).Select(e => (e.File, e.Type, e.From, e.To)).ToList();
+        var listed = open.SelectMany(o => o.Types.Select(t => (o.File, Type: t))).ToHashSet();
+        var offenders = back.Where(e => !listed.Contains((e.File, e.Type)))
             .Select(e => $"{e.File} ({e.From}) uses {e.Type} ({e.To})")
             .ToList();
-        var closed = open.Where(o => !back.Any(e => e.From == o.From && e.To == o.To)).Select(o => $"{o.From} -> {o.To}").ToList();
+        var closed = listed.Where(l => !back.Any(e => e.File == l.File && e.Type == l.Type)).Select(l => $"{l.File} {l.Type}").ToList();
         Assert.True(offenders.Count == 0, "back edges:\n" + string.Join("\n", offenders));
         Assert.True(closed.Count == 0, "listed as open but straightened, take them off the list: " + string.Join(", ", closed));
     }
