@@ -8,7 +8,7 @@ public sealed partial class ArchitectureTests
 {
     static readonly string[] GameAreas = ["levels", "minigames"];
 
-    static readonly string Root = FindRoot();
+    internal static readonly string Root = FindRoot();
 
     /// <summary>Shared level kit folders beside the mini-games; everything else under levels/ and minigames/ is a mini-game.</summary>
     static readonly string[] KitFolders = ["Roles", "Timeline"];

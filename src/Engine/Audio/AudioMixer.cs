@@ -4,7 +4,7 @@ namespace Engine.Audio;
 /// The engine's software mixer: 44100 Hz interleaved stereo float. The backend pulls buffers with
 /// <see cref="Mix"/> from its audio thread; without a device, <see cref="Advance"/> moves the same state on.
 /// </summary>
-public sealed class AudioMixer
+public sealed class AudioMixer : IHeldWhilePaused
 {
     public const int SampleRate = 44100;
     public const int OutputChannels = 2;

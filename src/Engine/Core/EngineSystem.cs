@@ -85,6 +85,9 @@ public sealed class SystemRegistry
 
     public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>The services that take part in something the world owns, such as <see cref="IHeldWhilePaused"/>.</summary>
+    internal IEnumerable<T> ServicesOf<T>() => services.Values.OfType<T>();
+
     public void Set<T>(T service) where T : class
     {
         services[typeof(T)] = service;

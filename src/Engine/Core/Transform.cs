@@ -170,7 +170,7 @@ public class Transform : Component
         NoteChange();
         version++;
         hasChanged = true;
-        if (this is UI.RectTransform || parentField is UI.RectTransform)
+        if (IsLaidOut || parentField is { IsLaidOut: true })
         {
             HierarchyChanges.Note();
         }
@@ -225,6 +225,10 @@ public class Transform : Component
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Layout and drawing caches listen for order changes.</summary>
+    /// <summary>Whether this transform is laid out in its parent's rectangle, so a change to it or under it
+    /// counts as a change to the UI's hierarchy.</summary>
+    internal virtual bool IsLaidOut => false;
+
     protected virtual void OnHierarchyOrderChanged()
     {
     }

@@ -135,9 +135,9 @@ public sealed class World
     {
         Clock.Paused = pausedForFocus;
         Clock.Held = pausedForFullScreen;
-        if (Systems.Find<Engine.Audio.AudioMixer>() is { } mixer)
+        foreach (var held in Systems.ServicesOf<IHeldWhilePaused>())
         {
-            mixer.focusPause = pausedForFocus || pausedForFullScreen;
+            held.focusPause = pausedForFocus || pausedForFullScreen;
         }
     }
 

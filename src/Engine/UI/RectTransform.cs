@@ -21,6 +21,8 @@ public class RectTransform : Transform
         Bottom = 3,
     }
 
+    internal override bool IsLaidOut => true;
+
     Vector2 anchorMinField = new(0.5f, 0.5f);
     Vector2 anchorMaxField = new(0.5f, 0.5f);
     Vector2 pivotField = new(0.5f, 0.5f);
