@@ -300,9 +300,6 @@ internal static class MapColors
         new(0.6f, 0.86f, 0.74f, 1f), new(0.78f, 0.68f, 0.95f, 1f), new(1f, 0.76f, 0.56f, 1f),
     ];
 
-    // Grimace's room.
-    public static readonly Color GrimaceBrush = new(0.2f, 0.22f, 0.45f, 1f);
-
     // The rooms' wallpapers and floors, by level.
     public static readonly Color PaperStripeLight = new(1f, 0.95f, 0.95f, 1f);
     public static readonly Color PaperStripe = new(1f, 0.84f, 0.87f, 1f);

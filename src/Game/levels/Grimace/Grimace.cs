@@ -7,7 +7,6 @@ using Game.levels.Roles;
 using Game.meta;
 using Game.shell;
 using Game.tables;
-using Game.Content.Map;
 
 namespace Game.levels.Grimace;
 
@@ -29,8 +28,8 @@ public class Grimace : MapBase
         DirectUV = 3,
     }
 
-    /// <summary>A felt pen: a thin line with a soft edge on the face's canvas (256 pixels across).</summary>
-    public PaintBrush brush = new() { radius = 5f, hardness = 0.45f, color = MapColors.GrimaceBrush };
+    /// <summary>A felt pen: a thin line with a soft edge on the face's canvas (256 pixels across); the map gives its ink.</summary>
+    public PaintBrush brush = new() { radius = 5f, hardness = 0.45f };
     public UseMethodType useMethodType = UseMethodType.DirectUV;
     public bool erase;
 
