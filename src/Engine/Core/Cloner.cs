@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 // [NonSerialized] and [Serializable] are used only as copy markers for Instantiate, not for formatters.
@@ -15,8 +16,10 @@ namespace Engine;
 internal static class Cloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
-    static readonly ConcurrentDictionary<Type, (FieldInfo Field, bool Plain)[]> copiers = new();
+    static readonly ConcurrentDictionary<Type, Action<object, object, Dictionary<object, object>>> copiers = new();
     static readonly ConcurrentDictionary<Type, Func<object>> constructors = new();
+    static readonly MethodInfo copyValueMethod =
+        typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
@@ -183,23 +186,43 @@ internal static class Cloner
         {
             return () => Activator.CreateInstance(t, nonPublic: true)!;
         }
-        return () => ctor.Invoke(null);
+        return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile();
     })();
 
-    // Field by field through reflection: compiling a copier per type would load the expression compiler and keep
-    // generated code for every component type, memory a copy made at load time does not repay.
-    static void CopyFields(object src, object dst, Dictionary<object, object> map)
-    {
-        foreach (var (f, plain) in copiers.GetOrAdd(src.GetType(), PlanCopy))
-        {
-            var value = f.GetValue(src);
-            f.SetValue(dst, plain ? value : CopyValue(value, f.FieldType, map));
-        }
-    }
+    static void CopyFields(object src, object dst, Dictionary<object, object> map) =>
+        copiers.GetOrAdd(src.GetType(), BuildCopier)(src, dst, map);
 
-    /// <summary>The fields a copy sets, each with whether its value is assigned as it is (values and strings) or copied.</summary>
-    static (FieldInfo Field, bool Plain)[] PlanCopy(Type type) =>
-        [.. FieldsOf(type).Select(f => (f, f.FieldType.IsValueType || f.FieldType == typeof(string)))];
+    /// <summary>Compiles a field-by-field copy for a type: plain values assigned, references through CopyValue.</summary>
+    static Action<object, object, Dictionary<object, object>> BuildCopier(Type type)
+    {
+        var s = Expression.Parameter(typeof(object), "s");
+        var d = Expression.Parameter(typeof(object), "d");
+        var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
+        var src = Expression.Variable(type, "src");
+        var dst = Expression.Variable(type, "dst");
+        var body = new List<Expression>
+        {
+            Expression.Assign(src, Expression.Convert(s, type)),
+            Expression.Assign(dst, Expression.Convert(d, type)),
+        };
+        foreach (var f in FieldsOf(type))
+        {
+            var from = Expression.Field(src, f);
+            var to = Expression.Field(dst, f);
+            var ft = f.FieldType;
+            if (ft.IsValueType || ft == typeof(string))
+            {
+                body.Add(Expression.Assign(to, from));
+            }
+            else
+            {
+                var call = Expression.Call(copyValueMethod, Expression.Convert(from, typeof(object)), Expression.Constant(ft, typeof(Type)), map);
+                body.Add(Expression.Assign(to, Expression.Convert(call, ft)));
+            }
+        }
+        return Expression.Lambda<Action<object, object, Dictionary<object, object>>>(
+            Expression.Block([src, dst], body), s, d, map).Compile();
+    }
 
     static object? CopyValue(object? v, Type declared, Dictionary<object, object> map)
     {
