@@ -1,10 +1,11 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 using Game.Bench.Window;
 
 // --raylib runs the window benchmark alone (it needs a display: start it under xvfb-run).
 if (args.Contains("--raylib"))
 {
-    BenchmarkRunner.Run<WindowBenchmarks>(args: [.. args.Where(a => a != "--raylib")]);
+    RunWindowBenchmarks([.. args.Where(a => a != "--raylib")]);
     return;
 }
 
@@ -73,4 +74,11 @@ if (args.Contains("--levels"))
     return;
 }
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+RunSwitcher(args);
+
+// Apart from the modes above, so a measuring child never loads BenchmarkDotNet: its memory would count as the game's.
+[MethodImpl(MethodImplOptions.NoInlining)]
+static void RunWindowBenchmarks(string[] args) => BenchmarkRunner.Run<WindowBenchmarks>(args: args);
+
+[MethodImpl(MethodImplOptions.NoInlining)]
+static void RunSwitcher(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -7,7 +7,8 @@ namespace Engine;
 /// baked into its vertex colours and its gloss into a per-vertex value, so parts of different colours
 /// share the draw. The draw list itself is left as built. A part that moves, changes mesh or material, or goes away leaves its group, which
 /// is merged again without it; it joins again once it has stood still as long. A part seen for the first time counts as still
-/// (a scene that just opened draws merged from its first frame). Small parts that move and look alike are merged too, into
+/// where its group is not merged yet (a scene that just opened draws merged from its first frame); beside a merged group
+/// it waits as a part that moved does. Small parts that move and look alike are merged too, into
 /// meshes whose vertices are rewritten in place each frame while the same parts with the same meshes and materials move.
 /// </summary>
 internal sealed class StaticBatches
@@ -74,6 +75,8 @@ internal sealed class StaticBatches
     readonly Dictionary<Look, List<Candidate>> movingGroups = [];
     readonly Dictionary<Look, MovingBatch> movingBatches = [];
     readonly List<Look> unused = [];
+    // One builder for every rebuild: its lists keep their room, so a rebuild allocates only the merged arrays.
+    readonly Builder builder = new();
     ulong[] mergedMask = [];
     List<MergedMesh>?[] startsAt = [];
     int frame;
@@ -173,7 +176,10 @@ internal sealed class StaticBatches
                 part = new Part();
                 parts[key] = part;
                 Remember(part, item, mesh, material);
-                part.StableFor = StableFrames; // new parts count as still; one that then moves leaves at once
+                // A new part counts as still where its group is built anew anyway (a scene that just opened), so it
+                // draws merged at once; one that appears beside a merged group waits like a part that moved, as
+                // rebuilding the group for it and again when it moves costs more than drawing it apart a while.
+                part.StableFor = LookOf(material, item.Layer) is { } first && batches.ContainsKey(first) ? 0 : StableFrames;
             }
             else if (part.SeenAt == frame)
             {
@@ -331,12 +337,12 @@ internal sealed class StaticBatches
         return true;
     }
 
-    static void Rebuild(MovingBatch batch, List<Candidate> list)
+    void Rebuild(MovingBatch batch, List<Candidate> list)
     {
         Release(batch.Meshes);
         batch.Members.Clear();
         var first = list[0];
-        var builder = new Builder(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
+        builder.Begin(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
         foreach (var c in list)
         {
             var segment = builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: true);
@@ -394,12 +400,12 @@ internal sealed class StaticBatches
         return true;
     }
 
-    static void Rebuild(Batch batch, List<Candidate> list)
+    void Rebuild(Batch batch, List<Candidate> list)
     {
         Release(batch.Meshes);
         batch.Members.Clear();
         var first = list[0];
-        var builder = new Builder(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
+        builder.Begin(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
         foreach (var c in list)
         {
             batch.Members[c.Part] = c.Part.Changes;
@@ -434,8 +440,11 @@ internal sealed class StaticBatches
     }
 
     /// <summary>Appends parts in world space, starting a new mesh where the vertex limit would be passed.</summary>
-    sealed class Builder(Material material, int layer, bool lit)
+    sealed class Builder
     {
+        Material material = null!;
+        int layer;
+        bool lit;
         readonly List<Vector3> vertices = [];
         readonly List<Vector3> normals = [];
         readonly List<Vector2> uv = [];
@@ -445,6 +454,12 @@ internal sealed class StaticBatches
         int[] map = [];
 
         readonly List<int> sources = [];
+
+        /// <summary>Starts the meshes of one group (the lists are empty after <see cref="Finish"/>).</summary>
+        public void Begin(Material first, int groupLayer, bool groupLit)
+        {
+            (material, layer, lit) = (first, groupLayer, groupLit);
+        }
 
         /// <summary>Appends the part; with <paramref name="keepSources"/> the segment says where its vertices went.</summary>
         public Segment Add(Mesh mesh, int submesh, in Matrix4x4 world, Material partMaterial, List<MergedMesh> done, bool keepSources)

@@ -190,6 +190,31 @@ public sealed class StaticBatchesTests : WorldTest
         Assert.False(batches.StartingAt(IndexOf(cubes[0]))![0].Released);
     }
 
+    [Fact]
+    public void APartThatAppearsBesideAMergedGroupJoinsOnlyOnceStillSoOneThatMovesAtOnceNeverRebuildsTheGroup()
+    {
+        var cubes = Enumerable.Range(0, 3).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f))).ToArray();
+        Frames(2);
+        var before = batches.StartingAt(IndexOf(cubes[0]))![0];
+
+        var restless = Cube("Restless", new Vector3(0f, 3f, 0f));
+        var quiet = Cube("Quiet", new Vector3(2f, 3f, 0f));
+        Frames(1);
+        restless.transform.position += Vector3.right;
+        Frames(1);
+
+        // The still group kept its mesh; the newcomers share a moving group's draw meanwhile.
+        Assert.False(before.Released);
+        Assert.Same(before, batches.StartingAt(IndexOf(cubes[0]))![0]);
+        Assert.True(Merged(quiet) && Merged(restless));
+        Assert.Equal(2, batches.BatchCount);
+
+        Frames(StaticBatches.StableFrames);
+        Assert.True(before.Released);
+        Assert.Equal(1, batches.BatchCount);
+        Assert.Equal(5, batches.MergedParts);
+    }
+
     [Theory]
     [InlineData("transparent")]
     [InlineData("queue")]
