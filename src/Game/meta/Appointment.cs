@@ -96,7 +96,10 @@ public sealed class Appointment : MonoBehaviour
     public static void Clear()
     {
         if (ins is { } date && date)
+        {
             Destroy(date.gameObject);
+        }
+
         ins = null;
     }
 
@@ -115,7 +118,9 @@ public sealed class Appointment : MonoBehaviour
     protected override void OnDestroy()
     {
         if (ins == this)
+        {
             ins = null;
+        }
     }
 
     /// <summary>Takes an answer's mark ("key:good" or "key:bad") and runs the node; "end" ends the date.</summary>
@@ -157,18 +162,28 @@ public sealed class Appointment : MonoBehaviour
         StaticUtils.DelayToDo(this, LineDelay, () =>
             MsgHandle.Instance.Dispatcher(Define.Msg.TALK_By_StringTemplete_WithTime, line[0], AppointmentView.talkPos, (float)LineTime(line)));
         if (jump == "end")
+        {
             AppoinmentOver();
+        }
         else
+        {
             StaticUtils.DelayToDo(this, NextNodeDelay, () => TalkHandle(jump));
+        }
     }
 
     /// <summary>The seconds after ":" in a line, 0 when there are none.</summary>
     static int LineTime(string[] line)
     {
         if (line.Length < 2)
+        {
             return 0;
+        }
+
         if (int.TryParse(line[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int time))
+        {
             return time;
+        }
+
         Debug.LogWarning("Appointment: line " + string.Join(":", line) + " has no whole-second time; the bubble's default is used");
         return 0;
     }
@@ -185,7 +200,9 @@ public sealed class Appointment : MonoBehaviour
         StaticUtils.DelayToDo(this, AnswerTakenDelay, () =>
         {
             if (ins is { } date && date)
+            {
                 date.TalkHandle(jumpTalkId);
+            }
         });
     }
 
@@ -202,13 +219,19 @@ public sealed class Appointment : MonoBehaviour
                 return;
             }
             if (kissLoading || kissPos is null)
+            {
                 return;
+            }
+
             kissLoading = true;
             // Parented to the spot at no offset, so the effect shows at the spot itself.
             var effect = await AAResourceManager.Instance.PlayEffect(KissEffect, Vector3.zero, Vector3.one, 0f, false, kissPos);
             kissLoading = false;
             if (effect is null)
+            {
                 return;
+            }
+
             if (!this)
             {
                 Destroy(effect);
@@ -226,10 +249,16 @@ public sealed class Appointment : MonoBehaviour
     {
         var idle = favorScore > 0 ? Idle.happyIdle : favorScore == 0 ? Idle.normalIdle : Idle.angryIdle;
         if (favorScore <= 0 && kissEff is not null && kissEff)
+        {
             kissEff.SetActive(false);
+        }
+
         var current = isGirl ? currGirlIdle : currBoyIdle;
         if (idle == current)
+        {
             return;
+        }
+
         if (role is not null && role)
         {
             role.SetTrigger(idle.ToString());
@@ -237,16 +266,23 @@ public sealed class Appointment : MonoBehaviour
             role.SetInteger("idleType", idle == Idle.happyIdle ? 1 : idle == Idle.angryIdle ? 2 : 0);
         }
         if (isGirl)
+        {
             currGirlIdle = idle;
+        }
         else
+        {
             currBoyIdle = idle;
+        }
     }
 
     /// <summary>Opens the result screen in its date mode a few seconds later, once.</summary>
     public void AppoinmentOver()
     {
         if (ending)
+        {
             return;
+        }
+
         ending = true;
         StaticUtils.DelayToDo(this, EndDelay, () => UiHandle.OpenWindow<EndView>(-1, true, 0, "", "", "", ""));
     }

@@ -13,9 +13,14 @@ public sealed class AppointmentBackView : BaseView
     protected override void Awake()
     {
         if (transform.Find("Back") is { } back)
+        {
             EventHandle.Add<EventHandle.Click>(back, _ => OnBack());
+        }
+
         if (transform.Find("Next") is { } next)
+        {
             EventHandle.Add<EventHandle.Click>(next, _ => OnNext());
+        }
     }
 
     public override void Init(object[] args)
@@ -27,7 +32,10 @@ public sealed class AppointmentBackView : BaseView
     public void OnBack()
     {
         if (isClick)
+        {
             return;
+        }
+
         isClick = true;
         TalkView.CloseTalk();
         if (Home.Ins is { } home && home)
@@ -36,7 +44,10 @@ public sealed class AppointmentBackView : BaseView
             MaskView.Create(() =>
             {
                 if (Home.Ins is { } room && room)
+                {
                     room.Reset(null, false, 0f);
+                }
+
                 UiHandle.OpenWindow<HomeView>(-1);
             }, null);
         }
@@ -46,7 +57,10 @@ public sealed class AppointmentBackView : BaseView
     public void OnNext()
     {
         if (isClick)
+        {
             return;
+        }
+
         isClick = true;
         TalkView.CloseTalk();
         API.LoadNextLevel(null);

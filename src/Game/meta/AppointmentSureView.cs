@@ -30,9 +30,14 @@ public sealed class AppointmentSureView : BaseView
         sureBtn = transform.Find("Sure");
         vedioImg = transform.Find("Sure/Vedio");
         if (sureBtn is not null)
+        {
             EventHandle.Add<EventHandle.Click>(sureBtn, _ => OnSure());
+        }
+
         if (cancelBtn is not null)
+        {
             EventHandle.Add<EventHandle.Click>(cancelBtn, _ => OnCancel());
+        }
     }
 
     public override void Init(object[] args)
@@ -43,25 +48,36 @@ public sealed class AppointmentSureView : BaseView
         cancelBtn?.gameObject.SetActive(false);
         vedioImg?.gameObject.SetActive(true);
         if (cancelDelay is not null)
+        {
             StopCoroutine(cancelDelay);
+        }
+
         cancelDelay = StaticUtils.DelayToDo(this, CancelDelay, () => cancelBtn?.gameObject.SetActive(true));
     }
 
     public void OnSure()
     {
         if (answered)
+        {
             return;
+        }
+
         RewardedOffer.Show(AdsManager.ERewardVideoType.AppointmentSure, () => isClick, b => isClick = b, () =>
         {
             if (!answered)
+            {
                 Answer(Home.AppointmentStep.Yes);
+            }
         });
     }
 
     public void OnCancel()
     {
         if (isClick || answered)
+        {
             return;
+        }
+
         AdsManager.ShowInterstitial(AdsManager.EInterstitialType.Appointment_NoThanks, null, null);
         Answer(Home.AppointmentStep.No);
     }
@@ -72,8 +88,12 @@ public sealed class AppointmentSureView : BaseView
         answered = true;
         Close();
         if (Home.Ins is { } home && home)
+        {
             home.PlayAppointmentStep(step);
+        }
         else
+        {
             Debug.LogError("AppointmentSureView: no room to play the date in");
+        }
     }
 }

@@ -40,7 +40,10 @@ public sealed class AppointmentView : BaseView
             }
         }
         if (transform.Find("Talk") is { } talk)
+        {
             talkPos = talk.localPosition;
+        }
+
         var bus = MsgHandle.Instance;
         bus.Add<string, string>(Define.Msg.SHOW_SELF_TALK, this, OnSelfTalk);
         bus.Add<int>(Define.Msg.Happy_Pro, this, OnUpdateRpo);
@@ -52,7 +55,9 @@ public sealed class AppointmentView : BaseView
         isClick = false;
         con?.gameObject.SetActive(false);
         if (sliderValue is not null)
+        {
             sliderValue.fillAmount = 0f;
+        }
     }
 
     protected override void OnDestroy()
@@ -76,9 +81,15 @@ public sealed class AppointmentView : BaseView
             bool has = i < talks.Length && i < jumps.Length;
             item.gameObject.SetActive(has);
             if (!has)
+            {
                 continue;
+            }
+
             if (item.Find("Text")?.GetComponent<Text>() is { } text)
+            {
                 text.text = Common.GetString(talks[i], false);
+            }
+
             item.Find("select")?.gameObject.SetActive(jumps[i].Contains("bad", StringComparison.Ordinal));
         }
     }
@@ -87,7 +98,10 @@ public sealed class AppointmentView : BaseView
     public void OnClickItem(GameObject item)
     {
         if (isClick || item is null)
+        {
             return;
+        }
+
         if (!int.TryParse(item.name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int i)
             || i < 0 || i >= talks.Length || i >= jumps.Length)
         {
@@ -96,7 +110,10 @@ public sealed class AppointmentView : BaseView
         }
         isClick = true;
         if (Appointment.ins is { } date && date)
+        {
             date.BoyTalk(talks[i], jumps[i]);
+        }
+
         StaticUtils.DelayToDo(this, HideDelay, () => con?.gameObject.SetActive(false));
     }
 
@@ -104,6 +121,8 @@ public sealed class AppointmentView : BaseView
     public void OnUpdateRpo(int add)
     {
         if (sliderValue is not null)
+        {
             sliderValue.fillAmount = Mathf.Clamp01(sliderValue.fillAmount + (add * BarStep));
+        }
     }
 }

@@ -19,13 +19,24 @@ public sealed class BounsView : BaseView
     {
         node = new BounsViewNode(transform);
         if (node.shine is not null)
+        {
             node.shine.DOLocalRotate(new Vector3(0f, 0f, 360f), 3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1).SetLink(gameObject);
+        }
+
         if (node.valueText is not null)
+        {
             node.valueText.text = string.Format(CultureInfo.InvariantCulture, "x{0}", Define.bonus);
+        }
+
         if (node.Sure is not null)
+        {
             EventHandle.Add<EventHandle.Click>(node.Sure, _ => OnSure());
+        }
+
         if (node.noThanks is not null)
+        {
             EventHandle.Add<EventHandle.Click>(node.noThanks, _ => OnThanks());
+        }
     }
 
     public override void Init(object[] args)
@@ -40,7 +51,10 @@ public sealed class BounsView : BaseView
         {
             // A reward that arrives after the panel has gone pays nothing more.
             if (!gameObject.activeSelf)
+            {
                 return;
+            }
+
             UserData.Single.AddGold(Define.bonus);
             Close();
             CoinPanel.PlayMoney();

@@ -17,12 +17,17 @@ public static class CoinPanel
     {
         previous?.Cancel();
         if (close is null)
+        {
             return null;
+        }
+
         close.gameObject.SetActive(false);
         return World.Current.Scheduler.Delay(CloseDelay, () =>
         {
             if (close)
+            {
                 close.gameObject.SetActive(true);
+            }
         }, false, owner);
     }
 

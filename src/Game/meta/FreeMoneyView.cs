@@ -16,11 +16,19 @@ public sealed class FreeMoneyView : BaseView
     {
         node = new FreeMoneyViewNode(transform);
         if (node.valueText is not null)
+        {
             node.valueText.text = string.Format(CultureInfo.InvariantCulture, "x{0}", Define.freeMoney);
+        }
+
         if (node.Close is not null)
+        {
             EventHandle.Add<EventHandle.Click>(node.Close, _ => Close());
+        }
+
         if (node.Get is not null)
+        {
             EventHandle.Add<EventHandle.Click>(node.Get, _ => OnGet());
+        }
     }
 
     public void OnGet() => UserData.Single.AddGold(Define.freeMoney);

@@ -50,7 +50,10 @@ public partial class Furniture : MonoBehaviour
     async Task Show()
     {
         if (!isUpdate || FurnitureCfg.Tem(FurnitureData.Single().GetUsedFurniture((int)group)) is not { } row)
+        {
             return;
+        }
+
         var assets = AAResourceManager.Instance;
         switch (group)
         {
@@ -64,13 +67,18 @@ public partial class Furniture : MonoBehaviour
                 return;
         }
         if (row.contact.Length > 0 && FurnitureCfg.Tem(row.contact) is { } companion)
+        {
             Copy(await assets.LoadAssetAsync<GameObject>(ModelAddress(companion.res)));
+        }
+
         var shown = gameObject;
         if (row.res != res)
         {
             shown = Copy(await assets.LoadAssetAsync<GameObject>(ModelAddress(row.res))) ?? gameObject;
             if (shown != gameObject)
+            {
                 Destroy(gameObject);
+            }
         }
         if (group == Group.Window && FurnitureCfg.Tem(FurnitureData.Single().GetUsedFurniture((int)Group.Wall)) is { } wall)
         {
@@ -84,7 +92,10 @@ public partial class Furniture : MonoBehaviour
     GameObject? Copy(GameObject? model)
     {
         if (model is null || !this)
+        {
             return null;
+        }
+
         var copy = Instantiate(model, transform.parent);
         copy.transform.localPosition = transform.localPosition;
         copy.transform.localScale = transform.localScale;
@@ -95,7 +106,10 @@ public partial class Furniture : MonoBehaviour
     static void SetMain(Renderer? renderer, int index, Texture? texture)
     {
         if (renderer is null || !renderer || texture is null)
+        {
             return;
+        }
+
         var materials = renderer.materials;
         if (index < materials.Length && materials[index] is { } m)
         {

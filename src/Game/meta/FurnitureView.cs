@@ -48,19 +48,25 @@ public sealed class FurnitureView : BaseView
                 llg.cellSize *= ratio;
                 llg.spacing *= ratio;
                 if (llg.template is { } template)
+                {
                     template.sizeDelta *= ratio;
+                }
             }
         }
         Bind("Begin", OnBegin);
         Bind("BackBtn", OnBack);
         if (clickBtn is not null)
+        {
             EventHandle.Add<EventHandle.Drag>(clickBtn, (_, e) => OnDrog(e));
+        }
     }
 
     void Bind(string child, Action click)
     {
         if (transform.Find(child) is { } target)
+        {
             EventHandle.Add<EventHandle.Click>(target, _ => click());
+        }
     }
 
     public override void Init(object[] args)
@@ -82,18 +88,26 @@ public sealed class FurnitureView : BaseView
         {
             isResultJump = true;
             if (CameraController.Instanse?.mycamera is { } camera)
+            {
                 camera.orthographic = true;
+            }
+
             PlaceParcel(args[0] as string ?? "");
         }
         if (beginTex is not null)
+        {
             beginTex.text = Common.GetString(isResultJump ? "10112" : "10111", false);
+        }
     }
 
     /// <summary>Places a won item before the first frame; its change follows a moment later.</summary>
     void PlaceParcel(string id)
     {
         if (id.Length == 0 || FurnitureCfg.Tem(id) is null)
+        {
             return;
+        }
+
         var data = FurnitureData.Single();
         if (data.useData.Contains(id))
         {
@@ -115,7 +129,10 @@ public sealed class FurnitureView : BaseView
     {
         getData = FurnitureData.Single().getData;
         if (llg is null)
+        {
             return;
+        }
+
         llg.totalCount = (uint)getData.Count;
         llg.Reset();
     }
@@ -130,12 +147,21 @@ public sealed class FurnitureView : BaseView
     {
         _ = slot;
         if (index < 0 || index >= getData.Count || FurnitureCfg.Tem(getData[index]) is not { } row)
+        {
             return;
+        }
+
         cell.name = row.key;
         if (cell.Find("Price")?.GetComponent<Text>() is { } price)
+        {
             price.text = row.price.ToString(CultureInfo.InvariantCulture);
+        }
+
         if (cell.Find("Icon")?.GetComponent<Image>() is { } icon)
+        {
             icon.sprite = Uti.GetSprite("furniture/" + row.icon);
+        }
+
         bool shortOfCoins = user.gold < row.price;
         cell.Find("not")?.gameObject.SetActive(row.type == 3 && shortOfCoins);
         cell.Find("vedio")?.gameObject.SetActive(row.type != 3 && (shortOfCoins || row.limit >= user.maxUnlockLevel));
@@ -145,7 +171,10 @@ public sealed class FurnitureView : BaseView
     public void OnClick(string id)
     {
         if (isClick || FurnitureCfg.Tem(id) is not { } row || !FurnitureData.Single().getData.Contains(id))
+        {
             return;
+        }
+
         if (row.type == 3 && user.gold < row.price)
         {
             MessageBox.Create(Common.GetString("1011", false));
@@ -160,7 +189,9 @@ public sealed class FurnitureView : BaseView
         RewardedOffer.Show(AdsManager.ERewardVideoType.Furniture_Vedio_Equip, () => isClick, b => isClick = b, () =>
         {
             if (FurnitureData.Single().getData.Contains(id))
+            {
                 Equip(id);
+            }
         });
     }
 
@@ -172,7 +203,9 @@ public sealed class FurnitureView : BaseView
         Home.Ins?.ChangeFurniture(id);
         RefreshView();
         if (VardoAnalyticsHelper.Instance is { } analytics && analytics)
+        {
             analytics.FeatureOnlock("Furniture", id);
+        }
     }
 
     public void OnBegin()

@@ -83,14 +83,19 @@ public sealed partial class Home
             agent.transform.eulerAngles = roleBeginRota;
         }
         if (homeCamera is not null)
+        {
             CameraController.ResetToTrs(homeCamera.transform);
+        }
     }
 
     /// <summary>Routes by the finished cut-scene's name: an opening, the offer, the walk out, or back in the room.</summary>
     public void OnCutSceneStopped(PlayableDirector player)
     {
         if (!Application.isPlaying)
+        {
             return;
+        }
+
         PlotTapView.Hide();
         var name = player.playableAsset is { } asset ? asset.name : "";
         if (name.Contains("open", StringComparison.Ordinal))
@@ -166,7 +171,9 @@ public sealed partial class Home
                 foreach (var track in timeline.GetOutputTracks())
                 {
                     if (track is CameraTrackTrack && homeCamera is not null)
+                    {
                         cutScenePlayer.SetGenericBinding(track, homeCamera);
+                    }
                 }
             }
             cutScenePlayer.SetReferenceValue("player", cutScenePlayer);
@@ -190,11 +197,17 @@ public sealed partial class Home
     void PlaceRoomBoy(GameObject? template, Transform? pose)
     {
         if (pose is null)
+        {
             return;
+        }
+
         if (!roomBoy)
         {
             if (template is null)
+            {
                 return;
+            }
+
             roomBoy = Instantiate(template, transform);
             roomBoy.name = "RoomBoy";
         }
@@ -207,6 +220,8 @@ public sealed partial class Home
     void HideRoomBoy()
     {
         if (roomBoy)
+        {
             roomBoy!.SetActive(false);
+        }
     }
 }

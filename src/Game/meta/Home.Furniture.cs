@@ -42,15 +42,23 @@ public sealed partial class Home
         for (int k = 0; k < things.Count; k++)
         {
             if (k is 12 or 13 || !things.TryGetValue(k, out var slot))
+            {
                 continue;
+            }
+
             for (int i = slot.childCount - 1; i >= 0; i--)
+            {
                 DestroyImmediate(slot.GetChild(i).gameObject);
+            }
         }
         wallTexture = null;
         foreach (var id in FurnitureData.Single().useData)
         {
             if (!TryGroup(id, out int group) || !things.TryGetValue(group, out var slot))
+            {
                 continue;
+            }
+
             if (FurnitureCfg.Tem(id) is not { } row)
             {
                 Debug.LogError("Home: no furniture row for the placed id " + id);
@@ -72,7 +80,10 @@ public sealed partial class Home
                 default:
                     Load<GameObject>(Furniture.ModelAddress(row.res), model => Spawn(slot, model, Vector3.one));
                     if (row.contact.Length > 0 && FurnitureCfg.Tem(row.contact) is { } companion)
+                    {
                         Load<GameObject>(Furniture.ModelAddress(companion.res), model => Spawn(slot, model, Vector3.one));
+                    }
+
                     break;
             }
         }
@@ -82,7 +93,10 @@ public sealed partial class Home
     void ApplyWallTexture(Texture? texture)
     {
         if (texture is null)
+        {
             return;
+        }
+
         wallTexture = texture;
         SetFinish(formerWallMats, 1, texture);
         SetFinish(behandWallMats, 0, texture);
@@ -91,11 +105,16 @@ public sealed partial class Home
     void SetBackWall(GameObject? model, Texture? texture)
     {
         if (model is null)
+        {
             return;
+        }
+
         behandWall = model.transform;
         behandWallMats = model.GetComponentInChildren<Renderer>(true)?.materials ?? [];
         if (texture is not null)
+        {
             SetFinish(behandWallMats, 0, texture);
+        }
     }
 
     static void SetFinish(Material?[] materials, int index, Texture texture)
@@ -110,14 +129,19 @@ public sealed partial class Home
     static void SetTexture(Material? material, string property, Texture? texture)
     {
         if (material is not null && texture is not null)
+        {
             material.SetTexture(property, texture);
+        }
     }
 
     /// <summary>The floor finish: material 1 of the first renderer under the Ground slot's fixed model.</summary>
     Material? FloorMaterial()
     {
         if (!things.TryGetValue(12, out var slot) || slot.childCount == 0)
+        {
             return null;
+        }
+
         var materials = slot.GetChild(0).GetComponentInChildren<Renderer>(true)?.materials;
         return materials is { Length: > 1 } ? materials[1] : null;
     }
@@ -127,16 +151,25 @@ public sealed partial class Home
         _ = Assets.LoadAssetAsync<T>(key, asset =>
         {
             if (!this)
+            {
                 return;
+            }
+
             if (asset is null)
+            {
                 Debug.LogError("Home: nothing at " + key);
+            }
+
             arrived(asset);
         });
 
     static GameObject? Spawn(Transform slot, GameObject? model, Vector3 scale)
     {
         if (model is null || !slot)
+        {
             return null;
+        }
+
         var item = Instantiate(model, slot);
         item.transform.localPosition = Vector3.zero;
         item.transform.localScale = scale;
@@ -222,11 +255,16 @@ public sealed partial class Home
     void Blend(Material?[] targets, Texture texture, Action done)
     {
         foreach (var m in targets)
+        {
             m?.SetTexture("_NewTex", texture);
+        }
+
         DOVirtual.Float(0f, 1f, BlendTime, v =>
             {
                 foreach (var m in targets)
+                {
                     m?.SetFloat("_Threshold", v);
+                }
             })
             .SetLink(gameObject)
             .OnComplete(() =>
@@ -252,7 +290,9 @@ public sealed partial class Home
         {
             var child = slot.GetChild(i);
             if (keep is null || !child.name.Contains(keep, StringComparison.Ordinal))
+            {
                 leaving.Add(child);
+            }
         }
         if (leaving.Count == 0)
         {
@@ -266,9 +306,14 @@ public sealed partial class Home
             gone.DOScale(0f, ShrinkTime).SetLink(gameObject).OnComplete(() =>
             {
                 if (gone)
+                {
                     Destroy(gone.gameObject);
+                }
+
                 if (--left == 0)
+                {
                     CreateNewFurniture(slot, row, ChangeSize, oldSize, texture);
+                }
             });
         }
     }
@@ -286,7 +331,10 @@ public sealed partial class Home
                 return;
             }
             if (row.group == (int)Furniture.Group.Window)
+            {
                 SetBackWall(item, texture ?? wallTexture);
+            }
+
             item.transform.DOScale(1f, GrowTime).SetLink(gameObject).OnComplete(() => ZoomOut(oldSize));
         });
     }
@@ -315,7 +363,10 @@ public sealed partial class Home
         }
         // Only a screen this change hid comes back: one closed meanwhile stays closed.
         if (hidFurnitureView && UiHandle.GetWindow<FurnitureView>() is { } view && view)
+        {
             view.gameObject.SetActive(true);
+        }
+
         hidFurnitureView = false;
     }
 

@@ -73,15 +73,23 @@ public sealed partial class Home : MonoBehaviour
         ReadNumbered("CameraPoint", t => cameraPoints[Number(t)] = t);
         ReadNumbered("Target", t => agentTarget[Number(t)] = t.position);
         if (things.TryGetValue(13, out var wall) && wall.childCount > 0)
+        {
             formerWal = wall.GetChild(0);
+        }
+
         ResetFurniture();
         if (GameObject.Find("DatingData") is { } spots)
         {
             for (int i = 0; i < spots.transform.childCount; i++)
+            {
                 datingData[spots.transform.GetChild(i).name] = spots.transform.GetChild(i);
+            }
         }
         if (cutScenePlayer is not null)
+        {
             cutScenePlayer.stopped += OnCutSceneStopped;
+        }
+
         AdsManager.ShowBanner();
         Debug.Log("PLECKLOG HOME SHOWBANNER");
     }
@@ -89,18 +97,28 @@ public sealed partial class Home : MonoBehaviour
     protected override void OnDestroy()
     {
         if (cutScenePlayer is not null)
+        {
             cutScenePlayer.stopped -= OnCutSceneStopped;
+        }
+
         if (Ins == this)
+        {
             Ins = null;
+        }
     }
 
     void ReadNumbered(string child, Action<Transform> add)
     {
         var parent = transform.Find(child);
         if (parent is null)
+        {
             return;
+        }
+
         for (int i = 0; i < parent.childCount; i++)
+        {
             add(parent.GetChild(i));
+        }
     }
 
     static int Number(Transform t) => int.Parse(t.name, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -131,13 +149,21 @@ public sealed partial class Home : MonoBehaviour
     protected override void Update()
     {
         if (!isRoleMoving || agent is null)
+        {
             return;
+        }
+
         var now = agent.transform.position;
         if (homeCamera is not null)
+        {
             homeCamera.transform.position += new Vector3(now.x - roleOldPos.x, 0f, now.z - roleOldPos.z);
+        }
+
         roleOldPos = now;
         if (!agent.pathPending && agent.remainingDistance < 0.2f)
+        {
             OnEnterAgent(null);
+        }
     }
 
     /// <summary>Ends a walk: she turns idle, the camera turns to her, and a fade runs the walk's callback in its middle.</summary>
@@ -173,7 +199,10 @@ public sealed partial class Home : MonoBehaviour
     {
         var data = UserData.Single;
         if (level == 0)
+        {
             level = data.currLevel;
+        }
+
         data.currLevel = level;
         var row = LevelTemplate.Tem(API.GetCfgLevel(level) + ":1");
         SetTargetPos(row?.target ?? 0, () => API.LoadNextLevel(null));
@@ -201,7 +230,10 @@ public sealed partial class Home : MonoBehaviour
         World.Current.Scheduler.Delay(0.7f, () => ShowRoom(true), false, this);
         // Morphs back only from the overview's projection, so a room view is never turned orthographic.
         if (isCameraOrthogonal && homeCamera is not null && homeCamera.orthographic)
+        {
             Morph?.Change(0.8f);
+        }
+
         if (agent is not null)
         {
             agent.enabled = true;
@@ -209,7 +241,9 @@ public sealed partial class Home : MonoBehaviour
             agent.transform.eulerAngles = roleBeginRota;
         }
         if (tweenTime == -1f)
+        {
             MoveCamera(Define.startcpData, call);
+        }
         else
         {
             CameraController.Instanse?.RemoveTween();
@@ -222,7 +256,10 @@ public sealed partial class Home : MonoBehaviour
     public void OnDrag(Vector2 delta)
     {
         if (homeCamera is null)
+        {
             return;
+        }
+
         var cam = homeCamera.transform;
         cam.position = PanPosition(cam.position, cam.right, cam.forward, delta);
     }
@@ -243,21 +280,31 @@ public sealed partial class Home : MonoBehaviour
     public void SetRoleActive(bool isActive)
     {
         if (homeCamera is not null)
+        {
             homeCamera.enabled = isActive;
+        }
     }
 
     void ShowRoom(bool show)
     {
         if (roofMat is not null)
+        {
             roofMat.enabled = show;
+        }
+
         if (formerWal is not null && formerWal)
+        {
             formerWal.gameObject.SetActive(show);
+        }
     }
 
     void Place(CameraPoint point)
     {
         if (homeCamera is null)
+        {
             return;
+        }
+
         homeCamera.transform.position = point.p;
         homeCamera.transform.localEulerAngles = point.r;
     }

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Engine;
+using Game.MiniFramework.Base;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
 using Game.services.ads;
 using Game.services.signin;
 using Game.shell;
-using Game.MiniFramework.Base;
 
 namespace Game.meta;
 
@@ -38,7 +38,9 @@ public sealed class HomeView : BaseView
     static void Bind(Transform? target, Action click)
     {
         if (target is not null)
+        {
             EventHandle.Add<EventHandle.Click>(target, _ => click());
+        }
     }
 
     public override void Init(object[] args)
@@ -87,11 +89,18 @@ public sealed class HomeView : BaseView
     {
         Close();
         if (Home.Ins is { } home)
+        {
             home.BeginGame(0);
+        }
         else
+        {
             API.LoadNextLevel(null);
+        }
+
         if (VardoAnalyticsHelper.Instance is { } analytics && analytics)
+        {
             analytics.LevelStart(UserData.Single.currLevel - 1000, 0, 0);
+        }
     }
 
     /// <summary>Closes the menu; she walks to the wardrobe, which opens when she is there.</summary>
@@ -99,9 +108,13 @@ public sealed class HomeView : BaseView
     {
         Close();
         if (Home.Ins is { } home)
+        {
             home.SetTargetPos(10, OpenWardrobe);
+        }
         else
+        {
             OpenWardrobe();
+        }
     }
 
     /// <summary>The wardrobe; should its screen fail to open, the room and the menu come back.</summary>
@@ -119,9 +132,13 @@ public sealed class HomeView : BaseView
     {
         Close();
         if (Home.Ins is { } home)
+        {
             home.Pull(() => UiHandle.OpenWindow<FurnitureView>(-1));
+        }
         else
+        {
             UiHandle.OpenWindow<FurnitureView>(-1);
+        }
     }
 
     public void OnOppo()

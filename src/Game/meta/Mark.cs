@@ -22,7 +22,10 @@ public sealed class Mark : MonoBehaviour
     protected override void OnEnable()
     {
         if (img is null)
+        {
             return;
+        }
+
         switch (type)
         {
             case Type.Furniture:

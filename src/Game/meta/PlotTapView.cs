@@ -29,7 +29,10 @@ public sealed class PlotTapView : BaseView
     {
         base.Init(args);
         if (area is not null)
+        {
             area.targetPlayer = args is { Length: > 0 } && args[0] is PlayableDirector player ? player : null;
+        }
+
         hint?.gameObject.SetActive(false);
     }
 
@@ -41,7 +44,9 @@ public sealed class PlotTapView : BaseView
     {
         bool waiting = IsWaiting;
         if (hint is not null && hint.gameObject.activeSelf != waiting)
+        {
             hint.gameObject.SetActive(waiting);
+        }
     }
 
     public static void Show(PlayableDirector player) => UiHandle.OpenWindow<PlotTapView>(-1, player);
@@ -49,6 +54,8 @@ public sealed class PlotTapView : BaseView
     public static void Hide()
     {
         if (UiHandle.GetWindow<PlotTapView>() is { } view && view && view.gameObject.activeSelf)
+        {
             view.Close();
+        }
     }
 }

@@ -35,9 +35,14 @@ public sealed class TipRewardView : BaseView
         transform.Find("shine")?.DOLocalRotate(new Vector3(0f, 0f, 360f), 3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1).SetLink(gameObject);
         box?.DOLocalRotate(new Vector3(0f, 360f, 0f), 3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1).SetLink(gameObject);
         if (sureBtn is not null)
+        {
             EventHandle.Add<EventHandle.Click>(sureBtn, _ => OnSure());
+        }
+
         if (noThanks is not null)
+        {
             EventHandle.Add<EventHandle.Click>(noThanks, _ => OnNoThanks());
+        }
     }
 
     public override void Init(object[] args)
@@ -48,7 +53,10 @@ public sealed class TipRewardView : BaseView
         sureBtn?.gameObject.SetActive(true);
         noThanks?.gameObject.SetActive(true);
         if (box is not null)
+        {
             box.localScale = Vector3.one;
+        }
+
         UiHandle.OpenWindow<GoldView>(-1);
         UiHandle.OpenWindow<FavorView>(-1);
         var user = UserData.Single;
@@ -57,7 +65,9 @@ public sealed class TipRewardView : BaseView
         // Every kind of row gets the close control after the usual wait, so the box never traps the player.
         closeDelay = CoinPanel.HideForAWhile(noThanks, closeDelay, this);
         if (goldTex is not null)
+        {
             goldTex.text = string.Format(CultureInfo.InvariantCulture, "$ {0}", user.tipReward);
+        }
     }
 
     public void OnSure()
@@ -65,7 +75,9 @@ public sealed class TipRewardView : BaseView
         RewardedOffer.Show(AdsManager.ERewardVideoType.Tip_Reward, () => isClick, b => isClick = b, () =>
         {
             if (gameObject.activeSelf)
+            {
                 EquipAndClose();
+            }
         });
     }
 
@@ -87,7 +99,10 @@ public sealed class TipRewardView : BaseView
     public void OnNoThanks()
     {
         if (isClick)
+        {
             return;
+        }
+
         isClick = true;
         GoHome();
     }

@@ -87,7 +87,10 @@ public sealed class AppointmentTests : IDisposable
         {
             host.RunFrames(1);
             if (shown && !PanelShown)
+            {
                 Note("panel hidden");
+            }
+
             if (!result && UiHandle.GetWindow<EndView>() is { } end && end.gameObject.activeSelf)
             {
                 result = true;

@@ -55,7 +55,10 @@ public sealed class DateFlowTests : IDisposable
         catch
         {
             foreach (var e in Host.Log.Entries.TakeLast(40))
+            {
                 output.WriteLine(e.Message);
+            }
+
             throw;
         }
         Assert.False(Shown<HomeView>());

@@ -39,7 +39,9 @@ public sealed class FurnitureViewTests : IDisposable
             var c = content.GetChild(i);
             // The grid parks the cells it has no item for out of sight.
             if (c.gameObject.activeSelf && c.name == id && ((RectTransform)c).anchoredPosition != LoopLayoutGrid.UN_DEFINE_POS)
+            {
                 return c;
+            }
         }
         throw new InvalidOperationException("no cell for " + id);
     }

@@ -21,7 +21,9 @@ sealed class HomeHost : IDisposable
             before?.Invoke();
             _ = UserData.Single;
             if (!calendarMayOpen)
+            {
                 global::Game.services.signin.ZorvaModule.Instance.todayShowed = true;
+            }
         });
         Host.Run(() => Host.World.Scenes.LoadNow((int)API.Scene.HomeScene));
         Host.RunFrames(3);

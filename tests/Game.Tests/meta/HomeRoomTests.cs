@@ -105,7 +105,10 @@ public sealed class HomeRoomTests : IDisposable
         {
             var row = FurnitureCfg.Tem(id)!;
             if (row.group is 12 or 13)
+            {
                 continue;
+            }
+
             var slot = Home.things[row.group];
             Assert.Equal(1, slot.childCount);
             Assert.StartsWith(row.res, slot.GetChild(0).name, StringComparison.Ordinal);
@@ -168,7 +171,10 @@ public sealed class HomeRoomTests : IDisposable
                 Assert.StartsWith(row.res, slot.GetChild(0).name, StringComparison.Ordinal);
                 Assert.Equal(Vector3.one, slot.GetChild(0).localScale);
                 if (row.group == 5)
+                {
                     Assert.Same(AAResourceManager.Instance.GetAssetFromDic<Texture>(WallKey), Home.behandWallMats[0]!.GetTexture("_MainTex"));
+                }
+
                 break;
         }
     }

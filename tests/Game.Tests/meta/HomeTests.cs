@@ -29,7 +29,10 @@ public sealed class HomeTests : IDisposable
     {
         Assert.Equal(Enumerable.Range(0, 14), Home.things.Keys.Order());
         foreach (int target in new[] { 0, 1, 2, 3, 4, 6, 14, 10, 11 })
+        {
             Assert.True(Home.agentTarget.ContainsKey(target), $"target {target}");
+        }
+
         Assert.NotNull(Home.agent);
         Assert.NotNull(Home.homeCamera);
         Assert.NotNull(Home.roofMat);

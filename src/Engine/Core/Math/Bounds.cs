@@ -107,7 +107,11 @@ public struct Bounds : IEquatable<Bounds>
             }
             var t1 = (lo[axis] - o) / d;
             var t2 = (hi[axis] - o) / d;
-            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+            }
+
             tMin = MathF.Max(tMin, t1);
             tMax = MathF.Min(tMax, t2);
         }

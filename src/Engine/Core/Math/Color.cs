@@ -115,9 +115,19 @@ public struct Color : IEquatable<Color>
             return;
         }
         float h;
-        if (max == rgbColor.r) h = (rgbColor.g - rgbColor.b) / delta;
-        else if (max == rgbColor.g) h = 2f + (rgbColor.b - rgbColor.r) / delta;
-        else h = 4f + (rgbColor.r - rgbColor.g) / delta;
+        if (max == rgbColor.r)
+        {
+            h = (rgbColor.g - rgbColor.b) / delta;
+        }
+        else if (max == rgbColor.g)
+        {
+            h = 2f + (rgbColor.b - rgbColor.r) / delta;
+        }
+        else
+        {
+            h = 4f + (rgbColor.r - rgbColor.g) / delta;
+        }
+
         h /= 6f;
         H = h < 0f ? h + 1f : h;
     }

@@ -36,10 +36,18 @@ public static class ColorUtility
     public static bool TryParseHtmlString(string? htmlString, out Color color)
     {
         color = default;
-        if (string.IsNullOrEmpty(htmlString)) return false;
+        if (string.IsNullOrEmpty(htmlString))
+        {
+            return false;
+        }
+
         if (htmlString[0] != '#')
         {
-            if (!Named.TryGetValue(htmlString, out var named)) return false;
+            if (!Named.TryGetValue(htmlString, out var named))
+            {
+                return false;
+            }
+
             color = named;
             return true;
         }
@@ -47,7 +55,10 @@ public static class ColorUtility
         var hex = htmlString.AsSpan(1);
         foreach (var ch in hex)
         {
-            if (!char.IsAsciiHexDigit(ch)) return false;
+            if (!char.IsAsciiHexDigit(ch))
+            {
+                return false;
+            }
         }
 
         byte r, g, b, a = 255;
@@ -58,14 +69,22 @@ public static class ColorUtility
                 r = Short(hex[0]);
                 g = Short(hex[1]);
                 b = Short(hex[2]);
-                if (hex.Length == 4) a = Short(hex[3]);
+                if (hex.Length == 4)
+                {
+                    a = Short(hex[3]);
+                }
+
                 break;
             case 6:
             case 8:
                 r = Byte(hex.Slice(0, 2));
                 g = Byte(hex.Slice(2, 2));
                 b = Byte(hex.Slice(4, 2));
-                if (hex.Length == 8) a = Byte(hex.Slice(6, 2));
+                if (hex.Length == 8)
+                {
+                    a = Byte(hex.Slice(6, 2));
+                }
+
                 break;
             default:
                 return false;

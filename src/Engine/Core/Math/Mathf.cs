@@ -31,33 +31,77 @@ public static class Mathf
 
     public static float Min(params float[] values)
     {
-        if (values.Length == 0) return 0f;
+        if (values.Length == 0)
+        {
+            return 0f;
+        }
+
         var m = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] < m) m = values[i];
+        for (var i = 1; i < values.Length; i++)
+        {
+            if (values[i] < m)
+            {
+                m = values[i];
+            }
+        }
+
         return m;
     }
 
     public static int Min(params int[] values)
     {
-        if (values.Length == 0) return 0;
+        if (values.Length == 0)
+        {
+            return 0;
+        }
+
         var m = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] < m) m = values[i];
+        for (var i = 1; i < values.Length; i++)
+        {
+            if (values[i] < m)
+            {
+                m = values[i];
+            }
+        }
+
         return m;
     }
 
     public static float Max(params float[] values)
     {
-        if (values.Length == 0) return 0f;
+        if (values.Length == 0)
+        {
+            return 0f;
+        }
+
         var m = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] > m) m = values[i];
+        for (var i = 1; i < values.Length; i++)
+        {
+            if (values[i] > m)
+            {
+                m = values[i];
+            }
+        }
+
         return m;
     }
 
     public static int Max(params int[] values)
     {
-        if (values.Length == 0) return 0;
+        if (values.Length == 0)
+        {
+            return 0;
+        }
+
         var m = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] > m) m = values[i];
+        for (var i = 1; i < values.Length; i++)
+        {
+            if (values[i] > m)
+            {
+                m = values[i];
+            }
+        }
+
         return m;
     }
 
@@ -74,7 +118,11 @@ public static class Mathf
     public static float LerpAngle(float a, float b, float t)
     {
         var delta = Repeat(b - a, 360f);
-        if (delta > 180f) delta -= 360f;
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+
         return a + delta * Clamp01(t);
     }
 
@@ -82,20 +130,32 @@ public static class Mathf
     public static float DeltaAngle(float current, float target)
     {
         var delta = Repeat(target - current, 360f);
-        if (delta > 180f) delta -= 360f;
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+
         return delta;
     }
 
     public static float MoveTowards(float current, float target, float maxDelta)
     {
-        if (MathF.Abs(target - current) <= maxDelta) return target;
+        if (MathF.Abs(target - current) <= maxDelta)
+        {
+            return target;
+        }
+
         return current + Sign(target - current) * maxDelta;
     }
 
     public static float MoveTowardsAngle(float current, float target, float maxDelta)
     {
         var delta = DeltaAngle(current, target);
-        if (-maxDelta < delta && delta < maxDelta) return target;
+        if (-maxDelta < delta && delta < maxDelta)
+        {
+            return target;
+        }
+
         return MoveTowards(current, current + delta, maxDelta);
     }
 
@@ -115,7 +175,11 @@ public static class Mathf
     /// <summary>Critically damped spring towards target; never overshoots.</summary>
     public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
-        if (deltaTime <= 0f) return current;
+        if (deltaTime <= 0f)
+        {
+            return current;
+        }
+
         smoothTime = Max(0.0001f, smoothTime);
         var omega = 2f / smoothTime;
         var x = omega * deltaTime;
@@ -183,7 +247,11 @@ public static class Mathf
 
     public static int NextPowerOfTwo(int value)
     {
-        if (value <= 1) return 1;
+        if (value <= 1)
+        {
+            return 1;
+        }
+
         value--;
         value |= value >> 1;
         value |= value >> 2;

@@ -126,7 +126,11 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
             var c1 = m20 * m32 - m30 * m22;
             var c0 = m20 * m31 - m30 * m21;
             var det = s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
-            if (det == 0f || !float.IsFinite(det)) return zero;
+            if (det == 0f || !float.IsFinite(det))
+            {
+                return zero;
+            }
+
             var inv = 1f / det;
             return new Matrix4x4
             {
@@ -331,7 +335,11 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         {
             for (var c = 0; c < 4; c++)
             {
-                if (c > 0) sb.Append('\t');
+                if (c > 0)
+                {
+                    sb.Append('\t');
+                }
+
                 sb.Append(this[r, c].ToString("F5", CultureInfo.InvariantCulture));
             }
             sb.Append('\n');

@@ -73,7 +73,11 @@ public struct Quaternion : IEquatable<Quaternion>
     public readonly void ToAngleAxis(out float angle, out Vector3 axis)
     {
         var q = Normalize(this);
-        if (q.w < 0f) q = new Quaternion(-q.x, -q.y, -q.z, -q.w);
+        if (q.w < 0f)
+        {
+            q = new Quaternion(-q.x, -q.y, -q.z, -q.w);
+        }
+
         angle = 2f * MathF.Acos(Mathf.Clamp(q.w, -1f, 1f)) * Mathf.Rad2Deg;
         var s = MathF.Sqrt(MathF.Max(0f, 1f - q.w * q.w));
         axis = s < 1e-6f ? Vector3.right : new Vector3(q.x / s, q.y / s, q.z / s);
@@ -92,7 +96,11 @@ public struct Quaternion : IEquatable<Quaternion>
     public static Quaternion AngleAxis(float angle, Vector3 axis)
     {
         var n = axis.normalized;
-        if (n.sqrMagnitude == 0f) return identity;
+        if (n.sqrMagnitude == 0f)
+        {
+            return identity;
+        }
+
         var half = angle * Mathf.Deg2Rad * 0.5f;
         var s = MathF.Sin(half);
         return new Quaternion(n.x * s, n.y * s, n.z * s, MathF.Cos(half));
@@ -104,9 +112,17 @@ public struct Quaternion : IEquatable<Quaternion>
     public static Quaternion LookRotation(Vector3 forward, Vector3 upwards)
     {
         var f = forward.normalized;
-        if (f.sqrMagnitude == 0f) return identity;
+        if (f.sqrMagnitude == 0f)
+        {
+            return identity;
+        }
+
         var r = Vector3.Cross(upwards, f);
-        if (r.sqrMagnitude < 1e-12f) return FromToRotation(Vector3.forward, f);
+        if (r.sqrMagnitude < 1e-12f)
+        {
+            return FromToRotation(Vector3.forward, f);
+        }
+
         r.Normalize();
         var u = Vector3.Cross(f, r);
         return FromBasis(r, u, f);
@@ -116,13 +132,21 @@ public struct Quaternion : IEquatable<Quaternion>
     {
         var a = fromDirection.normalized;
         var b = toDirection.normalized;
-        if (a.sqrMagnitude == 0f || b.sqrMagnitude == 0f) return identity;
+        if (a.sqrMagnitude == 0f || b.sqrMagnitude == 0f)
+        {
+            return identity;
+        }
+
         var dot = Vector3.Dot(a, b);
         if (dot < -1f + 1e-6f)
         {
             // Half turn: any axis perpendicular to a.
             var axis = Vector3.Cross(Vector3.right, a);
-            if (axis.sqrMagnitude < 1e-6f) axis = Vector3.Cross(Vector3.up, a);
+            if (axis.sqrMagnitude < 1e-6f)
+            {
+                axis = Vector3.Cross(Vector3.up, a);
+            }
+
             return AngleAxis(180f, axis);
         }
         var c = Vector3.Cross(a, b);
@@ -132,7 +156,11 @@ public struct Quaternion : IEquatable<Quaternion>
     public static Quaternion Inverse(Quaternion rotation)
     {
         var sqr = Dot(rotation, rotation);
-        if (sqr == 0f) return identity;
+        if (sqr == 0f)
+        {
+            return identity;
+        }
+
         var inv = 1f / sqr;
         return new Quaternion(-rotation.x * inv, -rotation.y * inv, -rotation.z * inv, rotation.w * inv);
     }
@@ -164,7 +192,11 @@ public struct Quaternion : IEquatable<Quaternion>
             b = new Quaternion(-b.x, -b.y, -b.z, -b.w);
             cos = -cos;
         }
-        if (cos > 0.9995f) return LerpRaw(a, b, t);
+        if (cos > 0.9995f)
+        {
+            return LerpRaw(a, b, t);
+        }
+
         var theta = MathF.Acos(MathF.Min(cos, 1f));
         var sin = MathF.Sin(theta);
         var wa = MathF.Sin((1f - t) * theta) / sin;
@@ -177,14 +209,22 @@ public struct Quaternion : IEquatable<Quaternion>
 
     public static Quaternion LerpUnclamped(Quaternion a, Quaternion b, float t)
     {
-        if (Dot(a, b) < 0f) b = new Quaternion(-b.x, -b.y, -b.z, -b.w);
+        if (Dot(a, b) < 0f)
+        {
+            b = new Quaternion(-b.x, -b.y, -b.z, -b.w);
+        }
+
         return LerpRaw(a, b, t);
     }
 
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
     {
         var angle = Angle(from, to);
-        if (angle == 0f) return to;
+        if (angle == 0f)
+        {
+            return to;
+        }
+
         return SlerpUnclamped(from, to, MathF.Min(1f, maxDegreesDelta / angle));
     }
 
@@ -296,7 +336,10 @@ public struct Quaternion : IEquatable<Quaternion>
     private static float Wrap360(float degrees)
     {
         var a = degrees % 360f;
-        if (a < 0f) a += 360f;
+        if (a < 0f)
+        {
+            a += 360f;
+        }
         // Rounding noise just below a full turn reads as 0; adding 0 also clears a negative zero.
         return a >= 360f - 1e-4f ? 0f : a + 0f;
     }

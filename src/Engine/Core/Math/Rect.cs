@@ -185,8 +185,16 @@ public struct Rect : IEquatable<Rect>
 
     private static Rect OrderMinMax(Rect rect)
     {
-        if (rect.xMin > rect.xMax) (rect.xMin, rect.xMax) = (rect.xMax, rect.xMin);
-        if (rect.yMin > rect.yMax) (rect.yMin, rect.yMax) = (rect.yMax, rect.yMin);
+        if (rect.xMin > rect.xMax)
+        {
+            (rect.xMin, rect.xMax) = (rect.xMax, rect.xMin);
+        }
+
+        if (rect.yMin > rect.yMax)
+        {
+            (rect.yMin, rect.yMax) = (rect.yMax, rect.yMin);
+        }
+
         return rect;
     }
 }

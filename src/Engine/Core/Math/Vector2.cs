@@ -87,7 +87,11 @@ public struct Vector2 : IEquatable<Vector2>
     {
         var delta = target - current;
         var sqr = delta.sqrMagnitude;
-        if (sqr == 0f || (maxDistanceDelta >= 0f && sqr <= maxDistanceDelta * maxDistanceDelta)) return target;
+        if (sqr == 0f || (maxDistanceDelta >= 0f && sqr <= maxDistanceDelta * maxDistanceDelta))
+        {
+            return target;
+        }
+
         return current + delta / MathF.Sqrt(sqr) * maxDistanceDelta;
     }
 
@@ -95,7 +99,11 @@ public struct Vector2 : IEquatable<Vector2>
     public static float Angle(Vector2 from, Vector2 to)
     {
         var denominator = MathF.Sqrt(from.sqrMagnitude * to.sqrMagnitude);
-        if (denominator < 1e-15f) return 0f;
+        if (denominator < 1e-15f)
+        {
+            return 0f;
+        }
+
         var dot = Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f);
         return MathF.Acos(dot) * Mathf.Rad2Deg;
     }

@@ -106,10 +106,18 @@ public struct Vector3 : IEquatable<Vector3>
     {
         var lenA = a.magnitude;
         var lenB = b.magnitude;
-        if (lenA < 1e-5f || lenB < 1e-5f) return LerpUnclamped(a, b, t);
+        if (lenA < 1e-5f || lenB < 1e-5f)
+        {
+            return LerpUnclamped(a, b, t);
+        }
+
         var length = lenA + (lenB - lenA) * t;
         var angle = Angle(a, b);
-        if (angle < 1e-3f) return LerpUnclamped(a, b, t).normalized * length;
+        if (angle < 1e-3f)
+        {
+            return LerpUnclamped(a, b, t).normalized * length;
+        }
+
         var axis = Cross(a, b);
         if (axis.sqrMagnitude < 1e-12f)
         {
@@ -123,7 +131,11 @@ public struct Vector3 : IEquatable<Vector3>
     {
         var delta = target - current;
         var sqr = delta.sqrMagnitude;
-        if (sqr == 0f || (maxDistanceDelta >= 0f && sqr <= maxDistanceDelta * maxDistanceDelta)) return target;
+        if (sqr == 0f || (maxDistanceDelta >= 0f && sqr <= maxDistanceDelta * maxDistanceDelta))
+        {
+            return target;
+        }
+
         return current + delta / MathF.Sqrt(sqr) * maxDistanceDelta;
     }
 
@@ -131,7 +143,11 @@ public struct Vector3 : IEquatable<Vector3>
     public static float Angle(Vector3 from, Vector3 to)
     {
         var denominator = MathF.Sqrt(from.sqrMagnitude * to.sqrMagnitude);
-        if (denominator < 1e-15f) return 0f;
+        if (denominator < 1e-15f)
+        {
+            return 0f;
+        }
+
         var dot = Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f);
         return MathF.Acos(dot) * Mathf.Rad2Deg;
     }
@@ -143,7 +159,11 @@ public struct Vector3 : IEquatable<Vector3>
     public static Vector3 Project(Vector3 vector, Vector3 onNormal)
     {
         var sqr = Dot(onNormal, onNormal);
-        if (sqr < Mathf.Epsilon) return zero;
+        if (sqr < Mathf.Epsilon)
+        {
+            return zero;
+        }
+
         return onNormal * (Dot(vector, onNormal) / sqr);
     }
 
@@ -163,7 +183,11 @@ public struct Vector3 : IEquatable<Vector3>
     /// <summary>Critically damped spring towards target; the speed limit applies to the whole vector.</summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
-        if (deltaTime <= 0f) return current;
+        if (deltaTime <= 0f)
+        {
+            return current;
+        }
+
         smoothTime = MathF.Max(0.0001f, smoothTime);
         var omega = 2f / smoothTime;
         var x = omega * deltaTime;

@@ -104,7 +104,11 @@ public struct Vector4 : IEquatable<Vector4>
     {
         var delta = target - current;
         var sqr = delta.sqrMagnitude;
-        if (sqr == 0f || (maxDistanceDelta >= 0f && sqr <= maxDistanceDelta * maxDistanceDelta)) return target;
+        if (sqr == 0f || (maxDistanceDelta >= 0f && sqr <= maxDistanceDelta * maxDistanceDelta))
+        {
+            return target;
+        }
+
         return current + delta / MathF.Sqrt(sqr) * maxDistanceDelta;
     }
 

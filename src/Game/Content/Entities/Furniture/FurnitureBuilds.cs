@@ -1,6 +1,6 @@
 using Engine;
-using static Game.Content.Map.MapKit;
 using Game.Content.Map;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Entities.Furniture;
 
@@ -13,41 +13,61 @@ internal static class FurnitureBuilds
     {
         Box("Top", t, new Vector3(0f, 0.78f, 0f), new Vector3(1.7f, 0.08f, 0.85f), look.Wood, 0.4f);
         foreach (var x in new[] { -0.78f, 0.78f })
+        {
             foreach (var z in new[] { -0.34f, 0.34f })
+            {
                 Box("Leg", t, new Vector3(x, 0.37f, z), new Vector3(0.08f, 0.74f, 0.08f), FurnitureLook.Shade(look.Wood, 0.9f));
+            }
+        }
+
         Box("Drawers", t, new Vector3(0.5f, 0.5f, 0f), new Vector3(0.6f, 0.5f, 0.76f), look.Main);
         Ball("Knob", t, new Vector3(0.5f, 0.55f, -0.39f), Vector3.one * 0.07f, look.Accent);
         if (level >= 2)
+        {
             Lamp(t, new Vector3(-0.6f, 0.82f, 0.18f), look.Accent);
+        }
+
         if (level >= 3)
         {
             Books(t, new Vector3(0.2f, 0.82f, 0.22f), 4, 0.1f);
             Chair(t, new Vector3(-0.15f, 0f, -0.7f), look.Main, look.Accent);
         }
         if (level >= 4)
+        {
             PottedPlant(t, new Vector3(0.66f, 0.82f, 0.25f), 0.55f, look.Accent);
+        }
+
         if (level >= 5)
         {
             Box("Laptop", t, new Vector3(-0.05f, 0.84f, -0.05f), new Vector3(0.5f, 0.03f, 0.34f), Palette.White, 0.6f);
             Box("Screen", t, new Vector3(-0.05f, 1.0f, 0.12f), new Vector3(0.5f, 0.32f, 0.03f), look.Main, 0.6f, new Vector3(-12f, 0f, 0f));
         }
         if (level >= 6)
+        {
             Box("Board", t, new Vector3(0f, 1.6f, 0.42f), new Vector3(1.4f, 0.7f, 0.04f), look.Soft);
+        }
     }
 
     public static void Plants(Transform t, FurnitureLook look, int level)
     {
         PottedPlant(t, Vector3.zero, 1.2f + (level * 0.15f), look.Accent);
         if (level >= 2)
+        {
             PottedPlant(t, new Vector3(0.6f, 0f, -0.35f), 0.8f, look.Main);
+        }
+
         if (level >= 3)
         {
             Box("Stand", t, new Vector3(-0.65f, 0.3f, 0f), new Vector3(0.5f, 0.6f, 0.5f), look.Wood);
             PottedPlant(t, new Vector3(-0.65f, 0.6f, 0f), 0.7f, look.Soft);
         }
         if (level >= 4)
+        {
             for (int i = 0; i < 5; i++)
+            {
                 Ball("Flower", t, new Vector3(-0.3f + (i * 0.22f), 0.35f + (i % 2 * 0.12f), -0.55f), Vector3.one * 0.16f, i % 2 == 0 ? look.Accent : look.Main, 0.5f);
+            }
+        }
     }
 
     public static void Sofa(Transform t, FurnitureLook look, int level)
@@ -56,11 +76,19 @@ internal static class FurnitureBuilds
         Box("Base", t, new Vector3(0f, 0.22f, 0f), new Vector3(width, 0.3f, 0.95f), FurnitureLook.Shade(look.Main, 0.92f));
         Box("Seat", t, new Vector3(0f, 0.45f, -0.05f), new Vector3(width - 0.3f, 0.18f, 0.85f), look.Main, 0.25f);
         if (level % 2 == 0)
+        {
             Ball("Back", t, new Vector3(0f, 0.85f, 0.36f), new Vector3(width, 0.8f, 0.3f), look.Main, 0.25f);
+        }
         else
+        {
             Box("Back", t, new Vector3(0f, 0.85f, 0.36f), new Vector3(width, 0.75f, 0.24f), look.Main, 0.25f);
+        }
+
         foreach (var x in new[] { -1f, 1f })
+        {
             Can("Arm", t, new Vector3(x * (width / 2f), 0.52f, -0.02f), new Vector3(0.28f, 0.45f, 0.28f), look.Main, 0.25f, new Vector3(90f, 0f, 0f));
+        }
+
         int cushions = Math.Min(level, 3);
         for (int i = 0; i < cushions; i++)
         {
@@ -68,20 +96,33 @@ internal static class FurnitureBuilds
             Ball("Cushion", t, new Vector3(x, 0.78f, 0.18f), new Vector3(0.45f, 0.42f, 0.16f), i % 2 == 0 ? look.Accent : look.Soft, 0.3f);
         }
         foreach (var x in new[] { -0.9f, 0.9f })
+        {
             Can("Foot", t, new Vector3(x * (width / 2.2f), 0.04f, 0f), new Vector3(0.1f, 0.04f, 0.1f), look.Wood);
+        }
+
         if (level >= 4)
+        {
             Box("Throw", t, new Vector3(0.55f, 0.56f, -0.1f), new Vector3(0.55f, 0.04f, 0.8f), look.Accent, 0.2f);
+        }
+
         if (level >= 6)
+        {
             Box("Chaise", t, new Vector3(-width / 2f + 0.45f, 0.4f, -0.75f), new Vector3(0.9f, 0.3f, 0.8f), look.Main, 0.25f);
+        }
     }
 
     public static void DiningTable(Transform t, FurnitureLook look, int level)
     {
         bool square = level % 2 == 0;
         if (square)
+        {
             Box("Top", t, new Vector3(0f, 0.76f, 0f), new Vector3(1.3f, 0.07f, 1.0f), look.Wood, 0.4f);
+        }
         else
+        {
             Can("Top", t, new Vector3(0f, 0.76f, 0f), new Vector3(1.3f, 0.035f, 1.3f), look.Wood, 0.4f);
+        }
+
         Can("Stem", t, new Vector3(0f, 0.38f, 0f), new Vector3(0.14f, 0.38f, 0.14f), FurnitureLook.Shade(look.Wood, 0.9f));
         Can("Foot", t, new Vector3(0f, 0.03f, 0f), new Vector3(0.6f, 0.03f, 0.6f), FurnitureLook.Shade(look.Wood, 0.9f));
         Can("Cloth", t, new Vector3(0f, 0.8f, 0f), new Vector3(0.7f, 0.01f, 0.7f), look.Soft, 0.2f);
@@ -96,7 +137,9 @@ internal static class FurnitureBuilds
             Can("Cup", t, new Vector3(-0.35f, 0.86f, -0.25f), new Vector3(0.08f, 0.05f, 0.08f), Palette.White, 0.7f);
         }
         if (level >= 5)
+        {
             Ball("Cake", t, new Vector3(-0.3f, 0.9f, 0.2f), new Vector3(0.26f, 0.14f, 0.26f), look.Accent, 0.4f);
+        }
     }
 
     public static void RelaxCorner(Transform t, FurnitureLook look, int level)
@@ -115,10 +158,17 @@ internal static class FurnitureBuilds
             Can("Mug", t, new Vector3(0.55f, 0.46f, -0.4f), new Vector3(0.08f, 0.06f, 0.08f), look.Accent, 0.6f);
         }
         if (level >= 3)
+        {
             Ball("Pillow", t, new Vector3(0.2f, 0.16f, -0.45f), new Vector3(0.5f, 0.22f, 0.4f), look.Accent, 0.3f);
+        }
+
         if (level >= 4)
+        {
             for (int i = 0; i < 3; i++)
+            {
                 Can("Tent" + i, t, new Vector3(-0.3f, 0.55f + (i * 0.5f), 0.45f), new Vector3(0.9f - (i * 0.28f), 0.25f, 0.6f - (i * 0.18f)), i % 2 == 0 ? look.Soft : look.Accent, 0.2f);
+            }
+        }
     }
 
     public static void Bed(Transform t, FurnitureLook look, int level)
@@ -128,17 +178,27 @@ internal static class FurnitureBuilds
         Box("Blanket", t, new Vector3(0f, 0.52f, -0.3f), new Vector3(1.56f, 0.14f, 1.5f), look.Main, 0.2f);
         Box("Fold", t, new Vector3(0f, 0.6f, 0.42f), new Vector3(1.56f, 0.06f, 0.22f), look.Soft, 0.2f);
         if (level >= 2)
+        {
             Ball("Headboard", t, new Vector3(0f, 0.9f, 1.12f), new Vector3(1.7f, 1.3f, 0.16f), look.Accent, 0.3f);
+        }
         else
+        {
             Box("Headboard", t, new Vector3(0f, 0.75f, 1.12f), new Vector3(1.64f, 0.9f, 0.1f), look.Wood);
+        }
+
         Ball("Pillow", t, new Vector3(-0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), Palette.White, 0.2f);
         Ball("Pillow", t, new Vector3(0.38f, 0.66f, 0.78f), new Vector3(0.6f, 0.2f, 0.38f), look.Soft, 0.2f);
         Ball("Bunny", t, new Vector3(0.45f, 0.72f, 0.35f), Vector3.one * 0.2f, look.Accent, 0.3f);
         if (level >= 3)
         {
             foreach (var x in new[] { -0.78f, 0.78f })
+            {
                 foreach (var z in new[] { -1.1f, 1.1f })
+                {
                     Can("Post", t, new Vector3(x, 1.1f, z), new Vector3(0.05f, 1.1f, 0.05f), look.Wood);
+                }
+            }
+
             Box("Canopy", t, new Vector3(0f, 2.2f, 0f), new Vector3(1.65f, 0.05f, 2.3f), look.Soft with { a = 0.85f }, 0.1f);
             Box("Drape", t, new Vector3(0f, 1.8f, 1.12f), new Vector3(1.6f, 0.8f, 0.02f), look.Accent with { a = 0.8f }, 0.1f);
         }
@@ -167,10 +227,17 @@ internal static class FurnitureBuilds
             Ball("Sun", t, new Vector3(f.x + (f.w * 0.2f), f.y + (f.h * 0.15f), -0.045f), Vector3.one * (f.h * 0.18f), Palette.White, 0.3f);
         }
         if (level >= 3)
+        {
             Heart(t, new Vector3(0f, 0.62f, -0.02f), 0.22f, look.Accent);
+        }
+
         if (level >= 5)
+        {
             for (int i = 0; i < 9; i++)
+            {
                 Ball("Light", t, new Vector3(-1.1f + (i * 0.275f), 0.85f - (MathF.Sin(i / 8f * MathF.PI) * 0.12f), -0.05f), Vector3.one * 0.08f, MapColors.FurnitureBulb, 0.9f);
+            }
+        }
     }
 
     public static void Bookshelf(Transform t, FurnitureLook look, int level)
@@ -180,16 +247,25 @@ internal static class FurnitureBuilds
         float width = 0.9f * columns, height = 0.45f * shelves + 0.1f;
         Box("Back", t, new Vector3(0f, height / 2f, 0.2f), new Vector3(width, height, 0.04f), look.Soft);
         foreach (var x in new[] { -width / 2f, width / 2f })
+        {
             Box("Side", t, new Vector3(x, height / 2f, 0f), new Vector3(0.06f, height, 0.42f), look.Wood);
+        }
+
         if (columns == 2)
+        {
             Box("Middle", t, new Vector3(0f, height / 2f, 0f), new Vector3(0.05f, height, 0.4f), look.Wood);
+        }
+
         int n = 0;
         for (int s = 0; s <= shelves; s++)
         {
             float y = 0.05f + (s * 0.45f);
             Box("Shelf", t, new Vector3(0f, y, 0f), new Vector3(width, 0.05f, 0.42f), look.Wood);
             if (s == shelves)
+            {
                 break;
+            }
+
             for (int c = 0; c < columns; c++)
             {
                 float x0 = -width / 2f + 0.12f + (c * 0.9f);
@@ -200,11 +276,15 @@ internal static class FurnitureBuilds
                     Box("Book", t, new Vector3(x0 + (b * 0.12f), y + 0.03f + (h / 2f), -0.02f), new Vector3(0.1f, h, 0.3f), Book(n++), 0.3f);
                 }
                 if ((s + c) % 2 == 1)
+                {
                     PottedPlant(t, new Vector3(x0 + 0.62f, y + 0.03f, 0f), 0.35f, look.Accent);
+                }
             }
         }
         if (level >= 5)
+        {
             Ball("Globe", t, new Vector3(-width / 2f + 0.3f, height + 0.2f, 0f), Vector3.one * 0.3f, MapColors.FurnitureGlobe, 0.6f);
+        }
     }
 
     public static void Mirror(Transform t, FurnitureLook look, int level)
@@ -235,13 +315,18 @@ internal static class FurnitureBuilds
             Box("Foot", t, new Vector3(0f, 0.05f, 0.22f), new Vector3(0.6f, 0.1f, 0.4f), look.Wood);
         }
         if (level >= 3)
+        {
             for (int i = 0; i < 6; i++)
             {
                 float a = i / 5f * MathF.PI;
                 Ball("Bulb", t, centre + new Vector3(MathF.Cos(a) * 0.46f, (MathF.Sin(a) * h * 0.52f) - (h * 0.1f), -0.05f), Vector3.one * 0.09f, MapColors.FurnitureBulb, 0.9f);
             }
+        }
+
         if (level >= 6)
+        {
             Heart(t, centre + new Vector3(0f, (h / 2f) + 0.12f, -0.02f), 0.16f, look.Accent);
+        }
     }
 
     public static void Door(Transform t, FurnitureLook look, int level)
@@ -249,7 +334,10 @@ internal static class FurnitureBuilds
         Box("Frame", t, new Vector3(0f, 1.15f, 0.02f), new Vector3(1.3f, 2.3f, 0.06f), Palette.White, 0.3f);
         Box("Door", t, new Vector3(0f, 1.1f, -0.02f), new Vector3(1.1f, 2.2f, 0.06f), look.Main, 0.3f);
         if (level >= 3)
+        {
             Ball("Arch", t, new Vector3(0f, 2.2f, -0.01f), new Vector3(1.1f, 0.5f, 0.05f), look.Main, 0.3f);
+        }
+
         Ball("Knob", t, new Vector3(0.4f, 1.05f, -0.08f), Vector3.one * 0.1f, look.Wood, 0.7f);
         if (level >= 2)
         {
@@ -257,11 +345,19 @@ internal static class FurnitureBuilds
             Box("Panel", t, new Vector3(0f, 0.6f, -0.055f), new Vector3(0.7f, 0.6f, 0.02f), look.Soft, 0.3f);
         }
         if (level >= 4)
+        {
             Ring("Wreath", t, new Vector3(0f, 1.6f, -0.09f), 0.22f, 0.1f, 12, MapColors.FurnitureLeaf);
+        }
+
         if (level >= 5)
+        {
             Box("Mat", t, new Vector3(0f, 0.01f, -0.5f), new Vector3(1.0f, 0.02f, 0.5f), look.Accent, 0.1f);
+        }
+
         if (level >= 6)
+        {
             Heart(t, new Vector3(0f, 1.6f, -0.1f), 0.12f, look.Accent);
+        }
     }
 
     // Small shared pieces.
@@ -292,14 +388,20 @@ internal static class FurnitureBuilds
         Ball("Cushion", c, new Vector3(0f, 0.51f, 0f), new Vector3(0.42f, 0.07f, 0.4f), cushion, 0.3f);
         Box("Back", c, new Vector3(0f, 0.75f, -0.21f), new Vector3(0.46f, 0.5f, 0.05f), seat);
         foreach (var x in new[] { -0.2f, 0.2f })
+        {
             foreach (var z in new[] { -0.18f, 0.18f })
+            {
                 Can("Leg", c, new Vector3(x, 0.22f, z), new Vector3(0.04f, 0.22f, 0.04f), FurnitureLook.Shade(seat, 0.85f));
+            }
+        }
     }
 
     static void Books(Transform t, Vector3 at, int count, float width)
     {
         for (int i = 0; i < count; i++)
+        {
             Box("Book", t, at + new Vector3(i * width, 0.11f, 0f), new Vector3(width * 0.9f, 0.22f, 0.28f), Book(i), 0.3f);
+        }
     }
 
     static void Heart(Transform t, Vector3 at, float size, Color colour)

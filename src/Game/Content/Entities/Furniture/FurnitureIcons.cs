@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
-using static Engine.UI.Sdf;
 using Game.Content.Map;
+using static Engine.UI.Sdf;
 using Room = Game.meta.Furniture;
 
 namespace Game.Content.Entities.Furniture;
@@ -46,7 +46,10 @@ internal static class FurnitureIcons
                 c.Fill((x, y) => RoundRect(x, y, 80f, 86f, 42f, 42f, 4f), MapColors.WindowSky);
                 c.Fill((x, y) => Union(RoundRect(x, y, 80f, 86f, 3f, 42f, 1f), RoundRect(x, y, 80f, 86f, 42f, 3f, 1f)), Palette.White);
                 if (level >= 2)
+                {
                     c.Fill((x, y) => Union(RoundRect(x, y, 30f, 86f, 12f, 56f, 6f), RoundRect(x, y, 130f, 86f, 12f, 56f, 6f)), look.Accent);
+                }
+
                 break;
             case Room.Group.RelaxZone:
                 c.Fill((x, y) => Ellipse(x, y, 66f, 52f, 46f, 30f), look.Main);
@@ -94,7 +97,10 @@ internal static class FurnitureIcons
                 c.Fill((x, y) => RoundRect(x, y, 80f, 82f, 33f, 56f, level >= 3 ? 26f : 3f), look.Main);
                 c.Fill((x, y) => Circle(x, y, 100f, 76f, 5f), look.Wood);
                 if (level >= 4)
+                {
                     c.Fill((x, y) => Ring(x, y, 80f, 112f, 11f, 3.5f), MapColors.FurnitureLeaf);
+                }
+
                 break;
             case Room.Group.Ground:
                 FloorCorner(c, RoomSurfaces.Floor(level, name + "_swatch"));

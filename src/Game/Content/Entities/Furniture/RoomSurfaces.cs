@@ -39,8 +39,12 @@ internal static class RoomSurfaces
         var uvs = new List<Vector2>();
         var triangles = new List<int>[submeshes];
         for (int i = 0; i < submeshes; i++)
+        {
             triangles[i] = [];
+        }
+
         foreach (var (centre, size) in boxes)
+        {
             AddBox(centre, size, vertices, normals, uvs, (a, b, c, normal) =>
             {
                 var into = triangles[submeshOf(normal)];
@@ -48,12 +52,17 @@ internal static class RoomSurfaces
                 into.Add(b);
                 into.Add(c);
             });
+        }
+
         var mesh = new Mesh { name = name };
         mesh.SetVertices(vertices);
         mesh.SetNormals(normals);
         mesh.SetUVs(0, uvs);
         for (int i = 0; i < submeshes; i++)
+        {
             mesh.SetTriangles(triangles[i], i);
+        }
+
         return mesh;
     }
 
@@ -73,14 +82,19 @@ internal static class RoomSurfaces
         }
         var triangles = cube.triangles;
         for (int i = 0; i < triangles.Length; i += 3)
+        {
             triangle(offset + triangles[i], offset + triangles[i + 1], offset + triangles[i + 2], sourceNormals[triangles[i]]);
+        }
     }
 
     /// <summary>Floors tile in x and z; walls tile along their length and span their height once.</summary>
     static Vector2 TileUv(Vector3 p, Vector3 normal, Vector3 size)
     {
         if (MathF.Abs(normal.y) > 0.9f)
+        {
             return new Vector2(p.x / FloorTile, p.z / FloorTile);
+        }
+
         float along = MathF.Abs(normal.x) > 0.9f ? p.z : p.x;
         return new Vector2(along / WallTile, (p.y / size.y) + 0.5f);
     }

@@ -1,6 +1,6 @@
 using Engine;
-using static Game.Content.Map.MapKit;
 using Game.Content.Map;
+using static Game.Content.Map.MapKit;
 
 namespace Game.Content.Entities.Furniture;
 
@@ -44,8 +44,10 @@ internal static class WindowWall
             Ball("Arch", w, new Vector3(0f, height / 2f, -0.01f), new Vector3(width, 0.7f, 0.02f), MapColors.WindowSky, 0.9f);
             Ball("ArchRim", w, new Vector3(0f, height / 2f, 0f), new Vector3(width + 0.16f, 0.82f, 0.02f), frame, 0.4f);
             for (int i = 0; i < 4; i++)
+            {
                 Ball("Bloom", w, new Vector3(-width / 2f + 0.25f + (i * (width - 0.5f) / 3f), (-height / 2f) + 0.05f, -0.2f), Vector3.one * 0.18f,
                     i % 2 == 0 ? look.Accent : look.Main, 0.4f);
+            }
         }
         if (level >= 2)
         {
@@ -57,9 +59,13 @@ internal static class WindowWall
             Can("Rod", w, new Vector3(0f, (height / 2f) + 0.42f, -0.12f), new Vector3(0.04f, (width / 2f) + 0.5f, 0.04f), look.Wood, 0.5f, new Vector3(0f, 0f, 90f));
         }
         if (level >= 6)
+        {
             for (int i = 0; i < 11; i++)
+            {
                 Ball("Light", w, new Vector3(-width / 2f + (i * width / 10f), (height / 2f) + 0.25f - (MathF.Sin(i / 10f * MathF.PI) * 0.15f), -0.16f),
                     Vector3.one * 0.08f, MapColors.FurnitureBulb, 0.9f);
+            }
+        }
     }
 
     static Mesh Walls() => RoomSurfaces.Boxes("BackWalls", walls);

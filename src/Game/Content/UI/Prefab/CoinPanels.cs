@@ -46,7 +46,10 @@ public static class CoinPanels
         var burst = Node("ef_money", root, Centre, new Vector2(0f, 150f), new Vector2(10f, 10f));
         burst.gameObject.AddComponent<CoinBurst>();
         for (int i = 0; i < 16; i++)
+        {
             Paint(Node("coin", burst, Centre, Vector2.zero, new Vector2(90f, 90f)), KitSprites.Coin, Color.white);
+        }
+
         burst.gameObject.SetActive(false);
         root.gameObject.AddComponent<TipRewardView>();
         return root.gameObject;
