@@ -7,17 +7,11 @@ namespace Engine;
 /// The simulated network's full-screen advertisement: a card with a countdown over everything, and a close
 /// control. It finishes by itself when the countdown ends ("watched") or early through the close control.
 /// </summary>
-public sealed class AdOverlay : MonoBehaviour
+public sealed class AdOverlay : VendorOverlay
 {
-    const int SortingOrder = 32000;
-
-    [NonSerialized]
-    Action<bool>? done;
-
     AdFormat format;
     float seconds;
     float remaining;
-    bool finished;
     Engine.UI.Text? countdown;
     Image? bar;
 
@@ -31,21 +25,10 @@ public sealed class AdOverlay : MonoBehaviour
     /// <summary>Shows an overlay; <paramref name="done"/> gets true when it ran to its end, false when closed early.</summary>
     public static AdOverlay Create(AdFormat format, float seconds, Action<bool> done)
     {
-        var go = new GameObject("AdvertisementOverlay", typeof(RectTransform));
-        DontDestroyOnLoad(go);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.sortingOrder = SortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        var overlay = go.AddComponent<AdOverlay>();
+        var overlay = Open<AdOverlay>("AdvertisementOverlay", done);
         overlay.format = format;
         overlay.seconds = Math.Max(0f, seconds);
         overlay.remaining = overlay.seconds;
-        overlay.done = done;
         overlay.Build();
         return overlay;
     }
@@ -82,7 +65,7 @@ public sealed class AdOverlay : MonoBehaviour
 
     protected override void Update()
     {
-        if (finished)
+        if (Finished)
         {
             return;
         }
@@ -105,25 +88,5 @@ public sealed class AdOverlay : MonoBehaviour
     }
 
     /// <summary>Ends the advertisement now, as watched to its end or closed early.</summary>
-    public void Finish(bool watched)
-    {
-        if (finished)
-        {
-            return;
-        }
-        finished = true;
-        Destroy(gameObject);
-        var call = done;
-        done = null;
-        call?.Invoke(watched);
-    }
-
-    protected override void OnDestroy()
-    {
-        // Taken down by anything else: the advertisement counts as closed early.
-        if (!finished)
-        {
-            Finish(false);
-        }
-    }
+    public void Finish(bool watched) => End(watched);
 }

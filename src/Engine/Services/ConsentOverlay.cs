@@ -6,15 +6,8 @@ namespace Engine;
 /// The simulated consent form, drawn over everything as the simulated advertisements are: a card that says
 /// what the data is for, with an accept and a decline control. Either answer closes it, once.
 /// </summary>
-public sealed class ConsentOverlay : MonoBehaviour
+public sealed class ConsentOverlay : VendorOverlay
 {
-    const int SortingOrder = 32000;
-
-    [NonSerialized]
-    Action<bool>? answered;
-
-    bool finished;
-
     public Button AcceptButton { get; private set; } = null!;
 
     public Button DeclineButton { get; private set; } = null!;
@@ -22,18 +15,7 @@ public sealed class ConsentOverlay : MonoBehaviour
     /// <summary>Shows the form; <paramref name="answered"/> gets true for accept, false for decline (or taken down).</summary>
     public static ConsentOverlay Create(Action<bool> answered)
     {
-        var go = new GameObject("ConsentOverlay", typeof(RectTransform));
-        DontDestroyOnLoad(go);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.sortingOrder = SortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        var form = go.AddComponent<ConsentOverlay>();
-        form.answered = answered;
+        var form = Open<ConsentOverlay>("ConsentOverlay", answered);
         form.Build();
         return form;
     }
@@ -71,25 +53,5 @@ public sealed class ConsentOverlay : MonoBehaviour
     }
 
     /// <summary>Closes the form with the player's answer; later answers do nothing.</summary>
-    public void Answer(bool accept)
-    {
-        if (finished)
-        {
-            return;
-        }
-        finished = true;
-        Destroy(gameObject);
-        var call = answered;
-        answered = null;
-        call?.Invoke(accept);
-    }
-
-    protected override void OnDestroy()
-    {
-        // Taken down by anything else: nothing was allowed.
-        if (!finished)
-        {
-            Answer(false);
-        }
-    }
+    public void Answer(bool accept) => End(accept);
 }
