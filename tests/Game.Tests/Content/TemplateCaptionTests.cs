@@ -1,7 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.MiniFramework.Handle;
-using Game.shell;
 using Game.Tests.shell;
 
 namespace Game.Tests.Content;
@@ -29,22 +27,8 @@ public class TemplateCaptionTests
         using var kit = new UiKitHost(language: language);
         var host = kit.Host;
         var found = new List<string>();
-        host.Run(() =>
-        {
-            var registry = host.World.Systems.Get<ContentRegistry>();
-            foreach (var path in registry.Paths.Where(p => p.StartsWith("UI/Prefab/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
-            {
-                if (registry.Get(path) is not GameObject || path == UiHandle.UiRootPath || TemplateTextTests.NotChecked.Contains(path))
-                {
-                    continue;
-                }
-                var copy = Common.InstantiateDump(path, UiHandle.UiRoot.gameObject)!;
-                Canvas.ForceUpdateCanvases();
-                found.AddRange(TemplateTextTests.Visible(copy).Select(Fault).OfType<string>()
-                    .Select(f => path + f));
-                EngineObject.DestroyImmediate(copy);
-            }
-        });
+        host.Run(() => TemplateTextTests.EachLaidOut(host, (path, copy) =>
+            found.AddRange(TemplateTextTests.Visible(copy).Select(Fault).OfType<string>().Select(f => path + f))));
         Assert.True(found.Count == 0, language + ":\n" + string.Join("\n", found));
     }
 

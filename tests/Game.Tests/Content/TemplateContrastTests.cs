@@ -1,7 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.MiniFramework.Handle;
-using Game.shell;
 using Game.Tests.shell;
 
 namespace Game.Tests.Content;
@@ -24,33 +22,22 @@ public class TemplateContrastTests
         {
             using var kit = new UiKitHost(language: language);
             var host = kit.Host;
-            host.Run(() =>
+            host.Run(() => TemplateTextTests.EachLaidOut(host, (path, copy) =>
             {
-                var registry = host.World.Systems.Get<ContentRegistry>();
-                foreach (var path in registry.Paths.Where(p => p.StartsWith("UI/Prefab/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+                var images = copy.GetComponentsInChildren<Graphic>(true).ToList();
+                // Labels filled in at run time too: their colour is the template's.
+                foreach (var label in copy.GetComponentsInChildren<Text>(true).Where(t => t.enabled))
                 {
-                    if (registry.Get(path) is not GameObject || path == UiHandle.UiRootPath || TemplateTextTests.NotChecked.Contains(path))
+                    var (text, backing) = Seen(label, images);
+                    var ratio = Palette.Contrast(text, backing);
+                    var size = label.GetLayout().FontSizeUsed;
+                    var least = size >= Large || (size >= LargeBold && label.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic) ? 3f : 4.5f;
+                    if (ratio < least)
                     {
-                        continue;
+                        found.Add($"{ratio:0.0}:1 (needs {least}) {path} {TemplateTextTests.Path(label.transform, copy.transform)}");
                     }
-                    var copy = Common.InstantiateDump(path, UiHandle.UiRoot.gameObject)!;
-                    Canvas.ForceUpdateCanvases();
-                    var images = copy.GetComponentsInChildren<Graphic>(true).ToList();
-                    // Labels filled in at run time too: their colour is the template's.
-                    foreach (var label in copy.GetComponentsInChildren<Text>(true).Where(t => t.enabled))
-                    {
-                        var (text, backing) = Seen(label, images);
-                        var ratio = Palette.Contrast(text, backing);
-                        var size = label.GetLayout().FontSizeUsed;
-                        var least = size >= Large || (size >= LargeBold && label.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic) ? 3f : 4.5f;
-                        if (ratio < least)
-                        {
-                            found.Add($"{ratio:0.0}:1 (needs {least}) {path} {TemplateTextTests.Path(label.transform, copy.transform)}");
-                        }
-                    }
-                    EngineObject.DestroyImmediate(copy);
                 }
-            });
+            }));
         }
         Assert.True(found.Count == 0, found.Count + " labels stand out too little:\n" + string.Join("\n", found));
     }

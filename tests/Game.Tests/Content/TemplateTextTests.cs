@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.UI;
+using Game.MiniFramework.Handle;
 using Game.services.ads;
 using Game.shell;
 using Game.strings;
@@ -50,6 +51,26 @@ public class TemplateTextTests
 
     /// <summary>The developer panel, which players cannot reach.</summary>
     internal static readonly HashSet<string> NotChecked = ["UI/Prefab/LevelView"];
+
+    /// <summary>
+    /// Copies every screen template a player meets under the UI root, one at a time, lays it out and hands it to
+    /// <paramref name="visit"/> with its address; runs inside the host's world.
+    /// </summary>
+    internal static void EachLaidOut(HeadlessHost host, Action<string, GameObject> visit)
+    {
+        var registry = host.World.Systems.Get<ContentRegistry>();
+        foreach (var path in registry.Paths.Where(p => p.StartsWith("UI/Prefab/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        {
+            if (registry.Get(path) is not GameObject || path == UiHandle.UiRootPath || NotChecked.Contains(path))
+            {
+                continue;
+            }
+            var copy = Common.InstantiateDump(path, UiHandle.UiRoot.gameObject)!;
+            Canvas.ForceUpdateCanvases();
+            visit(path, copy);
+            EngineObject.DestroyImmediate(copy);
+        }
+    }
 
     /// <summary>The labels a player can see in a copy, now or once their branch is shown: enabled and not empty.</summary>
     internal static IEnumerable<Text> Visible(GameObject copy) =>
