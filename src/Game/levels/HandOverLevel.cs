@@ -150,6 +150,58 @@ public abstract class HandOverLevel : MapBase
         }
     }
 
+    /// <summary>Where the prop stands in the close-up, far from the room.</summary>
+    public static readonly Vector3 CloseUpPropAt = new(-40f, 8f, 11f);
+
+    /// <summary>
+    /// Turns from the room to the close-up: the camera at <paramref name="at"/> turned by <paramref name="euler"/>,
+    /// orthographic of <paramref name="orthographicSize"/> or, without one, in perspective; she rests, the close-up
+    /// light takes over from the room's, and the prop shows at <see cref="CloseUpPropAt"/> turned by <paramref name="propEuler"/>.
+    /// </summary>
+    protected void TurnToCloseUp(Vector3 at, Vector3 euler, float? orthographicSize, Vector3 propEuler)
+    {
+        PlaceCamera(at, euler, orthographicSize);
+        girlAni?.Play("Idle", 0, 0f);
+        lightCon?.SetActive(true);
+        sceneLight?.SetActive(false);
+        if (enti)
+        {
+            enti!.position = CloseUpPropAt;
+            enti.localRotation = Quaternion.Euler(propEuler);
+            enti.gameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Back from the close-up: the camera looks at her in the room again, under the room's light.</summary>
+    protected void TurnToRoom()
+    {
+        lightCon?.SetActive(false);
+        sceneLight?.SetActive(true);
+        PlaceCamera(new Vector3(-0.1f, 4.07f, 3.97f), new Vector3(20f, 0f, 0f), null);
+    }
+
+    static void PlaceCamera(Vector3 at, Vector3 euler, float? orthographicSize)
+    {
+        if (CameraController.Instanse is not { } rig)
+        {
+            return;
+        }
+        rig.transform.position = at;
+        rig.transform.localRotation = Quaternion.Euler(euler);
+        if (rig.mycamera is { } cam)
+        {
+            cam.orthographic = orthographicSize is not null;
+            if (orthographicSize is { } size)
+            {
+                cam.orthographicSize = size;
+            }
+            else
+            {
+                cam.fieldOfView = 60f;
+            }
+        }
+    }
+
     /// <summary>Sends one alternative of a talk row, picked at random, as her line on the screen.</summary>
     protected static void Talk(string row)
     {

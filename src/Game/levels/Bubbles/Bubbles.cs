@@ -58,25 +58,10 @@ public sealed class Bubbles : HandOverLevel
 
     void CloseUpReady()
     {
-        if (CameraController.Instanse is { } rig)
-        {
-            rig.transform.position = new Vector3(-40f, 12.69f, -13.4f);
-            rig.transform.localRotation = Quaternion.Euler(15.07f, 0f, 0f);
-            if (rig.mycamera is { } cam)
-            {
-                cam.orthographic = true;
-                cam.orthographicSize = 17.97f;
-            }
-        }
-        girlAni?.Play("Idle", 0, 0f);
-        lightCon?.SetActive(true);
-        sceneLight?.SetActive(false);
+        TurnToCloseUp(new Vector3(-40f, 12.69f, -13.4f), new Vector3(15.07f, 0f, 0f), 17.97f, new Vector3(-90f, 0f, 0f));
         if (enti)
         {
-            enti!.position = new Vector3(-40f, 8f, 11f);
-            enti.localRotation = Quaternion.Euler(-90f, 0f, 0f);
-            enti.gameObject.SetActive(true);
-            con = enti.Find("con");
+            con = enti!.Find("con");
         }
         bubblesCnt = con ? con!.childCount : 0;
         if ((currLevelTemplete?.teaching ?? false) && cfgLevel == UserData.Single.currLevel)
@@ -117,23 +102,7 @@ public sealed class Bubbles : HandOverLevel
             return;
         }
         isGameover = true;
-        MaskView.Create(enti, BackToRoom, girlHand, Cheer);
-    }
-
-    void BackToRoom()
-    {
-        lightCon?.SetActive(false);
-        sceneLight?.SetActive(true);
-        if (CameraController.Instanse is { } rig)
-        {
-            rig.transform.position = new Vector3(-0.1f, 4.07f, 3.97f);
-            rig.transform.localRotation = Quaternion.Euler(20f, 0f, 0f);
-            if (rig.mycamera is { } cam)
-            {
-                cam.orthographic = false;
-                cam.fieldOfView = 60f;
-            }
-        }
+        MaskView.Create(enti, TurnToRoom, girlHand, Cheer);
     }
 
     void Cheer()

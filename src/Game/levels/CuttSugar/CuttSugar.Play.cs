@@ -226,18 +226,8 @@ public partial class CuttSugar
     {
         MaskView.Create(enti, () =>
         {
-            lightCon?.SetActive(false);
-            sceneLight?.SetActive(true);
+            TurnToRoom();
             finishLight?.SetActive(false);
-            if (CameraController.Instanse is { } rig)
-            {
-                rig.transform.position = new Vector3(-0.1f, 4.07f, 3.97f);
-                rig.transform.localRotation = Quaternion.Euler(20f, 0f, 0f);
-                if (rig.mycamera is { } cam)
-                {
-                    cam.fieldOfView = 60f;
-                }
-            }
         }, girlHand, () =>
         {
             Talk(talkRow);

@@ -86,27 +86,12 @@ public partial class CuttSugar : HandOverLevel
 
     void ShowCloseUp()
     {
-        if (CameraController.Instanse is { } rig)
-        {
-            rig.transform.position = new Vector3(-40f, 16.6f, -28f);
-            rig.transform.localRotation = Quaternion.Euler(15f, 0f, 0f);
-            if (rig.mycamera is { } cam)
-            {
-                cam.orthographic = false;
-                cam.fieldOfView = 60f;
-            }
-        }
-        girlAni?.Play("Idle", 0, 0f);
-        lightCon?.SetActive(true);
-        sceneLight?.SetActive(false);
-        finishLight?.SetActive(false);
         if (enti)
         {
-            enti!.position = new Vector3(-40f, 8f, 11f);
-            enti.localRotation = Quaternion.Euler(60f, 180f, 0f);
-            enti.localScale = Vector3.one;
-            enti.gameObject.SetActive(true);
+            enti!.localScale = Vector3.one;
         }
+        TurnToCloseUp(new Vector3(-40f, 16.6f, -28f), new Vector3(15f, 0f, 0f), null, new Vector3(60f, 180f, 0f));
+        finishLight?.SetActive(false);
         if (isCanGuid)
         {
             if (Define.cutSugerNewGuid)

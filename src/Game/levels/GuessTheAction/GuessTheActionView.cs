@@ -3,9 +3,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Game.meta;
-using Game.minigames;
 using Game.MiniFramework.Handle;
-using Game.MiniFramework.Ui;
 using Game.shell;
 
 namespace Game.levels.GuessTheAction;
@@ -14,7 +12,7 @@ namespace Game.levels.GuessTheAction;
 /// The charade screen, opened once per stage: the day and up to four answer buttons that pop in when she has
 /// struck her pose. One pick a stage: its mark shows, then the level goes on or ends.
 /// </summary>
-public sealed class GuessTheActionView : BaseView
+public sealed class GuessTheActionView : LevelScreen
 {
     /// <summary>Where the level's lines show: the local position of "@Answer2".</summary>
     public static Vector3 beginTalkPos;
@@ -56,16 +54,16 @@ public sealed class GuessTheActionView : BaseView
                     nTex!.text = Common.GetString(answers[index], false);
                 }
                 trs.localScale = Vector3.zero;
-                selectImg?.gameObject.SetActive(false);
-                rightImg?.gameObject.SetActive(false);
-                errorImg?.gameObject.SetActive(false);
+                Show(selectImg, false);
+                Show(rightImg, false);
+                Show(errorImg, false);
             }
             bool few = answers.Length < 3;
             if (bg)
             {
                 bg!.enabled = !few;
             }
-            newBg?.gameObject.SetActive(few);
+            Show(newBg, few);
         }
     }
 
@@ -92,7 +90,7 @@ public sealed class GuessTheActionView : BaseView
                 EventHandle.Add<EventHandle.Click>(btns[i].trs, OnClick);
             }
         }
-        MsgHandle.Instance.Add(Define.Msg.Show_Select_Item, this, ShowSelectBtnItems);
+        Listen(Define.Msg.Show_Select_Item, ShowSelectBtnItems);
         float ratio = Define.narrowFitRatio;
         if (ratio < 1f && glg)
         {
@@ -100,22 +98,12 @@ public sealed class GuessTheActionView : BaseView
         }
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        MsgHandle.Instance.Remove(Define.Msg.Show_Select_Item, this);
-    }
-
     public override void Init(object[] args)
     {
         guessTheAction = MapBase.ins as GuessTheAction;
         isClicked = false;
         currentSelectIndex = 0;
-        if (node?.levelText)
-        {
-            int day = UserDataManager.getArrayIndex(UserDataManager.Instance.level, UserData.Single.currLevel) + 1;
-            node!.levelText.text = string.Format(CultureInfo.InvariantCulture, Common.GetString("10106", false), day);
-        }
+        ShowDay(node?.levelText);
         var action = guessTheAction ? guessTheAction!.currentAction : null;
         rightSelectIndex = action?.rightIndex ?? 0;
         var answers = (action?.selectItems ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries);
@@ -132,7 +120,7 @@ public sealed class GuessTheActionView : BaseView
         {
             return;
         }
-        UiHandle.OpenWindow<SkipView>(-1);
+        OpenSkip();
         foreach (var b in btns)
         {
             if (b is not null && b.trs.gameObject.activeSelf)
@@ -156,8 +144,8 @@ public sealed class GuessTheActionView : BaseView
         currentSelectIndex = index;
         bool right = index == rightSelectIndex;
         var picked = btns[index];
-        picked.selectImg?.gameObject.SetActive(true);
-        (right ? picked.rightImg : picked.errorImg)?.gameObject.SetActive(true);
+        Show(picked.selectImg, true);
+        Show(right ? picked.rightImg : picked.errorImg, true);
         var level = guessTheAction;
         int arg = currentSelectIndex + 1;
         if (right)

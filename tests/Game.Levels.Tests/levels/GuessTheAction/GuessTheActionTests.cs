@@ -1,5 +1,4 @@
 using Engine;
-using Game.levels;
 using Game.levels.GuessTheAction;
 using Game.meta;
 using Game.minigames;
@@ -9,11 +8,10 @@ using Level = Game.levels.GuessTheAction.GuessTheAction;
 namespace Game.Tests.levels.GuessTheAction;
 
 /// <summary>A returning player on day 1007, the first charade level (two stages), with her lines logged.</summary>
-sealed class CharadeHost : LevelHost
+sealed class GuessTheActionHost : LevelHost<Level, GuessTheActionView>
 {
-    public CharadeHost(int screenWidth = 1080)
-        : base(1007, () => MapBase.ins is Level && Window<GuessTheActionView>() is { } v && v.gameObject.activeSelf, "the charade starts",
-            screenWidth: screenWidth)
+    public GuessTheActionHost(int screenWidth = 1080)
+        : base(1007, "the charade starts", screenWidth: screenWidth)
     {
         Listen((bus, owner) =>
         {
@@ -23,30 +21,26 @@ sealed class CharadeHost : LevelHost
         Listen(Define.Msg.Show_Select_Item);
     }
 
-    public Level Level => (Level)MapBase.ins!;
-
-    public static GuessTheActionView View => Window<GuessTheActionView>()!;
-
     /// <summary>Runs until the stage's answers have popped in.</summary>
     public void WaitForAnswers(int stage = 1) =>
         RunUntil(() => Plain.Count(e => e == "Show_Select_Item") >= stage && View is { } v && v.gameObject.activeSelf
             && v.btns[0].trs.localScale.x >= 1f && !MaskView.IsRunning, 900, "the answers of stage " + stage);
 
-    public void Pick(int index) => Host.Tap(View.btns[index].trs.gameObject);
+    public void Pick(int index) => Host.Tap(View!.btns[index].trs.gameObject);
 
     public static bool Open<T>() where T : Game.MiniFramework.Ui.BaseView => Window<T>() is { } w && w.gameObject.activeSelf;
 }
 
 public sealed class GuessTheActionTests : IDisposable
 {
-    readonly CharadeHost game = new();
+    readonly GuessTheActionHost game = new();
 
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void ATwoAnswerStageShowsTwoPlainButtonsAfterHerActWithTheDayAndTheSkip()
     {
-        var view = CharadeHost.View;
+        var view = GuessTheActionHost.View!;
         Assert.Equal("DAY 7", view.node!.levelText.text);
         Assert.Equal(0f, view.btns[0].trs.localScale.x);
         game.WaitForAnswers();
@@ -60,7 +54,7 @@ public sealed class GuessTheActionTests : IDisposable
         }
         Assert.Equal(Common.GetString("20211", false), view.btns[0].nTex!.text);
         Assert.DoesNotContain("20211", view.btns[0].nTex!.text, StringComparison.Ordinal);
-        Assert.True(CharadeHost.Open<SkipView>());
+        Assert.True(GuessTheActionHost.Open<SkipView>());
         // Her act of the stage's charade plays on every part of her.
         var girl = game.Level.roleAni!;
         Assert.Equal(-124.16f, girl.transform.GetChild(0).localEulerAngles.y - 360f, 1);
@@ -72,10 +66,10 @@ public sealed class GuessTheActionTests : IDisposable
     {
         int before = UserData.Single.currLevel;
         game.WaitForAnswers();
-        int right = CharadeHost.View.rightSelectIndex;
+        int right = GuessTheActionHost.View!.rightSelectIndex;
         game.Pick(right);
         game.Pick(1 - right);
-        var view = CharadeHost.View;
+        var view = GuessTheActionHost.View!;
         Assert.True(view.btns[right].rightImg!.gameObject.activeSelf);
         Assert.False(view.btns[1 - right].errorImg!.gameObject.activeSelf);
         Assert.Matches("^talk 2020[789]$", game.Plain.Last());
@@ -84,9 +78,9 @@ public sealed class GuessTheActionTests : IDisposable
         Assert.Equal(2, game.Level.levelProindex);
         Assert.Matches("^enter 2024[234]$", game.Plain.Last(e => e.StartsWith("enter", StringComparison.Ordinal)));
 
-        game.Pick(CharadeHost.View.rightSelectIndex);
-        game.RunUntil(() => CharadeHost.Open<EndView>(), 600, "the win screen");
-        Assert.False(CharadeHost.Open<GameoverView>());
+        game.Pick(GuessTheActionHost.View!.rightSelectIndex);
+        game.RunUntil(() => GuessTheActionHost.Open<EndView>(), 600, "the win screen");
+        Assert.False(GuessTheActionHost.Open<GameoverView>());
         Assert.True(game.Level.isFinished);
         Assert.Equal(LevelHost.NextInOrder(before), UserData.Single.currLevel);
         Assert.Empty(game.Errors);
@@ -96,18 +90,18 @@ public sealed class GuessTheActionTests : IDisposable
     public void AWrongAnswerOpensTheFailScreenTwoSecondsLater()
     {
         game.WaitForAnswers();
-        int wrong = 1 - CharadeHost.View.rightSelectIndex;
+        int wrong = 1 - GuessTheActionHost.View!.rightSelectIndex;
         game.Pick(wrong);
         game.Pick(1 - wrong);
-        var view = CharadeHost.View;
+        var view = GuessTheActionHost.View!;
         Assert.True(view.btns[wrong].errorImg!.gameObject.activeSelf);
         Assert.False(view.btns[1 - wrong].rightImg!.gameObject.activeSelf);
         Assert.Matches("^talk 2020[456]$", game.Plain.Last());
         float at = Time.time;
-        game.RunUntil(() => CharadeHost.Open<GameoverView>(), 300, "the fail screen");
+        game.RunUntil(() => GuessTheActionHost.Open<GameoverView>(), 300, "the fail screen");
         Assert.InRange(Time.time - at, 1.95f, 2.1f);
         Assert.False(view.gameObject.activeSelf);
-        Assert.False(CharadeHost.Open<EndView>());
+        Assert.False(GuessTheActionHost.Open<EndView>());
         game.Host.RunFor(3);
         Assert.Equal(1, game.Level.levelProindex);
     }
@@ -116,7 +110,7 @@ public sealed class GuessTheActionTests : IDisposable
     public void ASkipVideoStartedWhileTheFailScreenIsPendingEndsInTheWinScreenOnly()
     {
         game.WaitForAnswers();
-        game.Pick(1 - CharadeHost.View.rightSelectIndex);
+        game.Pick(1 - GuessTheActionHost.View!.rightSelectIndex);
         game.Host.RunFor(0.3);
         game.SkipAndExpectOneResult(asInTheWindow: true);
     }
@@ -126,13 +120,13 @@ public sealed class GuessTheActionTests : IDisposable
     {
         int before = UserData.Single.currLevel;
         game.WaitForAnswers();
-        game.Pick(CharadeHost.View.rightSelectIndex);
-        game.RunUntil(() => !CharadeHost.View.gameObject.activeSelf, 120, "the screen closes");
+        game.Pick(GuessTheActionHost.View!.rightSelectIndex);
+        game.RunUntil(() => !GuessTheActionHost.View!.gameObject.activeSelf, 120, "the screen closes");
         game.Host.Tap(LevelHost.Window<SkipView>()!.node.Skip!.gameObject);
-        game.RunUntil(() => CharadeHost.Open<EndView>(), 120, "the skip's win screen");
+        game.RunUntil(() => GuessTheActionHost.Open<EndView>(), 120, "the skip's win screen");
         game.Host.RunFor(6);
         Assert.Equal(1, game.Level.levelProindex);
-        Assert.False(CharadeHost.Open<GuessTheActionView>());
+        Assert.False(GuessTheActionHost.Open<GuessTheActionView>());
         Assert.Equal(LevelHost.NextInOrder(before), UserData.Single.currLevel);
         Assert.Empty(game.Errors);
     }
@@ -162,9 +156,9 @@ public sealed class GuessTheActionNarrowTests
     public void ANarrowScreenShrinksTheAnswerCellsByItsFitRatio()
     {
         // 972 × 1920 is 0.9 of the design's 9:16.
-        using var game = new CharadeHost(screenWidth: 972);
+        using var game = new GuessTheActionHost(screenWidth: 972);
         Assert.Equal(0.9f, Define.narrowFitRatio, 3);
-        var cell = CharadeHost.View.glg!.cellSize;
+        var cell = GuessTheActionHost.View!.glg!.cellSize;
         Assert.Equal(Game.Content.UI.Prefab.GuessTheActionView.Cell.x * 0.9f, cell.x, 1);
         Assert.Equal(Game.Content.UI.Prefab.GuessTheActionView.Cell.y * 0.9f, cell.y, 1);
     }
