@@ -3,8 +3,8 @@ using Engine;
 namespace Game.shell;
 
 /// <summary>
-/// What the shell asks of the services, which stand above it: the game's set-up fills these in for every world.
-/// In a world the game did not set up, each does nothing.
+/// What the shell asks of the services, which stand above it: the game's set-up fills in the banner and the review
+/// for every world, and the analytics helper fills in the milestones while it lives. Unfilled, each does nothing.
 /// </summary>
 public static class ShellServices
 {
@@ -12,6 +12,7 @@ public static class ShellServices
     {
         HideBanner = null;
         RequestStoreReview = null;
+        Milestones = null;
     });
 
     /// <summary>Hides the advertising banner.</summary>
@@ -19,4 +20,7 @@ public static class ShellServices
 
     /// <summary>Asks the store for its in-app review.</summary>
     public static Action? RequestStoreReview { get; set; }
+
+    /// <summary>Hears the player's record's attribution milestones; null while no analytics helper lives.</summary>
+    public static IAttributionMilestones? Milestones { get; set; }
 }
