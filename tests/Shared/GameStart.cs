@@ -1,4 +1,5 @@
 using Engine;
+using Game.Boot;
 using Game.services.ads;
 using Game.shell;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Game.Content.Scenes;
+using Game.services.ads;
+using Game.services.prompts;
 using Game.shell;
 
 namespace Game.Boot;
@@ -28,6 +30,8 @@ public sealed class GameSetup(bool showcase = false) : IGameSetup
         Game.Content.Entities.Furniture.FurnitureModels.Register(content);
         GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         AdNetworks.Install(world, SimulatedAdNetwork.For(world));
+        ShellServices.HideBanner = AdsManager.HideBanner;
+        ShellServices.RequestStoreReview = InAppReview.Request;
         world.Prefs.SaveFailing = GameDialog.SaveFailing;
         world.Scenes.Register(nameof(API.Scene.Application), ApplicationSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.HomeScene), HomeSceneBuilder.Build);

@@ -1,5 +1,4 @@
 using Engine;
-using Game.services.prompts;
 
 namespace Game.shell;
 
@@ -58,7 +57,7 @@ public static partial class Common
         {
             return false;
         }
-        InAppReview.Request();
+        ShellServices.RequestStoreReview?.Invoke();
         PlayerPrefs.SetInt("first_rate_show", 1);
         PlayerPrefs.Save();
         return true;

@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
-using Game.services.ads;
 using Game.MiniFramework.Base;
 
 namespace Game.shell;
@@ -27,7 +26,7 @@ public sealed class LoadingPanel : BaseView
     {
         ios_logo.SetShown(false);
         android_logo.SetShown(true);
-        AdsManager.HideBanner();
+        ShellServices.HideBanner?.Invoke();
         AdPanelCloseBtn?.onClick.AddListener(clickCloseBtn);
         if (UserDataManager.Instance.adReady())
         {

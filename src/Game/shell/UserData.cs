@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Game.MiniFramework.Handle;
-using Game.services.ads;
 
 namespace Game.shell;
 
@@ -194,7 +193,7 @@ public sealed partial class UserData
 
     public JuiceData juiceData => _juiceData;
 
-    static VardoAnalyticsHelper? Analytics => VardoAnalyticsHelper.Instance ? VardoAnalyticsHelper.Instance : null;
+    static IAttributionMilestones? Analytics => ShellServices.Milestones;
 
     static int GetInt(KEY key, int defaultValue = 0) => PlayerPrefs.GetInt(key.ToString(), defaultValue);
 

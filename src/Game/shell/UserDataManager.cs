@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using Brenvo;
 using Engine;
-using Game.services.ads;
 using Game.tables;
 
 namespace Game.shell;
@@ -69,17 +68,17 @@ public sealed class UserDataManager : PleckSingleton<UserDataManager>
     /// <summary>Whether an app-open advertisement may show now.</summary>
     public bool canShowNoticePanel()
     {
-        if (AdsManager.IsPlayingInterstitial || AdsManager.IsPlayingRewardedVideo)
+        if (AdPlayState.IsPlayingInterstitial || AdPlayState.IsPlayingRewardedVideo)
         {
             Debug.Log(string.Format(CultureInfo.InvariantCulture,
                 "[InterOpen] canShowNoticePanel: false | IsPlayingInterstitial: {0} IsPlayingRewardedVideo: {1}",
-                AdsManager.IsPlayingInterstitial, AdsManager.IsPlayingRewardedVideo));
+                AdPlayState.IsPlayingInterstitial, AdPlayState.IsPlayingRewardedVideo));
             return false;
         }
         var now = Time.realtimeSinceStartup;
         var sinceAppOpen = now - AdsIntCooldownAppOpen;
-        var sinceInterstitial = now - AdsManager.inters_startTime;
-        var sinceReward = now - AdsManager.reward_startTime;
+        var sinceInterstitial = now - AdPlayState.InterstitialClosedAt;
+        var sinceReward = now - AdPlayState.RewardPaidAt;
         Debug.Log("PleckLog appOpenTimeInterval 90:" + Text(sinceAppOpen) + " interstitialTimeInterval 60:"
             + Text(sinceInterstitial) + " rvTimeInterval 30:" + Text(sinceReward));
         if (UserData.Single.currLevel <= 1001 || VendorServices.AdNetwork?.IsInitialized != true || sinceInterstitial <= 60f)

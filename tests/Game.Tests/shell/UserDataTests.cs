@@ -1,4 +1,5 @@
 using Engine;
+using Game.services.ads;
 using Game.shell;
 
 namespace Game.Tests.shell;
@@ -230,6 +231,18 @@ public sealed class UserDataTests : IDisposable
 
         Assert.Empty(PlayerDataHost.Tokens());
         Assert.Equal(1011, User.maxUnlockLevel);
+    }
+
+    [Fact]
+    public void ADestroyedAnalyticsHelperHearsNoMilestonesUntilAnotherStarts()
+    {
+        data.Host.Run(() => EngineObject.DestroyImmediate(VardoAnalyticsHelper.Instance!.gameObject));
+        User.currLevel = 1011;
+        Assert.Empty(PlayerDataHost.Tokens());
+
+        data.Host.Run(VardoAnalyticsHelper.Init);
+        User.currLevel = 1016;
+        Assert.Equal(["w8nc4e"], PlayerDataHost.Tokens());
     }
 
     [Fact]

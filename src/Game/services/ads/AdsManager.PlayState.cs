@@ -1,33 +1,35 @@
-using Engine;
+using Game.shell;
 
 namespace Game.services.ads;
 
-/// <summary>The advertisement facade's play state that the app-open gate reads.</summary>
+/// <summary>The advertisement facade's play state, kept in <see cref="AdPlayState"/> for the app-open gate.</summary>
 public static partial class AdsManager
 {
-    static readonly bool playStateResetRegistered = RegisterPlayStateReset();
-
     /// <summary>An interstitial is playing now.</summary>
-    public static bool IsPlayingInterstitial { get; set; }
+    public static bool IsPlayingInterstitial
+    {
+        get => AdPlayState.IsPlayingInterstitial;
+        set => AdPlayState.IsPlayingInterstitial = value;
+    }
 
     /// <summary>A rewarded video is playing now.</summary>
-    public static bool IsPlayingRewardedVideo { get; set; }
+    public static bool IsPlayingRewardedVideo
+    {
+        get => AdPlayState.IsPlayingRewardedVideo;
+        set => AdPlayState.IsPlayingRewardedVideo = value;
+    }
 
     /// <summary>Real seconds since start-up when the last interstitial closed; 0 before the first.</summary>
-    public static float inters_startTime { get; set; }
+    public static float inters_startTime
+    {
+        get => AdPlayState.InterstitialClosedAt;
+        set => AdPlayState.InterstitialClosedAt = value;
+    }
 
     /// <summary>Real seconds since start-up when the last rewarded video paid out; 0 before the first.</summary>
-    public static float reward_startTime { get; set; }
-
-    static bool RegisterPlayStateReset()
+    public static float reward_startTime
     {
-        World.RegisterStaticReset(static () =>
-        {
-            IsPlayingInterstitial = false;
-            IsPlayingRewardedVideo = false;
-            inters_startTime = 0f;
-            reward_startTime = 0f;
-        });
-        return true;
+        get => AdPlayState.RewardPaidAt;
+        set => AdPlayState.RewardPaidAt = value;
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.shell;
 
 namespace Game.services.ads;
 
@@ -6,7 +7,7 @@ namespace Game.services.ads;
 /// The publisher analytics facade on its own persistent object: missions, unlocked features, advertisement
 /// events and the attribution milestones, each milestone a fixed event token.
 /// </summary>
-public sealed partial class VardoAnalyticsHelper : MonoBehaviour
+public sealed partial class VardoAnalyticsHelper : MonoBehaviour, IAttributionMilestones
 {
     public const string ObjectName = "__VARDO_ANALYTICS_HELPER__";
 
@@ -66,8 +67,17 @@ public sealed partial class VardoAnalyticsHelper : MonoBehaviour
             return;
         }
         Instance = this;
+        ShellServices.Milestones = this;
         DontDestroyOnLoad(gameObject);
         VardoAnalyticsEnabled = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(ShellServices.Milestones, this))
+        {
+            ShellServices.Milestones = null;
+        }
     }
 
     static IAnalyticsSdk Analytics => VendorServices.Analytics;

@@ -1,7 +1,7 @@
 using Engine;
 using Game.shell;
 
-namespace Game.Content.Scenes;
+namespace Game.Boot;
 
 /// <summary>The first scene: the start-up object and the app-lifetime object, nothing else.</summary>
 public static class ApplicationSceneBuilder

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Engine;
+using Game.Boot;
 using Game.levels;
 using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.services.ads;
 using Game.shell;
 using Game.TamselBase.settings;
+using Game.Tests.shell;
 
-namespace Game.Tests.shell;
+namespace Game.Tests.Boot;
 
 public sealed class ApplicationSceneTests
 {

@@ -1,10 +1,13 @@
 using System.Collections;
 using Engine;
+using Game.meta;
 using Game.services.ads;
+using Game.services.signin;
+using Game.shell;
 using Game.TamselBase.settings;
 using static Game.TamselBase.settings.RuntimeDebug;
 
-namespace Game.shell;
+namespace Game.Boot;
 
 /// <summary>
 /// Brings the game up from the first scene: frame rate, sound manager, level order, text language, sign-in,
@@ -70,7 +73,7 @@ public sealed class ApplicationScene : MonoBehaviour
         Debug.LogError("Initialize");
         StartCoroutine(DoInitAppopen());
         // The calendar's outfit prize goes to the outfit offer.
-        Game.services.signin.ZorvaMonthSignInView.OpenSkinShowView = Game.meta.SkinOffer.Offer;
+        ZorvaMonthSignInView.OpenSkinShowView = SkinOffer.Offer;
     }
 
     protected override void Start()
