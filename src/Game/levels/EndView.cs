@@ -60,17 +60,6 @@ public sealed class EndView : BaseView
         return d >= 197f ? 2 : d >= 86f ? 3 : 4;
     }
 
-    /// <summary>The level after <paramref name="current"/> in the order; after the last one the order starts over.</summary>
-    public static int NextLevel(int[] order, int current)
-    {
-        if (order.Length == 0)
-        {
-            return current;
-        }
-        int next = UserDataManager.getArrayIndex(order, current) + 1;
-        return order[next < order.Length ? next : 0];
-    }
-
     protected override void Awake()
     {
         user = UserData.Single;
@@ -186,7 +175,7 @@ public sealed class EndView : BaseView
         node.yuehuiAixin.SetShown(false);
         award = Define.endAward;
         isYuhui = false;
-        user.currLevel = NextLevel(Order, user.currLevel);
+        user.currLevel = API.NextLevel(Order, user.currLevel);
         if (!skinCompletes)
         {
             BonusTest();

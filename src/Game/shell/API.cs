@@ -177,6 +177,18 @@ public static partial class API
         return n < 10 ? "100" + digits : "10" + digits;
     }
 
+    /// <summary>The level after <paramref name="current"/> in the order; after the last one the order starts over.</summary>
+    public static int NextLevel(int[] order, int current)
+    {
+        ArgumentNullException.ThrowIfNull(order);
+        if (order.Length == 0)
+        {
+            return current;
+        }
+        int next = UserDataManager.getArrayIndex(order, current) + 1;
+        return order[next < order.Length ? next : 0];
+    }
+
     /// <summary>
     /// Downloads what the keys need, with the loading screen while bytes come in, then calls back. Start it on
     /// the app-lifetime object. A loading screen already open (the start-up one) is used instead of a second,

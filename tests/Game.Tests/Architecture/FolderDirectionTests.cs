@@ -58,7 +58,6 @@ public sealed class FolderDirectionTests
         ("shell/ApplicationScene.cs", ["AdsManager", "FacebookEventHelper", "VardoAnalyticsHelper", "ZorvaMonthSignInView", "SkinOffer"],
             "the start-up scene starts the ads, analytics and sign-in services and hands the sign-in calendar the skin offer"),
         ("shell/Common.Services.cs", ["InAppReview"], "the shared helpers ask for a store review"),
-        ("shell/GameDialog.cs", ["EndView"], "the unplayable-day notice asks the end screen which day comes next"),
         ("shell/LoadingPanel.cs", ["AdsManager"], "the loading panel hides the banner"),
         ("shell/UserData.cs", ["VardoAnalyticsHelper"], "the player's data reports to analytics"),
         ("shell/UserDataManager.cs", ["AdsManager"], "the app-open advertisement waits while another advertisement plays"),

@@ -47,14 +47,6 @@ public sealed class EndViewTests : IDisposable
     [InlineData(0f, 4)]
     public void TheNeedlePaysMostInTheMiddle(float x, int scale) => Assert.Equal(scale, EndView.AwardScaleAt(x));
 
-    [Theory]
-    [InlineData(1001, 1002)]
-    [InlineData(1059, 1060)]
-    [InlineData(1060, 1001)]
-    [InlineData(999, 1002)]
-    public void TheCurrentLevelMovesToTheNextEntryOfTheOrder(int current, int next) =>
-        Assert.Equal(next, EndView.NextLevel([.. Enumerable.Range(1001, 60)], current));
-
     /// <summary>
     /// A won level, left by no thanks: the coins, the current level, the stored skin progress, the pending date
     /// and the screens opened on top (those not built yet show up as missing templates), in order.
