@@ -1,5 +1,7 @@
 using Engine;
 using Game.Content.Scenes;
+using Game.levels;
+using Game.meta;
 using Game.shell;
 
 namespace Game.Boot;
@@ -29,6 +31,7 @@ public sealed class GameSetup(bool showcase = false) : IGameSetup
         GameCatalogue.Configure(world.Systems.Get<AssetCatalogue>());
         AdNetworks.Install(world, SimulatedAdNetwork.For(world));
         world.Prefs.SaveFailing = GameDialog.SaveFailing;
+        world.Systems.Set(new FlowRoutes { Levels = new LevelKit(), HomeUi = Home.ShowFirst });
         world.Scenes.Register(nameof(API.Scene.Application), ApplicationSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.HomeScene), HomeSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.GameScene), GameSceneBuilder.Build);

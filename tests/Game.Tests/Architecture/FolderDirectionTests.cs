@@ -54,7 +54,6 @@ public sealed class FolderDirectionTests
 
     static readonly (string File, string[] Types, string Why)[] OpenGameBackEdges =
     [
-        ("shell/API.cs", ["Home", "HomeView", "MapBase", "TalkView"], "API switches between home and the levels and opens the talk screen"),
         ("shell/ApplicationScene.cs", ["AdsManager", "FacebookEventHelper", "VardoAnalyticsHelper", "ZorvaMonthSignInView", "SkinOffer"],
             "the start-up scene starts the ads, analytics and sign-in services and hands the sign-in calendar the skin offer"),
         ("shell/Common.Services.cs", ["InAppReview"], "the shared helpers ask for a store review"),
