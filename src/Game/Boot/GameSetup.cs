@@ -32,6 +32,7 @@ public sealed class GameSetup(bool showcase = false) : IGameSetup
         AdNetworks.Install(world, SimulatedAdNetwork.For(world));
         world.Prefs.SaveFailing = GameDialog.SaveFailing;
         world.Systems.Set(new FlowRoutes { Levels = new LevelKit(), HomeUi = Home.ShowFirst });
+        world.Systems.Set<IEndRoutes>(new EndRoutes());
         world.Scenes.Register(nameof(API.Scene.Application), ApplicationSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.HomeScene), HomeSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.GameScene), GameSceneBuilder.Build);

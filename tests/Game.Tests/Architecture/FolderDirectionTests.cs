@@ -60,8 +60,6 @@ public sealed class FolderDirectionTests
         ("shell/LoadingPanel.cs", ["AdsManager"], "the loading panel hides the banner"),
         ("shell/UserData.cs", ["VardoAnalyticsHelper"], "the player's data reports to analytics"),
         ("shell/UserDataManager.cs", ["AdsManager"], "the app-open advertisement waits while another advertisement plays"),
-        ("levels/EndView.cs", ["Appointment", "BounsView", "Express", "FurnitureView", "Home", "SkinOffer"],
-            "the end screen sends the player on to home, a date, a reward, the skin offer or the furniture screen"),
     ];
 
     static readonly string[] LevelKitFolders = ["Roles", "Timeline"];

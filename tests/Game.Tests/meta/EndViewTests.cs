@@ -278,6 +278,29 @@ public sealed class EndViewTests : IDisposable
         Assert.Equal(400, ResultHost.User.gold);
     }
 
+    /// <summary>A world set up without the end screen's ways on: the win still pays and moves on, then home, with one error.</summary>
+    [Fact]
+    public void WithoutItsWaysOnTheEndScreenStillPaysAndLeadsHome()
+    {
+        Start(1006);
+        Game.Host.Run(() =>
+        {
+            ResultHost.User.skinProcess = 70;
+            Game.Host.World.Systems.Set<global::Game.levels.IEndRoutes>(null!);
+        });
+        var view = Game.Open<EndView>();
+        Game.Host.RunFor(3.1);
+        Game.Host.Run(view.OnNoThanks);
+        Game.Host.RunFor(2.5);
+
+        var u = ResultHost.User;
+        Assert.Equal("gold=100 level=1007 skin=0 opened=[]", $"gold={N(u.gold)} level={N(u.currLevel)} skin={N(u.skinProcess)} opened=[{string.Join(", ", Game.Opened())}]");
+        Assert.Equal((int)API.Scene.HomeScene, Game.ActiveScene);
+        Assert.True(ResultHost.Shown<HomeView>());
+        var line = Assert.Single(Game.Host.Log.Entries, e => e.Message.StartsWith("EndView:", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
+    }
+
     [Fact]
     public void AClaimPaysThenBackLeavesAtOnceForTheHomeMenu()
     {
