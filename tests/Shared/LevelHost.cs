@@ -144,7 +144,7 @@ class LevelHost : IDisposable
     public void SkipAndExpectOneResult(double seconds = 10, bool asInTheWindow = false)
     {
         int before = UserData.Single.currLevel;
-        int expected = EndView.NextLevel(UserDataManager.Instance.level ?? [], before);
+        int expected = API.NextLevel(UserDataManager.Instance.level ?? [], before);
         var skip = Window<SkipView>();
         Assert.True(skip is { } s && s.gameObject.activeInHierarchy, "the skip button is up");
         Assert.False(Shown<EndView>(), "no result before the skip");

@@ -1,5 +1,7 @@
 using Engine;
 using Game.Content.Scenes;
+using Game.levels;
+using Game.meta;
 using Game.services.ads;
 using Game.services.prompts;
 using Game.shell;
@@ -33,6 +35,8 @@ public sealed class GameSetup(bool showcase = false) : IGameSetup
         ShellServices.HideBanner = AdsManager.HideBanner;
         ShellServices.RequestStoreReview = InAppReview.Request;
         world.Prefs.SaveFailing = GameDialog.SaveFailing;
+        world.Systems.Set(new FlowRoutes { Levels = new LevelKit(), HomeUi = Home.ShowFirst });
+        world.Systems.Set<IEndRoutes>(new EndRoutes());
         world.Scenes.Register(nameof(API.Scene.Application), ApplicationSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.HomeScene), HomeSceneBuilder.Build);
         world.Scenes.Register(nameof(API.Scene.GameScene), GameSceneBuilder.Build);

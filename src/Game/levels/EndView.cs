@@ -33,6 +33,7 @@ public sealed class EndView : BaseView
     public bool isClick;
     public bool isOpening;
     UserData user = null!;
+    IEndRoutes routes = null!;
 
     Coroutine? noThanksDelay;
     Coroutine? calendarDelay;
@@ -60,20 +61,10 @@ public sealed class EndView : BaseView
         return d >= 197f ? 2 : d >= 86f ? 3 : 4;
     }
 
-    /// <summary>The level after <paramref name="current"/> in the order; after the last one the order starts over.</summary>
-    public static int NextLevel(int[] order, int current)
-    {
-        if (order.Length == 0)
-        {
-            return current;
-        }
-        int next = UserDataManager.getArrayIndex(order, current) + 1;
-        return order[next < order.Length ? next : 0];
-    }
-
     protected override void Awake()
     {
         user = UserData.Single;
+        routes = World.Current.Systems.Find<IEndRoutes>() ?? Unrouted();
         node = new EndViewNode(transform);
         var track = transform.Find("award/award/con") as Engine.UI.RectTransform;
         width = track is null ? 0f : track.rect.width;
@@ -181,12 +172,12 @@ public sealed class EndView : BaseView
         bool skinCompletes = SkinProgress(row.skin);
         if (!string.IsNullOrEmpty(row.date))
         {
-            Home.isAppointmentOpen = played;
+            routes.PendingDate = played;
         }
         node.yuehuiAixin.SetShown(false);
         award = Define.endAward;
         isYuhui = false;
-        user.currLevel = NextLevel(Order, user.currLevel);
+        user.currLevel = API.NextLevel(Order, user.currLevel);
         if (!skinCompletes)
         {
             BonusTest();
@@ -208,7 +199,7 @@ public sealed class EndView : BaseView
         int position = UserDataManager.getArrayIndex(Order, user.currLevel) + 1;
         if (Define.homeAndLevelRv && position % 7 == 0)
         {
-            UiHandle.OpenWindow<BounsView>(-1);
+            routes.OpenBonus();
         }
     }
 
@@ -254,10 +245,10 @@ public sealed class EndView : BaseView
             }
             user.skinProcess = 0;
             // Earned now: kept as pending so that nothing that closes this screen first can lose it.
-            SkinOffer.Hold(skin);
+            routes.EarnSkin(skin);
             StaticUtils.DelayToDo(this, 0.9f, () =>
             {
-                SkinOffer.ShowPending();
+                routes.OfferSkins();
                 BonusTest();
             });
         });
@@ -370,7 +361,7 @@ public sealed class EndView : BaseView
     {
         if (isYuhui && isNext)
         {
-            Appointment.Clear();
+            routes.EndDate();
         }
         Voice.PlayBgMusic();
         if (!isNext)
@@ -380,30 +371,26 @@ public sealed class EndView : BaseView
         var parcel = ParcelFurniture();
         if (parcel is not null)
         {
-            if (Express.isPlayable)
+            if (routes.CanDeliver)
             {
                 Close();
-                MaskView.Create(() =>
-                {
-                    Express.furniture = parcel;
-                    API.LoadSceneAnysc(API.Scene.Express, null);
-                }, null);
+                MaskView.Create(() => routes.Deliver(parcel), null);
                 return;
             }
             Debug.LogWarning("EndView: the parcel scene is not playable yet; furniture " + parcel.key + " is not delivered");
         }
-        bool datePending = Home.isAppointmentOpen != 0;
+        bool datePending = routes.PendingDate != 0;
         if (!datePending)
         {
             AdsManager.ShowInterstitial(isBack ? AdsManager.EInterstitialType.EndView_Back : AdsManager.EInterstitialType.EndView_Next, null, null);
         }
         API.LoadSceneAnysc(API.Scene.HomeScene, () =>
         {
-            if (isBack || Home.isAppointmentOpen > 0)
+            if (isBack || routes.PendingDate > 0)
             {
                 API.LoadHomeUi();
             }
-            else if (UiHandle.OpenWindow<FurnitureView>(-1, "") is null)
+            else if (!routes.OpenFurniture())
             {
                 // Without the furniture screen the home menu's play button leads on to the next level.
                 API.LoadHomeUi();
@@ -463,4 +450,40 @@ public sealed class EndView : BaseView
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    static HomeOnly Unrouted()
+    {
+        Debug.LogError("EndView: no ways on are installed; the player goes home and no date, parcel, bonus or offer follows");
+        return new HomeOnly();
+    }
+
+    /// <summary>The ways on of a world set up without them: home, and nothing else.</summary>
+    sealed class HomeOnly : IEndRoutes
+    {
+        public int PendingDate { get; set; }
+
+        public bool CanDeliver => false;
+
+        public void EndDate()
+        {
+        }
+
+        public void Deliver(FurnitureCfg furniture)
+        {
+        }
+
+        public void OpenBonus()
+        {
+        }
+
+        public void EarnSkin(int skin)
+        {
+        }
+
+        public void OfferSkins()
+        {
+        }
+
+        public bool OpenFurniture() => false;
+    }
 }

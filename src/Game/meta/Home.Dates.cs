@@ -124,6 +124,35 @@ public sealed partial class Home
         }
     }
 
+    /// <summary>What the home scene shows first: a pending date, else the opening, else the home screen.</summary>
+    public static void ShowFirst()
+    {
+        if (isAppointmentOpen > 0)
+        {
+            WithHome(home => home.AppiontmentBegin());
+        }
+        else if (isOpeningPlot)
+        {
+            WithHome(home => home.OpeningPlot());
+        }
+        else
+        {
+            UiHandle.OpenWindow<HomeView>(-1);
+        }
+    }
+
+    static void WithHome(Action<Home> act)
+    {
+        if (Ins is { } home && home)
+        {
+            act(home);
+        }
+        else
+        {
+            Debug.LogError("LoadHomeUi: the home scene has no Home");
+        }
+    }
+
     /// <summary>Starts the pending date: the offer's opening cut-scene plays at the date's spot.</summary>
     public void AppiontmentBegin()
     {

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
-using Game.levels;
-using Game.meta;
 using Game.MiniFramework.Handle;
 using Game.tables;
 
@@ -11,7 +9,8 @@ namespace Game.shell;
 /// <summary>
 /// The game flow: the hand-over from start-up, scene loads that close the screens, loading a level by number
 /// into the active scene, loading and starting the current level, and what the home scene shows first. Every
-/// wait runs on the app-lifetime object, so it survives scene changes.
+/// wait runs on the app-lifetime object, so it survives scene changes. The level kit and the home are reached
+/// through <see cref="FlowRoutes"/>.
 /// </summary>
 public static partial class API
 {
@@ -33,7 +32,10 @@ public static partial class API
     /// <summary>The hand-over from start-up: the speech bubble, then a new player's first level or the home scene.</summary>
     public static void GameLaunch()
     {
-        UiHandle.OpenWindow<TalkView>(-1);
+        if (Levels("GameLaunch") is { } kit)
+        {
+            kit.OpenTalk();
+        }
         if (UserData.Single.maxUnlockLevel == 1001)
         {
             LoadNextLevel(null);
@@ -65,7 +67,7 @@ public static partial class API
             return;
         }
         nextLevelUnderWay = true;
-        TalkView.CloseTalk();
+        Levels("LoadNextLevel")?.CloseTalk();
         LoadSceneAnysc(Scene.GameScene, () =>
             LoadLevel(UserData.Single.currLevel,
                 () => Persistence.DelayInvoke(StartDelay, () => StartLevel(call)),
@@ -75,13 +77,11 @@ public static partial class API
     static void StartLevel(Action? call)
     {
         nextLevelUnderWay = false;
-        var level = MapBase.ins;
-        if (!level)
+        if (Levels("LoadNextLevel")?.StartRunning() != true)
         {
             Debug.LogError("LoadNextLevel: the level is gone before its start; nothing starts");
             return;
         }
-        level!.OnStart();
         call?.Invoke();
     }
 
@@ -96,12 +96,12 @@ public static partial class API
         }
         var cfg = GetCfgLevel(level);
         UserData.Single.currLevel = level;
-        if (MapBase.ins is { } running && running)
+        if (Levels("LoadLevel") is not { } kit)
         {
-            running.Clear();
-            EngineObject.Destroy(running.gameObject);
+            noLevel?.Invoke();
+            return;
         }
-        MapBase.ins = null;
+        kit.RemoveRunning();
 
         int serial = ++levelLoadSerial;
         var row = LevelTemplate.Tem(cfg, "1");
@@ -151,8 +151,7 @@ public static partial class API
                     return;
                 }
                 var map = EngineObject.Instantiate(template);
-                var mapBase = map.GetComponent<MapBase>();
-                if (mapBase is null)
+                if (!kit.Adopt(map, int.Parse(cfg, CultureInfo.InvariantCulture)))
                 {
                     Debug.LogError($"LoadLevel: the map template \"{address}\" has no level on its root");
                     EngineObject.Destroy(map);
@@ -160,7 +159,6 @@ public static partial class API
                     GameDialog.DayNotPlayable();
                     return;
                 }
-                mapBase.cfgLevel = int.Parse(cfg, CultureInfo.InvariantCulture);
                 call?.Invoke();
             })));
     }
@@ -175,6 +173,18 @@ public static partial class API
         }
         var digits = n.ToString(CultureInfo.InvariantCulture);
         return n < 10 ? "100" + digits : "10" + digits;
+    }
+
+    /// <summary>The level after <paramref name="current"/> in the order; after the last one the order starts over.</summary>
+    public static int NextLevel(int[] order, int current)
+    {
+        ArgumentNullException.ThrowIfNull(order);
+        if (order.Length == 0)
+        {
+            return current;
+        }
+        int next = UserDataManager.getArrayIndex(order, current) + 1;
+        return order[next < order.Length ? next : 0];
     }
 
     /// <summary>
@@ -218,29 +228,24 @@ public static partial class API
     /// <summary>What the home scene shows first: a pending date, else the opening, else the home screen.</summary>
     public static void LoadHomeUi()
     {
-        if (Home.isAppointmentOpen > 0)
+        if (FlowRoutes.Current.HomeUi is { } show)
         {
-            WithHome(home => home.AppiontmentBegin());
-        }
-        else if (Home.isOpeningPlot)
-        {
-            WithHome(home => home.OpeningPlot());
+            show();
         }
         else
         {
-            UiHandle.OpenWindow<HomeView>(-1);
+            Debug.LogError("LoadHomeUi: no home is installed; the home scene shows nothing");
         }
     }
 
-    static void WithHome(Action<Home> act)
+    /// <summary>The level kit, or null with an error naming the caller when none is installed.</summary>
+    static ILevelKit? Levels(string caller)
     {
-        if (Home.Ins is { } home && home)
+        var kit = FlowRoutes.Current.Levels;
+        if (kit is null)
         {
-            act(home);
+            Debug.LogError(caller + ": no level kit is installed; no level loads or starts");
         }
-        else
-        {
-            Debug.LogError("LoadHomeUi: the home scene has no Home");
-        }
+        return kit;
     }
 }

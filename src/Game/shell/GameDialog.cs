@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.meta;
 
 namespace Game.shell;
 
@@ -70,7 +69,7 @@ public static class GameDialog
     static void NextDay()
     {
         var user = UserData.Single;
-        user.currLevel = EndView.NextLevel(UserDataManager.Instance.level ?? [], user.currLevel);
+        user.currLevel = API.NextLevel(UserDataManager.Instance.level ?? [], user.currLevel);
         API.LoadNextLevel(null);
     }
 }

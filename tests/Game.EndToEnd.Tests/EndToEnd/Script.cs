@@ -66,7 +66,7 @@ sealed class Script(Player player)
     public void PlayDay(int number, Func<int, Plan> plan)
     {
         int level = UserData.Single.currLevel;
-        int next = EndView.NextLevel(Order, level);
+        int next = API.NextLevel(Order, level);
         double start = Host.World.Clock.UnscaledTime;
         var game = Player.MiniGame(level);
         int goldBefore = UserData.Single.gold;

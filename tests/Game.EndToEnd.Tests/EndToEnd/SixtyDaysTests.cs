@@ -74,5 +74,5 @@ public sealed class SixtyDaysTests(ITestOutputHelper output)
         player.CheckErrors("at the end");
     }
 
-    static int EndViewNext(int[] order) => Game.meta.EndView.NextLevel(order, order[^1]);
+    static int EndViewNext(int[] order) => API.NextLevel(order, order[^1]);
 }

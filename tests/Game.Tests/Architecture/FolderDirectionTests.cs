@@ -54,10 +54,6 @@ public sealed class FolderDirectionTests
 
     static readonly (string File, string[] Types, string Why)[] OpenGameBackEdges =
     [
-        ("shell/API.cs", ["Home", "HomeView", "MapBase", "TalkView"], "API switches between home and the levels and opens the talk screen"),
-        ("shell/GameDialog.cs", ["EndView"], "the unplayable-day notice asks the end screen which day comes next"),
-        ("levels/EndView.cs", ["Appointment", "BounsView", "Express", "FurnitureView", "Home", "SkinOffer"],
-            "the end screen sends the player on to home, a date, a reward, the skin offer or the furniture screen"),
     ];
 
     static readonly string[] LevelKitFolders = ["Roles", "Timeline"];

@@ -47,14 +47,6 @@ public sealed class EndViewTests : IDisposable
     [InlineData(0f, 4)]
     public void TheNeedlePaysMostInTheMiddle(float x, int scale) => Assert.Equal(scale, EndView.AwardScaleAt(x));
 
-    [Theory]
-    [InlineData(1001, 1002)]
-    [InlineData(1059, 1060)]
-    [InlineData(1060, 1001)]
-    [InlineData(999, 1002)]
-    public void TheCurrentLevelMovesToTheNextEntryOfTheOrder(int current, int next) =>
-        Assert.Equal(next, EndView.NextLevel([.. Enumerable.Range(1001, 60)], current));
-
     /// <summary>
     /// A won level, left by no thanks: the coins, the current level, the stored skin progress, the pending date
     /// and the screens opened on top (those not built yet show up as missing templates), in order.
@@ -284,6 +276,29 @@ public sealed class EndViewTests : IDisposable
         Game.Host.Tap(view.node.noThanks.gameObject);
         Game.Host.RunFrames(2);
         Assert.Equal(400, ResultHost.User.gold);
+    }
+
+    /// <summary>A world set up without the end screen's ways on: the win still pays and moves on, then home, with one error.</summary>
+    [Fact]
+    public void WithoutItsWaysOnTheEndScreenStillPaysAndLeadsHome()
+    {
+        Start(1006);
+        Game.Host.Run(() =>
+        {
+            ResultHost.User.skinProcess = 70;
+            Game.Host.World.Systems.Set<global::Game.levels.IEndRoutes>(null!);
+        });
+        var view = Game.Open<EndView>();
+        Game.Host.RunFor(3.1);
+        Game.Host.Run(view.OnNoThanks);
+        Game.Host.RunFor(2.5);
+
+        var u = ResultHost.User;
+        Assert.Equal("gold=100 level=1007 skin=0 opened=[]", $"gold={N(u.gold)} level={N(u.currLevel)} skin={N(u.skinProcess)} opened=[{string.Join(", ", Game.Opened())}]");
+        Assert.Equal((int)API.Scene.HomeScene, Game.ActiveScene);
+        Assert.True(ResultHost.Shown<HomeView>());
+        var line = Assert.Single(Game.Host.Log.Entries, e => e.Message.StartsWith("EndView:", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
     }
 
     [Fact]

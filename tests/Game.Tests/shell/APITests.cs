@@ -40,6 +40,14 @@ public sealed class APITests : IDisposable
     public void ALevelIdMapsOntoTheSixtyConfiguredLevels(int level, string expected) =>
         Assert.Equal(expected, API.GetCfgLevel(level));
 
+    [Theory]
+    [InlineData(1001, 1002)]
+    [InlineData(1059, 1060)]
+    [InlineData(1060, 1001)]
+    [InlineData(999, 1002)]
+    public void TheCurrentLevelMovesToTheNextEntryOfTheOrder(int current, int next) =>
+        Assert.Equal(next, API.NextLevel([.. Enumerable.Range(1001, 60)], current));
+
     [Fact]
     public void LoadLevelStoresTheUnmappedIdAndReadsTheConfiguredRowWithoutStartingIt()
     {

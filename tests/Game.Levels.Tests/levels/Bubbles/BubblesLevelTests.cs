@@ -1,6 +1,5 @@
 using Engine;
 using Engine.EventSystems;
-using Game.meta;
 using Game.minigames;
 using Game.MiniFramework.Handle;
 using Game.shell;
@@ -119,7 +118,7 @@ public sealed class BubblesLevelTests : IDisposable
         play.WaitForCloseUp();
         var level = play.Level;
         int before = UserData.Single.currLevel;
-        int expected = EndView.NextLevel(UserDataManager.Instance.level ?? [], before);
+        int expected = API.NextLevel(UserDataManager.Instance.level ?? [], before);
         var bubbles = play.Whole();
         play.Host.Press(play.On(bubbles[0]));
         foreach (var b in bubbles.Skip(1))
