@@ -403,24 +403,46 @@ public sealed class PhysicsSystem : IEngineSystem
         events.Clear();
     }
 
-    void SendTrigger(EventKind kind, Collider self, Collider other)
+    void SendTrigger(EventKind kind, Collider self, Collider other) => Send(self, (kind, other), static (comp, e) =>
+    {
+        switch (e.kind)
+        {
+            case EventKind.TriggerEnter when comp is ITriggerEnterHandler h:
+                h.OnTriggerEnter(e.other);
+                break;
+            case EventKind.TriggerStay when comp is ITriggerStayHandler h:
+                h.OnTriggerStay(e.other);
+                break;
+            case EventKind.TriggerExit when comp is ITriggerExitHandler h:
+                h.OnTriggerExit(e.other);
+                break;
+        }
+    });
+
+    void SendCollision(EventKind kind, Collider self, Collision info) => Send(self, (kind, info), static (comp, e) =>
+    {
+        switch (e.kind)
+        {
+            case EventKind.CollisionEnter when comp is ICollisionEnterHandler h:
+                h.OnCollisionEnter(e.info);
+                break;
+            case EventKind.CollisionStay when comp is ICollisionStayHandler h:
+                h.OnCollisionStay(e.info);
+                break;
+            case EventKind.CollisionExit when comp is ICollisionExitHandler h:
+                h.OnCollisionExit(e.info);
+                break;
+        }
+    });
+
+    /// <summary>Hands an event to each receiver on <paramref name="self"/>'s object and body; one that throws is logged and the rest still get it.</summary>
+    void Send<TEvent>(Collider self, TEvent e, Action<Component, TEvent> deliver)
     {
         foreach (var comp in Receivers(self))
         {
             try
             {
-                switch (kind)
-                {
-                    case EventKind.TriggerEnter when comp is ITriggerEnterHandler h:
-                        h.OnTriggerEnter(other);
-                        break;
-                    case EventKind.TriggerStay when comp is ITriggerStayHandler h:
-                        h.OnTriggerStay(other);
-                        break;
-                    case EventKind.TriggerExit when comp is ITriggerExitHandler h:
-                        h.OnTriggerExit(other);
-                        break;
-                }
+                deliver(comp, e);
             }
             catch (Exception ex)
             {
@@ -429,36 +451,6 @@ public sealed class PhysicsSystem : IEngineSystem
         }
     }
 
-    void SendCollision(EventKind kind, Collider self, Collision info)
-    {
-        foreach (var comp in Receivers(self))
-        {
-            try
-            {
-                switch (kind)
-                {
-                    case EventKind.CollisionEnter when comp is ICollisionEnterHandler h:
-                        h.OnCollisionEnter(info);
-                        break;
-                    case EventKind.CollisionStay when comp is ICollisionStayHandler h:
-                        h.OnCollisionStay(info);
-                        break;
-                    case EventKind.CollisionExit when comp is ICollisionExitHandler h:
-                        h.OnCollisionExit(info);
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Debug.LogException(ex);
-            }
-        }
-    }
-
-    /// <summary>
-    /// The components of the collider's object and of its rigid body's object, snapshotted so a
-    /// callback may add or remove components. Disabled behaviours hear it too, as in the classic engine.
-    /// </summary>
     List<Component> Receivers(Collider self)
     {
         componentBuffer.Clear();
