@@ -41,14 +41,7 @@ public static class SkinShowView
     /// <summary>The card shared by the offer and the unlocked panel: turning rays, a title band and the picture.</summary>
     internal static void OfferCard(RectTransform root, string titleKey)
     {
-        var shine = Node("shine", root, Centre, new Vector2(0f, 160f), new Vector2(1300f, 1300f));
-        Paint(shine, KitSprites.Glow, Palette.Butter with { a = 0.8f });
-        for (int i = 0; i < 12; i++)
-        {
-            var ray = Node("ray", shine, Centre, Vector2.zero, new Vector2(90f, 1200f));
-            ray.localEulerAngles = new Vector3(0f, 0f, i * 15f);
-            Paint(ray, KitSprites.Round, Color.white with { a = 0.16f }, corner: 3f);
-        }
+        Shine(root, 160f, 1300f);
         var at = new Vector2(0f, 160f);
         var size = new Vector2(640f, 860f);
         DropShadow(root, at, size, corner: 0.8f);
@@ -57,5 +50,18 @@ public static class SkinShowView
         var band = Node("title", root, Centre, new Vector2(0f, 640f), new Vector2(560f, 140f));
         Paint(band, KitSprites.Round, Palette.Plum, corner: 1f);
         Label(Stretch("Text", band), "", 68, Color.white).Keyed(titleKey);
+    }
+
+    /// <summary>The glow behind a prize, <paramref name="size"/> across at <paramref name="y"/> above the middle, with twelve rays.</summary>
+    internal static void Shine(RectTransform root, float y, float size)
+    {
+        var shine = Node("shine", root, Centre, new Vector2(0f, y), new Vector2(size, size));
+        Paint(shine, KitSprites.Glow, Palette.Butter with { a = 0.8f });
+        for (int i = 0; i < 12; i++)
+        {
+            var ray = Node("ray", shine, Centre, Vector2.zero, new Vector2(90f, size - 100f));
+            ray.localEulerAngles = new Vector3(0f, 0f, i * 15f);
+            Paint(ray, KitSprites.Round, Color.white with { a = 0.16f }, corner: 3f);
+        }
     }
 }
