@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -16,13 +17,7 @@ public static class SkinShowView
         Veil(root);
         OfferCard(root, "10092");
 
-        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
-        sure.anchoredPosition = new Vector2(0f, -560f);
-        sure.Keyed("10104");
-        var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
-        Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
-        ((RectTransform)sure.Find("Text")!).offsetMin = new Vector2(90f, 0f);
+        VideoButtonArt.Build(root, "Sure", new Vector2(0f, -560f), "10104");
 
         var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
         free.anchoredPosition = new Vector2(0f, -560f);
