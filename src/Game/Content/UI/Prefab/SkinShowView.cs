@@ -17,17 +17,7 @@ public static class SkinShowView
         Veil(root);
         OfferCard(root, "10092");
 
-        VideoButtonArt.Build(root, "Sure", new Vector2(0f, -560f), "10104");
-
-        var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
-        free.anchoredPosition = new Vector2(0f, -560f);
-        // The screen shows either the free button or the video one; the video one to begin with.
-        free.gameObject.SetActive(false);
-        free.Keyed("10096");
-
-        var no = Node("noThanks", root, Centre, new Vector2(0f, -740f), new Vector2(420f, 90f));
-        Paint(no, KitSprites.Round, Palette.ToastBack, raycast: true, corner: 1.4f);
-        Label(Stretch("Text", no), "", 44, Color.white).Keyed("10105");
+        OfferButtons(root, -560f, "10104", "10105", playBadge: true);
 
         root.gameObject.AddComponent<Game.meta.SkinShowView>();
         return root.gameObject;
@@ -58,5 +48,30 @@ public static class SkinShowView
             ray.localEulerAngles = new Vector3(0f, 0f, i * 15f);
             Paint(ray, KitSprites.Round, Color.white with { a = 0.16f }, corner: 3f);
         }
+    }
+
+    /// <summary>
+    /// An offer panel's buttons at <paramref name="y"/>: the video button "Sure", "FreeGet" in its place (the screen
+    /// shows one of the two, the video one to begin with) and "noThanks" under them.
+    /// </summary>
+    internal static void OfferButtons(RectTransform root, float y, string sureKey, string noThanksKey, bool playBadge)
+    {
+        if (playBadge)
+        {
+            VideoButtonArt.Build(root, "Sure", new Vector2(0f, y), sureKey);
+        }
+        else
+        {
+            Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "").Keyed(sureKey).anchoredPosition = new Vector2(0f, y);
+        }
+
+        var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
+        free.anchoredPosition = new Vector2(0f, y);
+        free.gameObject.SetActive(false);
+        free.Keyed("10096");
+
+        var no = Node("noThanks", root, Centre, new Vector2(0f, y - 180f), new Vector2(420f, 90f));
+        Paint(no, KitSprites.Round, Palette.ToastBack, raycast: true, corner: 1.4f);
+        Label(Stretch("Text", no), "", 44, Color.white).Keyed(noThanksKey);
     }
 }
