@@ -375,8 +375,8 @@ public sealed class PhysicsSystem : IEngineSystem
                 case EventKind.TriggerEnter:
                 case EventKind.TriggerStay:
                 case EventKind.TriggerExit:
-                    SendTrigger(e.Kind, c.A, c.B);
-                    SendTrigger(e.Kind, c.B, c.A);
+                    Send(e.Kind, c.A, c.B, null);
+                    Send(e.Kind, c.B, c.A, null);
                     break;
                 default:
                     var forA = new Collision(c.B, c.Relative, new ContactPoint
@@ -395,54 +395,45 @@ public sealed class PhysicsSystem : IEngineSystem
                         otherCollider = c.A,
                         separation = -c.Depth,
                     });
-                    SendCollision(e.Kind, c.A, forA);
-                    SendCollision(e.Kind, c.B, forB);
+                    Send(e.Kind, c.A, c.B, forA);
+                    Send(e.Kind, c.B, c.A, forB);
                     break;
             }
         }
         events.Clear();
     }
 
-    void SendTrigger(EventKind kind, Collider self, Collider other) => Send(self, (kind, other), static (comp, e) =>
-    {
-        switch (e.kind)
-        {
-            case EventKind.TriggerEnter when comp is ITriggerEnterHandler h:
-                h.OnTriggerEnter(e.other);
-                break;
-            case EventKind.TriggerStay when comp is ITriggerStayHandler h:
-                h.OnTriggerStay(e.other);
-                break;
-            case EventKind.TriggerExit when comp is ITriggerExitHandler h:
-                h.OnTriggerExit(e.other);
-                break;
-        }
-    });
-
-    void SendCollision(EventKind kind, Collider self, Collision info) => Send(self, (kind, info), static (comp, e) =>
-    {
-        switch (e.kind)
-        {
-            case EventKind.CollisionEnter when comp is ICollisionEnterHandler h:
-                h.OnCollisionEnter(e.info);
-                break;
-            case EventKind.CollisionStay when comp is ICollisionStayHandler h:
-                h.OnCollisionStay(e.info);
-                break;
-            case EventKind.CollisionExit when comp is ICollisionExitHandler h:
-                h.OnCollisionExit(e.info);
-                break;
-        }
-    });
-
-    /// <summary>Hands an event to each receiver on <paramref name="self"/>'s object and body; one that throws is logged and the rest still get it.</summary>
-    void Send<TEvent>(Collider self, TEvent e, Action<Component, TEvent> deliver)
+    /// <summary>
+    /// Hands a trigger event about <paramref name="other"/>, or a collision event with <paramref name="info"/>, to each
+    /// receiver on <paramref name="self"/>'s object and body; one that throws is logged and the rest still get it.
+    /// </summary>
+    void Send(EventKind kind, Collider self, Collider other, Collision? info)
     {
         foreach (var comp in Receivers(self))
         {
             try
             {
-                deliver(comp, e);
+                switch (kind)
+                {
+                    case EventKind.TriggerEnter when comp is ITriggerEnterHandler h:
+                        h.OnTriggerEnter(other);
+                        break;
+                    case EventKind.TriggerStay when comp is ITriggerStayHandler h:
+                        h.OnTriggerStay(other);
+                        break;
+                    case EventKind.TriggerExit when comp is ITriggerExitHandler h:
+                        h.OnTriggerExit(other);
+                        break;
+                    case EventKind.CollisionEnter when comp is ICollisionEnterHandler h:
+                        h.OnCollisionEnter(info!);
+                        break;
+                    case EventKind.CollisionStay when comp is ICollisionStayHandler h:
+                        h.OnCollisionStay(info!);
+                        break;
+                    case EventKind.CollisionExit when comp is ICollisionExitHandler h:
+                        h.OnCollisionExit(info!);
+                        break;
+                }
             }
             catch (Exception ex)
             {
