@@ -119,7 +119,7 @@ public static class CoinPanels
         var text = button.Find("Text")!;
         ((RectTransform)text).anchoredPosition = new Vector2(40f, 0f);
         button.Keyed(key);
-        VideoButtonArt.PlayBadge(button);
+        VideoOfferButton.PlayBadge(button);
     }
 
     static void NoThanks(Transform parent, string name, Vector2 at)

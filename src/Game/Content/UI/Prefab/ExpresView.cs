@@ -26,7 +26,7 @@ public static class ExpresView
         Paint(band, KitSprites.Round, Palette.PinkDark, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).Keyed("10095");
 
-        VideoButtonArt.Build(root, "@Sure", new Vector2(0f, -600f), "10093");
+        VideoOfferButton.Build(root, "@Sure", new Vector2(0f, -600f), "10093");
 
         var no = Node("@noThanks", root, Centre, new Vector2(0f, -780f), new Vector2(420f, 90f));
         var noLabel = Label(no, "", 44, Palette.Ink);

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -55,7 +54,7 @@ public static class GameoverView
 
         Label(Node("hint", root, Centre, new Vector2(0f, -110f), new Vector2(760f, 70f)), "", 40, Palette.InkSoft).Keyed("1208");
 
-        VideoButtonArt.Build(root, "Sure", new Vector2(0f, -250f), "10100");
+        VideoOfferButton.Build(root, "Sure", new Vector2(0f, -250f), "10100");
 
         var retry = Button("Retry", root, new Vector2(420f, 130f), Palette.Lilac, "").Keyed("10101");
         retry.anchoredPosition = new Vector2(0f, -640f);

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Content.UI.Art;
 using Game.shell;
 using static Engine.UI.KitParts;
 
@@ -58,7 +57,7 @@ public static class SkinShowView
     {
         if (playBadge)
         {
-            VideoButtonArt.Build(root, "Sure", new Vector2(0f, y), sureKey);
+            VideoOfferButton.Build(root, "Sure", new Vector2(0f, y), sureKey);
         }
         else
         {

@@ -3,10 +3,10 @@ using Engine.UI;
 using Game.shell;
 using static Engine.UI.KitParts;
 
-namespace Game.Content.UI.Art;
+namespace Game.Content.UI.Prefab;
 
 /// <summary>The mint button that pays with a video: its caption right of a round play badge at its left end.</summary>
-internal static class VideoButtonArt
+internal static class VideoOfferButton
 {
     public static RectTransform Build(Transform parent, string name, Vector2 at, string key)
     {
