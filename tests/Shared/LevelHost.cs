@@ -101,6 +101,10 @@ class LevelHost : IDisposable
         }
     });
 
+    /// <summary>Logs every line the given talk message asks for as "<paramref name="label"/> key".</summary>
+    public void ListenSaid(Define.Msg id, string label) =>
+        Host.Run(() => MsgHandle.Instance.Add<string, Vector3>(id, owner, (key, _) => Note(label + " " + key)));
+
     /// <summary>Adds bus listeners with the engine's context current.</summary>
     public void Listen(Action<MsgHandle, object> add) => Host.Run(() => add(MsgHandle.Instance, owner));
 

@@ -375,8 +375,8 @@ public sealed class PhysicsSystem : IEngineSystem
                 case EventKind.TriggerEnter:
                 case EventKind.TriggerStay:
                 case EventKind.TriggerExit:
-                    SendTrigger(e.Kind, c.A, c.B);
-                    SendTrigger(e.Kind, c.B, c.A);
+                    Send(e.Kind, c.A, c.B, null);
+                    Send(e.Kind, c.B, c.A, null);
                     break;
                 default:
                     var forA = new Collision(c.B, c.Relative, new ContactPoint
@@ -395,15 +395,19 @@ public sealed class PhysicsSystem : IEngineSystem
                         otherCollider = c.A,
                         separation = -c.Depth,
                     });
-                    SendCollision(e.Kind, c.A, forA);
-                    SendCollision(e.Kind, c.B, forB);
+                    Send(e.Kind, c.A, c.B, forA);
+                    Send(e.Kind, c.B, c.A, forB);
                     break;
             }
         }
         events.Clear();
     }
 
-    void SendTrigger(EventKind kind, Collider self, Collider other)
+    /// <summary>
+    /// Hands a trigger event about <paramref name="other"/>, or a collision event with <paramref name="info"/>, to each
+    /// receiver on <paramref name="self"/>'s object and body; one that throws is logged and the rest still get it.
+    /// </summary>
+    void Send(EventKind kind, Collider self, Collider other, Collision? info)
     {
         foreach (var comp in Receivers(self))
         {
@@ -420,31 +424,14 @@ public sealed class PhysicsSystem : IEngineSystem
                     case EventKind.TriggerExit when comp is ITriggerExitHandler h:
                         h.OnTriggerExit(other);
                         break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Debug.LogException(ex);
-            }
-        }
-    }
-
-    void SendCollision(EventKind kind, Collider self, Collision info)
-    {
-        foreach (var comp in Receivers(self))
-        {
-            try
-            {
-                switch (kind)
-                {
                     case EventKind.CollisionEnter when comp is ICollisionEnterHandler h:
-                        h.OnCollisionEnter(info);
+                        h.OnCollisionEnter(info!);
                         break;
                     case EventKind.CollisionStay when comp is ICollisionStayHandler h:
-                        h.OnCollisionStay(info);
+                        h.OnCollisionStay(info!);
                         break;
                     case EventKind.CollisionExit when comp is ICollisionExitHandler h:
-                        h.OnCollisionExit(info);
+                        h.OnCollisionExit(info!);
                         break;
                 }
             }
@@ -455,10 +442,6 @@ public sealed class PhysicsSystem : IEngineSystem
         }
     }
 
-    /// <summary>
-    /// The components of the collider's object and of its rigid body's object, snapshotted so a
-    /// callback may add or remove components. Disabled behaviours hear it too, as in the classic engine.
-    /// </summary>
     List<Component> Receivers(Collider self)
     {
         componentBuffer.Clear();

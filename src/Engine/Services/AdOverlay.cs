@@ -35,10 +35,7 @@ public sealed class AdOverlay : VendorOverlay
 
     void Build()
     {
-        var root = transform;
-        KitParts.Flat(KitParts.Stretch("Backdrop", root), Palette.Backdrop, raycast: true); // also keeps taps off the game
-
-        var card = KitParts.Panel("Card", root, new Vector2(0f, -20f), new Vector2(860f, 1180f), Palette.Cream, 48).transform;
+        var card = Card(new Vector2(860f, 1180f));
         var badge = KitParts.Panel("Badge", card, new Vector2(-330f, 520f), new Vector2(130f, 64f), Palette.Pink, 24);
         KitParts.Label("Text", badge.transform, Vector2.zero, new Vector2(130f, 64f), "AD", 36, Color.white, FontStyle.Bold);
         KitParts.Label("Title", card, new Vector2(0f, 400f), new Vector2(760f, 100f), "Advertisement", 72, Palette.Ink, FontStyle.Bold);
@@ -55,7 +52,7 @@ public sealed class AdOverlay : VendorOverlay
         bar.fillMethod = Image.FillMethod.Horizontal;
         bar.raycastTarget = false;
 
-        var close = KitParts.Panel("Close", root, Vector2.one, new Vector2(-110f, -110f), new Vector2(128f, 128f), Color.white, 64);
+        var close = KitParts.Panel("Close", transform, Vector2.one, new Vector2(-110f, -110f), new Vector2(128f, 128f), Color.white, 64);
         KitParts.Label("Text", close.transform, Vector2.zero, new Vector2(128f, 128f), "X", 60, Palette.Ink, FontStyle.Bold);
         CloseButton = close.gameObject.AddComponent<Button>();
         CloseButton.targetGraphic = close;

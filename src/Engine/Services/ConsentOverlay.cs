@@ -22,10 +22,7 @@ public sealed class ConsentOverlay : VendorOverlay
 
     void Build()
     {
-        var root = transform;
-        KitParts.Flat(KitParts.Stretch("Backdrop", root), Palette.Backdrop, raycast: true); // also keeps taps off the game
-
-        var card = KitParts.Panel("Card", root, new Vector2(0f, -20f), new Vector2(880f, 1080f), Palette.Cream, 48).transform;
+        var card = Card(new Vector2(880f, 1080f));
         // A shield with a tick: the form is about the player's data.
         var shield = KitParts.Node("Shield", card, KitParts.Centre, new Vector2(0f, 370f), new Vector2(190f, 190f));
         KitParts.Paint(shield, KitSprites.Circle, Palette.Lavender);

@@ -34,6 +34,13 @@ public abstract class VendorOverlay : MonoBehaviour
         return overlay;
     }
 
+    /// <summary>The cream card of <paramref name="size"/> over a backdrop that also keeps taps off the game.</summary>
+    protected Transform Card(Vector2 size)
+    {
+        KitParts.Flat(KitParts.Stretch("Backdrop", transform), Palette.Backdrop, raycast: true);
+        return KitParts.Panel("Card", transform, new Vector2(0f, -20f), size, Palette.Cream, 48).transform;
+    }
+
     /// <summary>Takes the card down with its answer; later calls do nothing.</summary>
     protected void End(bool answer)
     {

@@ -10,13 +10,7 @@ public sealed class ActivationMixerPlayable : PlayableBehaviour
 
     public override void ProcessFrame(Playable playable, FrameData info, object? playerData)
     {
-        var go = playerData switch
-        {
-            GameObject g => g,
-            Component c => c.gameObject,
-            _ => null,
-        };
-        if (go is null || !go)
+        if (BoundObject(playerData) is not { } go)
         {
             return;
         }

@@ -9,6 +9,14 @@ namespace Engine;
 [Serializable]
 public abstract class PlayableBehaviour
 {
+    /// <summary>The live object a track's binding stands for, itself or a component's; null for none or a destroyed one.</summary>
+    internal static GameObject? BoundObject(object? binding) => binding switch
+    {
+        GameObject g => g,
+        Component c => c.gameObject,
+        _ => null,
+    } is { } go && go ? go : null;
+
     /// <summary>Right after the node is made.</summary>
     public virtual void OnPlayableCreate(Playable playable)
     {

@@ -222,12 +222,7 @@ internal sealed class TimelinePlayable : PlayableBehaviour
                 continue;
             }
             emitted.Add(marker);
-            var target = track is MarkerTrack ? owner : Binding(track, director) switch
-            {
-                GameObject g => g,
-                Component c => c.gameObject,
-                _ => null,
-            };
+            var target = track is MarkerTrack ? owner : PlayableBehaviour.BoundObject(Binding(track, director));
             if (target is null || target.IsDestroyed)
             {
                 continue;

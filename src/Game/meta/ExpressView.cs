@@ -19,41 +19,24 @@ public sealed class ExpressView : OfferPanel
         icon = transform.Find("che_new/Furniture/Furniture/icon")?.GetComponent<Image>();
     }
 
-    public override void Init(object[] args)
+    protected override AdsManager.ERewardVideoType VideoPlacement => AdsManager.ERewardVideoType.Express_Get;
+
+    protected override bool? Offer(object[] args)
     {
-        base.Init(args);
-        isClick = false;
         lat = args is { Length: > 0 } ? args[0] as FurnitureCfg : null;
         if (lat is null)
         {
             Debug.LogWarning("ExpressView: opened without furniture; closing");
-            Close();
-            return;
+            return null;
         }
-        bool free = lat.type is 0 or 1;
-        ShowButtons(free);
         if (icon is not null && Uti.GetSprite("furniture/" + lat.icon) is { } sprite)
         {
             icon.sprite = sprite;
         }
+        return lat.type is 0 or 1;
     }
 
-    public override void OnSure()
-    {
-        RewardedOffer.Show(AdsManager.ERewardVideoType.Express_Get, () => isClick, b => isClick = b, EquipAndClose);
-    }
-
-    public override void OnFreeGet()
-    {
-        if (isClick)
-        {
-            return;
-        }
-        isClick = true;
-        EquipAndClose();
-    }
-
-    public void EquipAndClose()
+    public override void EquipAndClose()
     {
         if (lat is null || !gameObject.activeSelf)
         {
@@ -66,17 +49,10 @@ public sealed class ExpressView : OfferPanel
         Close();
     }
 
-    public override void OnNoThanks()
-    {
-        if (isClick)
-        {
-            return;
-        }
-        isClick = true;
+    protected override void Decline() =>
         API.LoadSceneAnysc(API.Scene.HomeScene, () =>
         {
             Close();
             ExpresView.OpenFurniture("");
         });
-    }
 }

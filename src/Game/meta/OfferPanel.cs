@@ -1,13 +1,15 @@
 using Engine;
 using Game.MiniFramework.Handle;
 using Game.MiniFramework.Ui;
+using Game.services.ads;
 using Game.shell;
 
 namespace Game.meta;
 
 /// <summary>
 /// A panel that offers something for free or for a video: the children "Sure" (video), "FreeGet" and
-/// "noThanks", the free or the video button shown by the offer, and no-thanks 3 s after a video offer.
+/// "noThanks", the free or the video button shown by the offer, and no-thanks 3 s after a video offer. One leaving
+/// action per opening: taking it for free, for a video (<see cref="RewardedOffer"/>), or declining.
 /// </summary>
 public abstract class OfferPanel : BaseView
 {
@@ -57,9 +59,49 @@ public abstract class OfferPanel : BaseView
         }
     }
 
-    public abstract void OnSure();
+    public override void Init(object[] args)
+    {
+        base.Init(args);
+        isClick = false;
+        if (Offer(args) is not { } free)
+        {
+            Close();
+            return;
+        }
+        ShowButtons(free);
+    }
 
-    public abstract void OnFreeGet();
+    /// <summary>Reads and shows what this opening offers: whether it comes free, or null (logged) when there is
+    /// nothing to offer and the panel closes.</summary>
+    protected abstract bool? Offer(object[] args);
 
-    public abstract void OnNoThanks();
+    /// <summary>Where the video of this offer is placed.</summary>
+    protected abstract AdsManager.ERewardVideoType VideoPlacement { get; }
+
+    /// <summary>Takes the offer, once per opening.</summary>
+    public abstract void EquipAndClose();
+
+    /// <summary>Leaves without the offer.</summary>
+    protected abstract void Decline();
+
+    public void OnSure() => RewardedOffer.Show(VideoPlacement, () => isClick, b => isClick = b, EquipAndClose);
+
+    public void OnFreeGet()
+    {
+        if (isClick)
+        {
+            return;
+        }
+        EquipAndClose();
+    }
+
+    public void OnNoThanks()
+    {
+        if (isClick)
+        {
+            return;
+        }
+        isClick = true;
+        Decline();
+    }
 }

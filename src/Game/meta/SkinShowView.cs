@@ -22,44 +22,24 @@ public sealed class SkinShowView : OfferPanel
         rawImg = transform.Find("RawImage")?.GetComponent<RawImage>();
     }
 
-    public override void Init(object[] args)
+    protected override AdsManager.ERewardVideoType VideoPlacement => AdsManager.ERewardVideoType.SkinShowView_Vedio;
+
+    protected override bool? Offer(object[] args)
     {
-        base.Init(args);
-        isClick = false;
         int id = args is { Length: > 0 } && args[0] is int k ? k : 0;
         st = SkinCfg.Tem(id);
         if (st is null)
         {
             Debug.LogWarning("SkinShowView: no outfit " + id + "; the offer closes");
             SkinOffer.Answered(id);
-            Close();
-            return;
+            return null;
         }
-        bool free = st.type is 0 or 1 or 6;
-        ShowButtons(free);
         SkinRTT.Create(rawImg, st.key);
-    }
-
-    public override void OnSure()
-    {
-        if (st is null)
-        {
-            return;
-        }
-        RewardedOffer.Show(AdsManager.ERewardVideoType.SkinShowView_Vedio, () => isClick, b => isClick = b, EquipAndClose);
-    }
-
-    public override void OnFreeGet()
-    {
-        if (isClick)
-        {
-            return;
-        }
-        EquipAndClose();
+        return st.type is 0 or 1 or 6;
     }
 
     /// <summary>Takes the offer: owned, worn, celebrated, +0.5 intimacy. Runs once per opening.</summary>
-    public void EquipAndClose()
+    public override void EquipAndClose()
     {
         if (st is null || !gameObject.activeSelf)
         {
@@ -83,13 +63,8 @@ public sealed class SkinShowView : OfferPanel
         UserData.Single.intimacy += 0.5f;
     }
 
-    public override void OnNoThanks()
+    protected override void Decline()
     {
-        if (isClick)
-        {
-            return;
-        }
-        isClick = true;
         int declined = st?.key ?? 0;
         AdsManager.ShowInterstitial(AdsManager.EInterstitialType.SkinView_NoThanks, null, null);
         SkinOffer.Answered(declined);

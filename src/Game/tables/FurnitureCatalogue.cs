@@ -27,7 +27,12 @@ static class FurnitureCatalogue
     };
 
     const string BookOddCamera = "4.49,4.69,-9.43";
-    const string BookEvenCamera = "1.82,6.57,-10.56";
+
+    /// <summary>Groups whose even levels stand elsewhere and are shown from this camera point.</summary>
+    static readonly Dictionary<int, string> evenLevelCameras = new()
+    {
+        [9] = "1.82,6.57,-10.56",
+    };
 
     /// <summary>Table order, which decides the first offer among equal candidates.</summary>
     public static readonly string[] Keys =
@@ -58,9 +63,9 @@ static class FurnitureCatalogue
         var offer = offers[level - 1];
         var res = string.Create(CultureInfo.InvariantCulture, $"{group}_{word}_{level}");
         var previous = string.Create(CultureInfo.InvariantCulture, $"{group}:{level - 1}");
-        if (group == 9 && level % 2 == 0)
+        if (level % 2 == 0 && evenLevelCameras.TryGetValue(group, out var evenCamera))
         {
-            camera = BookEvenCamera;
+            camera = evenCamera;
         }
         return new Values(
             key, group, level, res,

@@ -76,41 +76,6 @@ public sealed class ThrowingClick : MonoBehaviour, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData) => throw new InvalidOperationException("handler failed");
 }
 
-/// <summary>A screen rectangle a <see cref="FakeRaycaster"/> hits.</summary>
-public sealed class FakeTarget : MonoBehaviour
-{
-    public Rect screenRect;
-    public int depth;
-    public float distance;
-}
-
-/// <summary>Hits every active <see cref="FakeTarget"/> under it; stands in for a canvas or a world raycaster.</summary>
-public sealed class FakeRaycaster : BaseRaycaster
-{
-    public int priority = int.MinValue;
-
-    public override int sortOrderPriority => priority;
-
-    public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
-    {
-        foreach (var t in GetComponentsInChildren<FakeTarget>())
-        {
-            if (t.screenRect.Contains(eventData.position))
-            {
-                resultAppendList.Add(new RaycastResult
-                {
-                    gameObject = t.gameObject,
-                    module = this,
-                    depth = t.depth,
-                    distance = t.distance,
-                    screenPosition = eventData.position,
-                    index = resultAppendList.Count,
-                });
-            }
-        }
-    }
-}
-
 /// <summary>A fresh headless world per test with helpers to lay out hit boxes.</summary>
 public abstract class InputTest : IDisposable
 {
@@ -138,11 +103,7 @@ public abstract class InputTest : IDisposable
     /// <summary>A hit box at (x, y, w, h) under parent, with an <see cref="EventLog"/> unless told otherwise.</summary>
     protected static GameObject Box(string name, Component parent, float x, float y, float w, float h, int depth = 0, bool log = true)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var t = go.AddComponent<FakeTarget>();
-        t.screenRect = new Rect(x, y, w, h);
-        t.depth = depth;
+        var go = FakeTarget.Create(name, parent.transform, x, y, w, h, depth);
         if (log)
         {
             go.AddComponent<EventLog>();

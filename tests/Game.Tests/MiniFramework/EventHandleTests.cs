@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Input;
 using Game.MiniFramework.Handle;
 
 namespace Game.Tests.MiniFramework;
@@ -11,14 +12,14 @@ public sealed class EventHandleTests : IDisposable
     readonly List<string> log = [];
     readonly Transform layer;
 
-    public EventHandleTests() => layer = new GameObject("ui", typeof(ScreenBoxRaycaster)).transform;
+    public EventHandleTests() => layer = new GameObject("ui", typeof(FakeRaycaster)).transform;
 
     public void Dispose() => host.Dispose();
 
     [Fact]
     public void ASecondAddOfAKindReplacesTheCallbackOnTheSameRelay()
     {
-        var button = ScreenBoxRaycaster.Box("button", layer, 0, 0, 100, 100);
+        var button = FakeTarget.Create("button", layer, 0, 0, 100, 100);
         var first = EventHandle.Add<EventHandle.Click>(button.transform, _ => log.Add("first"));
         var second = EventHandle.Add<EventHandle.Click>(button.transform, _ => log.Add("second"));
 
@@ -34,7 +35,7 @@ public sealed class EventHandleTests : IDisposable
     {
         EventBase.globalCall += () => log.Add("hook1");
         EventBase.globalCall += () => log.Add("hook2");
-        var button = ScreenBoxRaycaster.Box("button", layer, 0, 0, 100, 100);
+        var button = FakeTarget.Create("button", layer, 0, 0, 100, 100);
         EventHandle.Add<EventHandle.Down>(button.transform, go => log.Add("down " + go.name));
         EventHandle.Add<EventHandle.Up>(button.transform, go => log.Add("up " + go.name));
         EventHandle.Add<EventHandle.Click>(button.transform, go => log.Add("click " + go.name));
@@ -48,8 +49,8 @@ public sealed class EventHandleTests : IDisposable
     [Fact]
     public void AnEventOnAChildReachesTheParentsRelayWithTheParent()
     {
-        var parent = ScreenBoxRaycaster.Box("parent", layer, 0, 0, 300, 300);
-        ScreenBoxRaycaster.Box("child", parent.transform, 0, 0, 100, 100, depth: 1);
+        var parent = FakeTarget.Create("parent", layer, 0, 0, 300, 300);
+        FakeTarget.Create("child", parent.transform, 0, 0, 100, 100, depth: 1);
         EventHandle.Add<EventHandle.Click>(parent.transform, go => log.Add("click " + go.name));
 
         host.Tap(Inside);
@@ -60,7 +61,7 @@ public sealed class EventHandleTests : IDisposable
     [Fact]
     public void DragRelaysPassTheEventDataAndAnUnsetOneIgnoresItsEvents()
     {
-        var item = ScreenBoxRaycaster.Box("item", layer, 0, 0, 400, 400);
+        var item = FakeTarget.Create("item", layer, 0, 0, 400, 400);
         EventHandle.Add<EventHandle.BeginDrag>(item.transform, (go, e) => log.Add("begin " + go.name));
         EventHandle.Add<EventHandle.Drag>(item.transform, (go, e) => log.Add($"drag {e.delta.x}"));
         item.AddComponent<EventHandle.EndDrag>(); // never given a callback

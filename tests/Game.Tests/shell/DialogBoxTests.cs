@@ -5,14 +5,9 @@ using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class DialogBoxTests : IDisposable
+public sealed class DialogBoxTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
     readonly List<string> log = [];
-
-    HeadlessHost Host => kit.Host;
-
-    public void Dispose() => kit.Dispose();
 
     DialogBox Show(bool ok, bool cancel)
     {

@@ -1,17 +1,10 @@
-using Engine;
 using Game.MiniFramework.Handle;
 using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class FavorViewTests : IDisposable
+public sealed class FavorViewTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
-
-    HeadlessHost Host => kit.Host;
-
-    public void Dispose() => kit.Dispose();
-
     static (string Text, float Fill, int Level, float Pro) Shown(FavorView v) => (v.goldTex!.text, v.value!.fillAmount, v.level, v.pro);
 
     [Theory]

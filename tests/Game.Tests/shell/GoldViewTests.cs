@@ -5,14 +5,8 @@ using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class GoldViewTests : IDisposable
+public sealed class GoldViewTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
-
-    HeadlessHost Host => kit.Host;
-
-    public void Dispose() => kit.Dispose();
-
     GoldView Open(int coins)
     {
         UserData.Single.gold = coins;

@@ -5,17 +5,17 @@ using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class MaskViewTests : IDisposable
+public sealed class MaskViewTests : UiKitTest
 {
     const int W = 1080;
     const int H = 1920;
 
-    readonly UiKitHost kit = new(W, H);
     readonly List<string> log = [];
 
-    HeadlessHost Host => kit.Host;
-
-    public void Dispose() => kit.Dispose();
+    public MaskViewTests()
+        : base(W, H)
+    {
+    }
 
     static MaskView View => UiHandle.GetWindow<MaskView>()!;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Game.MiniFramework.Handle;
@@ -6,14 +5,8 @@ using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class MessageBoxTests : IDisposable
+public sealed class MessageBoxTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
-
-    HeadlessHost Host => kit.Host;
-
-    public void Dispose() => kit.Dispose();
-
     [Fact]
     public void TwoToastsRiseIndependentlyAndRemoveThemselves()
     {

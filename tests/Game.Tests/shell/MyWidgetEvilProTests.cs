@@ -6,9 +6,8 @@ using Type = Game.shell.MyWidget.EvilPro.Type;
 
 namespace Game.Tests.shell;
 
-public sealed class MyWidgetEvilProTests : IDisposable
+public sealed class MyWidgetEvilProTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
     readonly List<string> log = [];
     readonly GameObject slider;
 
@@ -16,10 +15,6 @@ public sealed class MyWidgetEvilProTests : IDisposable
     {
         slider = EngineObject.Instantiate(Resources.Load<GameObject>("UI/Prefab/EvilPro")!, UiHandle.UiRoot);
     }
-
-    HeadlessHost Host => kit.Host;
-
-    public void Dispose() => kit.Dispose();
 
     MyWidget.EvilPro Meter(Type t = Type.DEVIL_ANGEL)
     {

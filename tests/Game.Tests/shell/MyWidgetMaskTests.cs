@@ -6,12 +6,8 @@ using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class MyWidgetMaskTests : IDisposable
+public sealed class MyWidgetMaskTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
-
-    public void Dispose() => kit.Dispose();
-
     [Fact]
     public void AStrokeShowsTheImageAndTweensItsOwnMaterialWithNoEnd()
     {
@@ -25,7 +21,7 @@ public sealed class MyWidgetMaskTests : IDisposable
 
         var p = new Vector3(100f, 200f, 0f);
         mask.PlayAni(p, isEnlarge: false);
-        kit.Host.RunFrames(21);
+        Kit.Host.RunFrames(21);
 
         var r = MaskView.FarthestCorner(p);
         var eased = DOVirtual.EasedValue(0f, 1f, 0.5f, Ease.OutCubic);
@@ -34,7 +30,7 @@ public sealed class MyWidgetMaskTests : IDisposable
         Assert.Equal(r * (1f - eased), mask.mat.GetFloat("_Radius"), 1);
         Assert.Equal(eased, mask.mat.GetFloat("_Alpha"), 3);
 
-        kit.Host.RunFrames(60);
+        Kit.Host.RunFrames(60);
         Assert.Equal(0f, mask.mat.GetFloat("_Radius"));
         Assert.True(image.activeSelf);
     }

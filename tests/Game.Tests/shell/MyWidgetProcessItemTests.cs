@@ -4,9 +4,8 @@ using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class MyWidgetProcessItemTests : IDisposable
+public sealed class MyWidgetProcessItemTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
     readonly GameObject row;
     readonly MyWidget.ProcessItem pips;
 
@@ -16,15 +15,13 @@ public sealed class MyWidgetProcessItemTests : IDisposable
         pips = MyWidget.ProcessItem.Create(row.transform);
     }
 
-    public void Dispose() => kit.Dispose();
-
     [Fact]
     public void SettingTheTotalTwiceLeavesOnlyTheSecondSetOfActivePips()
     {
         pips.totalProCnt = 3;
         var first = pips.trsArr;
         pips.totalProCnt = 5;
-        kit.Host.RunFrames(1);
+        Kit.Host.RunFrames(1);
 
         Assert.Equal(5, pips.con!.childCount);
         Assert.All(first, p => Assert.True(p.IsDestroyed));

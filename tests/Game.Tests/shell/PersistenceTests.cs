@@ -4,14 +4,9 @@ using Game.shell;
 
 namespace Game.Tests.shell;
 
-public sealed class PersistenceTests : IDisposable
+public sealed class PersistenceTests : UiKitTest
 {
-    readonly UiKitHost kit = new();
     readonly List<string> log = [];
-
-    HeadlessHost Host => kit.Host;
-
-    public void Dispose() => kit.Dispose();
 
     [Theory]
     [InlineData(0, 0f, 0f, 0f)]
@@ -39,7 +34,7 @@ public sealed class PersistenceTests : IDisposable
     [Fact]
     public void ItStartsAFreshTimerListAndTicksItOncePerFrame()
     {
-        Assert.Same(Persistence.Ins, kit.Persistence);
+        Assert.Same(Persistence.Ins, Kit.Persistence);
         Assert.Equal(0, TimerHandle.Ins.Count);
         var ticks = new List<int>();
         TimerHandle.Ins.Add(0.01f, 3, () => log.Add("done"), _ => ticks.Add(Host.Frame));
@@ -106,7 +101,7 @@ public sealed class PersistenceTests : IDisposable
         Assert.Equal(["back, marker True"], log);
         Assert.Equal((int)API.Scene.HomeScene, SceneManager.GetActiveScene().buildIndex);
         Assert.True(old.IsDestroyed);
-        Assert.False(kit.Persistence.IsDestroyed);
+        Assert.False(Kit.Persistence.IsDestroyed);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Game.Tests.shell;
 /// A headless game as start-up leaves it for the first screen: the app-lifetime object in place and the
 /// run-time texts loaded.
 /// </summary>
-sealed class UiKitHost : IDisposable
+public sealed class UiKitHost : IDisposable
 {
     public UiKitHost(int width = 1080, int height = 1920, SystemLanguage language = SystemLanguage.English)
     {
@@ -30,4 +30,20 @@ sealed class UiKitHost : IDisposable
     public static int Haptics => VendorServices.Events.Of(SimulatedHapticsSdk.Service).Count;
 
     public void Dispose() => Host.Dispose();
+}
+
+/// <summary>A test class on a fresh <see cref="UiKitHost"/> per test.</summary>
+public abstract class UiKitTest : IDisposable
+{
+    protected UiKitTest(int width = 1080, int height = 1920) => Kit = new UiKitHost(width, height);
+
+    protected UiKitHost Kit { get; }
+
+    protected HeadlessHost Host => Kit.Host;
+
+    public void Dispose()
+    {
+        Kit.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

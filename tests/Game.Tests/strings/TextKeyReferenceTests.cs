@@ -11,37 +11,15 @@ public partial class TextKeyReferenceTests
     [GeneratedRegex(@"\d{4,5}")]
     private static partial Regex KeyPattern();
 
-    static IEnumerable<(string Where, string Key)> Referenced()
-    {
-        foreach (var t in TalkCfg.Dic().Values)
-        {
-            foreach (Match m in KeyPattern().Matches(t.talk))
-            {
-                yield return ($"talk {t.key}", m.Value);
-            }
-        }
-        foreach (var a in AppointmentCfg.Dic().Values)
-        {
-            foreach (Match m in KeyPattern().Matches(a.talks))
-            {
-                yield return ($"date node {a.key}", m.Value);
-            }
-        }
-        foreach (var l in LevelTemplate.Dic().Values)
-        {
-            foreach (Match m in KeyPattern().Matches(l.plotSelect))
-            {
-                yield return ($"level {l.key}", m.Value);
-            }
-        }
-        foreach (var q in GuessTheActionCfg.Dic().Values)
-        {
-            foreach (Match m in KeyPattern().Matches(q.selectItems))
-            {
-                yield return ($"charade {q.key}", m.Value);
-            }
-        }
-    }
+    static IEnumerable<(string Where, string Key)> Referenced() =>
+        Keys(TalkCfg.Dic().Values, t => $"talk {t.key}", t => t.talk)
+            .Concat(Keys(AppointmentCfg.Dic().Values, a => $"date node {a.key}", a => a.talks))
+            .Concat(Keys(LevelTemplate.Dic().Values, l => $"level {l.key}", l => l.plotSelect))
+            .Concat(Keys(GuessTheActionCfg.Dic().Values, q => $"charade {q.key}", q => q.selectItems));
+
+    /// <summary>The keys that each row's <paramref name="text"/> names, with where they stand.</summary>
+    static IEnumerable<(string Where, string Key)> Keys<T>(IEnumerable<T> rows, Func<T, string> where, Func<T, string> text) =>
+        rows.SelectMany(r => KeyPattern().Matches(text(r)).Select(m => (where(r), m.Value)));
 
     [Fact]
     public void EveryReferencedTextKeyHasARow()

@@ -65,17 +65,9 @@ public static partial class Synth
     private static void AddWrapped(float[] data, SynthPart part)
     {
         var clip = part.clip;
-        var wasLoaded = clip.loadState == AudioDataLoadState.Loaded;
-        if (!clip.LoadAudioData())
+        if (Samples(clip) is not { } source)
         {
             return;
-        }
-
-        var source = new float[clip.samples * clip.channels];
-        clip.GetData(source, 0);
-        if (!wasLoaded)
-        {
-            clip.UnloadAudioData();
         }
 
         var first = FrameAt(part.startSeconds);

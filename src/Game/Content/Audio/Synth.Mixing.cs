@@ -49,14 +49,13 @@ public static partial class Synth
     /// <summary>Frames a clip lasts at the mixer's rate.</summary>
     private static int OutputFrames(AudioClip clip) => (int)Math.Round(clip.samples * (double)Rate / clip.frequency);
 
-    /// <summary>Adds one part into <paramref name="data"/>, resampled to the mixer's rate. A part that cannot load adds nothing.</summary>
-    private static void AddPart(float[] data, int channels, SynthPart part)
+    /// <summary>A part's clip's samples, the clip left loaded or not as it was; null when it cannot load.</summary>
+    private static float[]? Samples(AudioClip clip)
     {
-        var clip = part.clip;
         var wasLoaded = clip.loadState == AudioDataLoadState.Loaded;
         if (!clip.LoadAudioData())
         {
-            return;
+            return null;
         }
 
         var source = new float[clip.samples * clip.channels];
@@ -64,6 +63,17 @@ public static partial class Synth
         if (!wasLoaded)
         {
             clip.UnloadAudioData();
+        }
+        return source;
+    }
+
+    /// <summary>Adds one part into <paramref name="data"/>, resampled to the mixer's rate. A part that cannot load adds nothing.</summary>
+    private static void AddPart(float[] data, int channels, SynthPart part)
+    {
+        var clip = part.clip;
+        if (Samples(clip) is not { } source)
+        {
+            return;
         }
 
         var first = FrameAt(part.startSeconds);

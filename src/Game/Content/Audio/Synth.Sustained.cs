@@ -54,10 +54,7 @@ public static partial class Synth
         var frames = Frames(seconds);
         return Make(name, frames, d =>
         {
-            var noise = new XorShift32(seed);
-            var highPass = OnePole(lowHz);
-            var lowPass = OnePole(highHz);
-            float hpLow = 0f, lp1 = 0f, lp2 = 0f;
+            var band = new BandNoise(seed, lowHz, highHz);
             var (rise, fall) = HoldFrames(d.Length, attack, release);
             var flutter = 1f;
             for (var i = 0; i < d.Length; i++)
@@ -67,11 +64,7 @@ public static partial class Synth
                     flutter = 0.6f + (0.4f * MathF.Sin(TwoPi * flutterHz * i / Rate));
                 }
 
-                var white = noise.NextFloat();
-                hpLow += highPass * (white - hpLow);
-                lp1 += lowPass * ((white - hpLow) - lp1);
-                lp2 += lowPass * (lp1 - lp2);
-                d[i] = lp2 * flutter * Hold(i, d.Length, rise, fall);
+                d[i] = band.Next() * flutter * Hold(i, d.Length, rise, fall);
             }
 
             Normalize(d, volume);

@@ -58,18 +58,11 @@ public static partial class Synth
         var frames = Frames(seconds);
         return Make(name, frames, d =>
         {
-            var noise = new XorShift32(seed);
-            var highPass = OnePole(lowHz);
-            var lowPass = OnePole(highHz);
-            float hpLow = 0f, lp1 = 0f, lp2 = 0f;
+            var band = new BandNoise(seed, lowHz, highHz);
             var attackFrames = Math.Min(Frames(0.004f), d.Length / 4);
             for (var i = 0; i < d.Length; i++)
             {
-                var white = noise.NextFloat();
-                hpLow += highPass * (white - hpLow);
-                lp1 += lowPass * ((white - hpLow) - lp1);
-                lp2 += lowPass * (lp1 - lp2);
-                d[i] = lp2 * Envelope(i, attackFrames, d.Length, fall: 3f);
+                d[i] = band.Next() * Envelope(i, attackFrames, d.Length, fall: 3f);
             }
 
             Normalize(d, volume);
@@ -183,6 +176,26 @@ public static partial class Synth
         }
 
         return max;
+    }
+
+    /// <summary>Seeded white noise kept between two corner frequencies: one one-pole high-pass, then two one-pole low-passes.</summary>
+    private struct BandNoise(uint seed, float lowHz, float highHz)
+    {
+        XorShift32 noise = new(seed);
+        readonly float highPass = OnePole(lowHz);
+        readonly float lowPass = OnePole(highHz);
+        float hpLow;
+        float lp1;
+        float lp2;
+
+        public float Next()
+        {
+            var white = noise.NextFloat();
+            hpLow += highPass * (white - hpLow);
+            lp1 += lowPass * ((white - hpLow) - lp1);
+            lp2 += lowPass * (lp1 - lp2);
+            return lp2;
+        }
     }
 
     /// <summary>Tiny deterministic noise source.</summary>

@@ -15,7 +15,7 @@ namespace Game.Content.Map;
 public static class Guess
 {
     public const int PlateLayer = 9;
-    public const float TableTop = 0.76f;
+    public const float TableTop = EatTable.Top;
 
     [Content("Map/Guess")]
     public static GameObject Build()
@@ -46,15 +46,7 @@ public static class Guess
 
     static Transform Table(Transform root)
     {
-        var table = Node("table", root, Vector3.zero);
-        Box("top", table, new Vector3(0f, TableTop - 0.05f, 0.25f), new Vector3(2.3f, 0.08f, 1.4f), Wood, 0.35f);
-        Box("cloth", table, new Vector3(0f, TableTop - 0.005f, 0.25f), new Vector3(2.36f, 0.012f, 1.46f), Cloth, 0.1f);
-        Box("runner", table, new Vector3(0f, TableTop, 0.25f), new Vector3(0.7f, 0.01f, 1.5f), Runner, 0.15f);
-        Box("skirt", table, new Vector3(0f, TableTop - 0.12f, -0.46f), new Vector3(2.36f, 0.16f, 0.02f), Cloth, 0.1f);
-        foreach (var (x, z) in new[] { (-1.05f, -0.35f), (1.05f, -0.35f), (-1.05f, 0.85f), (1.05f, 0.85f) })
-        {
-            Can("leg", table, new Vector3(x, (TableTop - 0.09f) * 0.5f, z), new Vector3(0.09f, (TableTop - 0.09f) * 0.5f, 0.09f), WoodDark, 0.3f);
-        }
+        var table = EatTable.Build(root, skirt: true);
         Can("vase", table, new Vector3(-0.85f, TableTop + 0.12f, 0.6f), new Vector3(0.12f, 0.12f, 0.12f), Mint, 0.6f);
         foreach (var (x, c) in new[] { (-0.88f, Runner), (-0.82f, Butter) })
         {
@@ -67,10 +59,7 @@ public static class Guess
     /// <summary>The dial board: it rises ("shang") to show her answer and sinks ("xia") after she speaks.</summary>
     static void Board(Transform table)
     {
-        var stand = Node("Ting01_bg01", table, new Vector3(0.78f, TableTop, 0.45f));
-        Can("base", stand, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.02f, 0.2f), WoodDark, 0.4f);
-        var board = Node("Ting01_bg02", stand, new Vector3(0f, Lowered, 0f));
-        Box("panel", board, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.52f, 0.5f, 0.04f), Butter, 0.3f);
+        var board = EatTable.Board(table, 0.78f, new Vector3(0.52f, 0.5f, 0.04f));
         var dummy = Node("Dummy001", board, new Vector3(0f, 0.28f, -0.01f));
         var dial = Node("dipan", dummy, Vector3.zero);
         Can("face", dial, Vector3.zero, new Vector3(0.42f, 0.01f, 0.42f), Cloth, 0.3f, new Vector3(90f, 0f, 0f));
@@ -81,19 +70,7 @@ public static class Guess
         var needle = Node("zhen", dial, new Vector3(0f, 0f, -0.025f));
         Box("pointer", needle, new Vector3(0f, 0.08f, 0f), new Vector3(0.025f, 0.17f, 0.01f), Needle, 0.5f);
         Ball("hub", needle, Vector3.zero, new Vector3(0.05f, 0.05f, 0.02f), Needle, 0.5f);
-        var animator = board.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = RuntimeAnimatorController.Build("Ting01")
-            .State("down", Rise("down", Lowered, Lowered))
-            .State("shang", Rise("shang", Lowered, 0f))
-            .State("xia", Rise("xia", 0f, Lowered))
-            .Done();
     }
-
-    const float Lowered = -0.55f;
-
-    static AnimationClip Rise(string name, float from, float to) =>
-        new AnimationClip(name, 0.5f, WrapMode.ClampForever)
-            .LocalPosition("", t => new Vector3(0f, from + ((to - from) * (1f - MathF.Pow(1f - t, 3f))), 0f));
 
     static void Label(Transform parent, string name, string key, Vector3 position, Color color)
     {

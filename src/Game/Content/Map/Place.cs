@@ -13,7 +13,7 @@ namespace Game.Content.Map;
 /// </summary>
 public static class Place
 {
-    public const float TableTop = 0.76f;
+    public const float TableTop = EatTable.Top;
     public static readonly Vector3 CameraAt = new(0f, 1.75f, -2.6f);
     public static readonly Vector3 BoyAt = new(-0.85f, 0f, -0.7f);
 
@@ -48,14 +48,7 @@ public static class Place
 
     static Transform Table(Transform root)
     {
-        var table = Node("table", root, Vector3.zero);
-        Box("top", table, new Vector3(0f, TableTop - 0.05f, 0.25f), new Vector3(2.3f, 0.08f, 1.4f), Wood, 0.35f);
-        Box("cloth", table, new Vector3(0f, TableTop - 0.005f, 0.25f), new Vector3(2.36f, 0.012f, 1.46f), Cloth, 0.1f);
-        Box("runner", table, new Vector3(0f, TableTop, 0.25f), new Vector3(0.7f, 0.01f, 1.5f), Runner, 0.15f);
-        foreach (var (x, z) in new[] { (-1.05f, -0.35f), (1.05f, -0.35f), (-1.05f, 0.85f), (1.05f, 0.85f) })
-        {
-            Can("leg", table, new Vector3(x, (TableTop - 0.09f) * 0.5f, z), new Vector3(0.09f, (TableTop - 0.09f) * 0.5f, 0.09f), WoodDark, 0.3f);
-        }
+        var table = EatTable.Build(root, skirt: false);
         Can("mat", table, new Vector3(0f, TableTop + 0.004f, 0.05f), new Vector3(0.7f, 0.003f, 0.6f), Butter, 0.1f);
         Can("dish", table, new Vector3(0f, TableTop + 0.013f, 0.05f), new Vector3(0.5f, 0.01f, 0.5f), Frame, 0.7f);
         return table;
@@ -65,23 +58,8 @@ public static class Place
     static void Board(Transform table)
     {
         // Right of her, wholly inside the first view.
-        var stand = Node("Ting01_bg01", table, new Vector3(0.52f, TableTop, 0.45f));
-        Can("base", stand, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.02f, 0.2f), WoodDark, 0.4f);
-        var board = Node("Ting01_bg02", stand, new Vector3(0f, Lowered, 0f));
-        Box("panel", board, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.5f, 0.46f, 0.04f), Butter, 0.3f);
+        var board = EatTable.Board(table, 0.52f, new Vector3(0.5f, 0.46f, 0.04f));
         Ball("yes", board, new Vector3(-0.1f, 0.3f, -0.005f), new Vector3(0.13f, 0.13f, 0.01f), Yes, 0.4f);
         Ball("no", board, new Vector3(0.1f, 0.3f, -0.005f), new Vector3(0.13f, 0.13f, 0.01f), No, 0.4f);
-        var animator = board.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = RuntimeAnimatorController.Build("Ting01")
-            .State("down", Rise("down", Lowered, Lowered))
-            .State("shang", Rise("shang", Lowered, 0f))
-            .State("xia", Rise("xia", 0f, Lowered))
-            .Done();
     }
-
-    const float Lowered = -0.55f;
-
-    static AnimationClip Rise(string name, float from, float to) =>
-        new AnimationClip(name, 0.5f, WrapMode.ClampForever)
-            .LocalPosition("", t => new Vector3(0f, from + ((to - from) * (1f - MathF.Pow(1f - t, 3f))), 0f));
 }

@@ -52,20 +52,6 @@ public static class ShowcaseScene
         ShowcaseUi.Build(ball.transform);
     }
 
-    static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color, float gloss = 0.45f, Transform? parent = null)
-    {
-        var go = Primitives.Create(type);
-        go.name = name;
-        if (parent is not null)
-        {
-            go.transform.SetParent(parent, false);
-        }
-
-        go.transform.localPosition = position;
-        go.transform.localScale = scale;
-        var material = new Material(Shader.Find("Lit")!) { color = color };
-        material.SetFloat("_Glossiness", gloss);
-        go.GetComponent<MeshRenderer>()!.sharedMaterial = material;
-        return go;
-    }
+    static GameObject Shape(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color, float gloss = 0.45f, Transform? parent = null) =>
+        SceneKit.Shape(type, name, parent, position, scale, color, gloss);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Engine;
 using Engine.Tweening;
 using Game.MiniFramework.Handle;
@@ -16,8 +14,6 @@ namespace Game.levels.Guess;
 /// </summary>
 public partial class Guess : MapBase
 {
-    public const string FoodKey = "Entities/Eat/{0}";
-    static readonly CompositeFormat FoodKeyFormat = CompositeFormat.Parse(FoodKey);
     public const int FoodLayerMask = 1 << 8;
     public const int PlateLayerMask = 1 << 9;
 
@@ -129,7 +125,7 @@ public partial class Guess : MapBase
         {
             int slot = i;
             var food = names[i];
-            _ = AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(CultureInfo.InvariantCulture, FoodKeyFormat, food), template =>
+            _ = AAResourceManager.Instance.LoadAssetAsync<GameObject>(ItemCfg.ModelAddress(food), template =>
             {
                 if (!this || template is null || !itemCon)
                 {

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Engine;
 using Engine.Tweening;
 using Game.levels;
@@ -17,8 +15,6 @@ namespace Game.minigames.Place;
 /// </summary>
 public partial class Place : MapBase
 {
-    public const string FoodKey = "Entities/Eat/{0}";
-    static readonly CompositeFormat FoodKeyFormat = CompositeFormat.Parse(FoodKey);
     public const string EmojiKey = "Particles/Prefabs/VKT530_3_Emoji";
 
     [NonSerialized] public Role? role;
@@ -106,7 +102,7 @@ public partial class Place : MapBase
         npcSelectYes = GetNpcSelect();
         for (int i = 0; i < names.Length && i < 2; i++)
         {
-            var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(string.Format(CultureInfo.InvariantCulture, FoodKeyFormat, names[i]));
+            var template = await AAResourceManager.Instance.LoadAssetAsync<GameObject>(ItemCfg.ModelAddress(names[i]));
             if (!this || !itemCon)
             {
                 return;

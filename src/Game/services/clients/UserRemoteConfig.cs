@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Engine;
 using Game.TamselBase.settings;
@@ -81,30 +82,20 @@ public sealed class UserRemoteConfig
         return null;
     }
 
-    public static int GetRemoteConfigIntValue(string key)
-    {
-        Debug.Log("UserRemoteConfig: int value of " + key);
-        var value = GetRemoteConfigValue(key);
-        if (value is null)
-        {
-            return 0;
-        }
-        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-        {
-            return number;
-        }
-        throw NotANumber(key, value);
-    }
+    public static int GetRemoteConfigIntValue(string key) => Number<int>(key, "int", NumberStyles.Integer);
 
-    public static float GetRemoteConfigFloatValue(string key)
+    public static float GetRemoteConfigFloatValue(string key) => Number<float>(key, "float", NumberStyles.Float);
+
+    /// <summary>The number under <paramref name="key"/>, 0 when there is none.</summary>
+    static T Number<T>(string key, string kind, NumberStyles styles) where T : struct, INumberBase<T>
     {
-        Debug.Log("UserRemoteConfig: float value of " + key);
+        Debug.Log("UserRemoteConfig: " + kind + " value of " + key);
         var value = GetRemoteConfigValue(key);
         if (value is null)
         {
-            return 0f;
+            return T.Zero;
         }
-        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        if (T.TryParse(value, styles, CultureInfo.InvariantCulture, out var number))
         {
             return number;
         }

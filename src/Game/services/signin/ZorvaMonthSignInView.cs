@@ -72,6 +72,9 @@ public sealed partial class ZorvaMonthSignInView : ZorvaUIBase
     int selectMonth = -1;
     int selectDay = -1;
 
+    /// <summary>A claim-by-video is playing.</summary>
+    bool watching;
+
     /// <summary>Hands the outfit prize to the game's outfit-offer screen; set by the shell at start-up.</summary>
     public static Action<int>? OpenSkinShowView;
 
@@ -208,13 +211,7 @@ public sealed partial class ZorvaMonthSignInView : ZorvaUIBase
     {
         if (AdsManager.IsRewardedVideoReady())
         {
-            AdsManager.ShowRewardedVideo(AdsManager.ERewardVideoType.NewMonthSignIn, null, paid =>
-            {
-                if (paid)
-                {
-                    ButtonEvent_ClaimBtn();
-                }
-            });
+            RewardedOffer.Show(AdsManager.ERewardVideoType.NewMonthSignIn, () => watching, b => watching = b, ButtonEvent_ClaimBtn);
             return;
         }
         if (mBox is null || mBox.activeSelf)

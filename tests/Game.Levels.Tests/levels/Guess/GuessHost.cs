@@ -16,7 +16,7 @@ sealed class GuessHost : LevelHost<GuessLevel, MainView>
     {
         ListenBool(Define.Msg.SHOW_TIP, Define.Msg.SELECT_FINISH, Define.Msg.ADD_EVIL, Define.Msg.Show_Evil_Eff, Define.Msg.Show_Guid);
         Listen(Define.Msg.FINISH_ITEM, Define.Msg.Hide_Guid);
-        Listen((bus, owner) => bus.Add<string, Vector3>(Define.Msg.TALK_By_StringTemplete, owner, (key, _) => Note("talk " + key)));
+        ListenSaid(Define.Msg.TALK_By_StringTemplete, "talk");
     }
 
     /// <summary>Runs until both foods of the stage have slid in.</summary>

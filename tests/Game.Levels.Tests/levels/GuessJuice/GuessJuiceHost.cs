@@ -12,7 +12,7 @@ sealed class GuessJuiceHost : LevelHost<JuiceLevel, GuessJuiceView>
 {
     public GuessJuiceHost()
         : base(1005, "level 1005 starts",
-            setUp: host => host.Listen((bus, owner) => bus.Add<string, Vector3>(Define.Msg.TALK_By_TalkTemplete, owner, (id, _) => host.Note("talk " + id))))
+            setUp: host => host.ListenSaid(Define.Msg.TALK_By_TalkTemplete, "talk"))
     {
     }
 

@@ -13,11 +13,9 @@ sealed class GuessTheActionHost : LevelHost<Level, GuessTheActionView>
     public GuessTheActionHost(int screenWidth = 1080)
         : base(1007, "the charade starts", screenWidth: screenWidth)
     {
+        ListenSaid(Define.Msg.TALK_By_StringTemplete, "talk");
         Listen((bus, owner) =>
-        {
-            bus.Add<string, Vector3>(Define.Msg.TALK_By_StringTemplete, owner, (key, _) => Note("talk " + key));
-            bus.Add<string, Vector3, float>(Define.Msg.TALK_By_StringTemplete_WithTime, owner, (key, _, _) => Note("enter " + key));
-        });
+            bus.Add<string, Vector3, float>(Define.Msg.TALK_By_StringTemplete_WithTime, owner, (key, _, _) => Note("enter " + key)));
         Listen(Define.Msg.Show_Select_Item);
     }
 

@@ -1,4 +1,3 @@
-using Engine;
 using Game.minigames.Place;
 using Game.shell;
 using Game.Tests.levels;
@@ -17,12 +16,9 @@ sealed class PlaceHost : LevelHost<PlaceLevel, PlaceMainView>
     {
         ListenBool(Define.Msg.ADD_EVIL, Define.Msg.Show_Evil_Eff, Define.Msg.Show_Guid);
         Listen(Define.Msg.FINISH_ITEM, Define.Msg.Finish_Place);
-        Listen((bus, owner) =>
-        {
-            bus.Add<string>(Define.Msg.Show_Talk_Self, owner, key => Note("self " + key));
-            bus.Add<string, Vector3>(Define.Msg.TALK_By_StringTemplete, owner, (key, _) => Note("talk " + key));
-            bus.Add<string, Vector3>(Define.Msg.TALK_By_TalkTemplete, owner, (id, _) => Note("talkId " + id));
-        });
+        ListenSaid(Define.Msg.TALK_By_StringTemplete, "talk");
+        ListenSaid(Define.Msg.TALK_By_TalkTemplete, "talkId");
+        Listen((bus, owner) => bus.Add<string>(Define.Msg.Show_Talk_Self, owner, key => Note("self " + key)));
     }
 
     /// <summary>Runs until the stage waits for an answer (the buttons are up).</summary>

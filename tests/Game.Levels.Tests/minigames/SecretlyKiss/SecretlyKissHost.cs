@@ -18,11 +18,11 @@ sealed class SecretlyKissHost : LevelHost<KissLevel, SecretlyKissView>
     {
         ListenBool(Define.Msg.SHOW_OR_HIDE_STAREFF);
         Listen(Define.Msg.Kiss_Gameover);
+        ListenSaid(Define.Msg.TALK_By_TalkTemplete, "talk");
         Listen((bus, owner) =>
         {
             bus.Add<float>(Define.Msg.UPDATE_STAR_PRO, owner, p => Progress.Add(p));
             bus.Add<KissLevel.Guid, bool>(Define.Msg.SHOW_HAND_GUID, owner, (g, v) => Note($"hand {g} {(v ? "true" : "false")}"));
-            bus.Add<string, Vector3>(Define.Msg.TALK_By_TalkTemplete, owner, (id, _) => Note("talk " + id));
             bus.Add<string, Vector3, float>(Define.Msg.TALK_By_TalkTemplete_WithTime, owner,
                 (id, _, s) => Note("talk " + id + " " + s.ToString(CultureInfo.InvariantCulture)));
         });

@@ -17,10 +17,10 @@ sealed class ShakeHost : LevelHost<ShakeLevel, ShakeMainView>
         : base(level, "the drink is in her hand", shake => shake.currentLevelsBottle is not null)
     {
         ListenBool(Define.Msg.ShowOrHideMovedHand, Define.Msg.ShowOrHideShakeBtn);
+        ListenSaid(Define.Msg.TALK_By_StringTemplete, "say");
         Listen((bus, owner) =>
         {
             bus.Add<float>(Define.Msg.Update_ShakePro, owner, p => Note("pro " + p.ToString("0.###", CultureInfo.InvariantCulture)));
-            bus.Add<string, Vector3>(Define.Msg.TALK_By_StringTemplete, owner, (key, _) => Note("say " + key));
             bus.Add<string, Vector3, float>(Define.Msg.TALK_By_StringTemplete_WithTime, owner,
                 (key, _, s) => Note("say " + key + " " + s.ToString(CultureInfo.InvariantCulture)));
             bus.Add<string, Vector3, float>(Define.Msg.TALK_By_TalkTemplete_WithTime, owner,

@@ -18,9 +18,9 @@ sealed class TradeHost : LevelHost<TradeLevel, TradeView>
         : base(level, "the trade level opens")
     {
         ListenBool(Define.Msg.ShowUi, Define.Msg.Show_Guid);
+        ListenSaid(Define.Msg.TALK_By_TalkTemplete, "talk");
         Listen((bus, owner) =>
         {
-            bus.Add<string, Vector3>(Define.Msg.TALK_By_TalkTemplete, owner, (id, _) => Note("talk " + id));
             bus.Add<TradeRole>(Define.Msg.Trade_Price, owner, r => Note($"price {r.selfPrice}/{r.otherPrice}"));
             bus.Add(Define.Msg.Trade_Item_Refresh, owner, () => Note("refresh"));
         });

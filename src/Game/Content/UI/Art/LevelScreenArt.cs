@@ -18,6 +18,21 @@ public static class LevelScreenArt
         return area;
     }
 
+    /// <summary>
+    /// An in-level screen's root with what stands at the back: the press area <paramref name="pressArea"/> under
+    /// everything when the screen takes presses, then the day card with the label <paramref name="dayLabel"/>.
+    /// </summary>
+    public static RectTransform Screen(string name, string dayLabel, string? pressArea = null, bool glow = true)
+    {
+        var area = Root(name);
+        if (pressArea is not null)
+        {
+            PressArea(area, pressArea);
+        }
+        DayCard(area, dayLabel, glow);
+        return area;
+    }
+
     /// <summary>An invisible stretched area that takes the presses.</summary>
     public static void PressArea(RectTransform area, string name) => Flat(Stretch(name, area), Color.white with { a = 0f }, raycast: true);
 

@@ -17,10 +17,8 @@ public static class BubblesView
     [Content("UI/Prefab/BubblesView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("BubblesView");
+        var area = LevelScreenArt.Screen("BubblesView", "Level", "Click");
         var root = area.gameObject;
-        LevelScreenArt.PressArea(area, "Click");
-        LevelScreenArt.DayCard(area, "Level");
         LevelScreenArt.AnswerBubble(area, AnswerPlace);
         Finger(area);
         root.AddComponent<global::Game.levels.Bubbles.BubblesView>();

@@ -119,9 +119,7 @@ public static class CoinPanels
         var text = button.Find("Text")!;
         ((RectTransform)text).anchoredPosition = new Vector2(40f, 0f);
         button.Keyed(key);
-        var badge = Node("play", button, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
-        Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
+        VideoOfferButton.PlayBadge(button);
     }
 
     static void NoThanks(Transform parent, string name, Vector2 at)

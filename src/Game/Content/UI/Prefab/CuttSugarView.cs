@@ -19,12 +19,8 @@ public static class CuttSugarView
     [Content("UI/Prefab/CuttSugarView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("CuttSugarView");
+        var area = LevelScreenArt.Screen("CuttSugarView", "Level", "Click");
         var root = area.gameObject;
-
-        LevelScreenArt.PressArea(area, "Click");
-
-        LevelScreenArt.DayCard(area, "Level");
 
         RedLight(area);
         Bar(area);

@@ -26,13 +26,7 @@ public static class ExpresView
         Paint(band, KitSprites.Round, Palette.PinkDark, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).Keyed("10095");
 
-        var sure = Button("@Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
-        sure.anchoredPosition = new Vector2(0f, -600f);
-        sure.Keyed("10093");
-        ((RectTransform)sure.Find("Text")!).offsetMin = new Vector2(90f, 0f);
-        var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
-        Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
+        VideoOfferButton.Build(root, "@Sure", new Vector2(0f, -600f), "10093");
 
         var no = Node("@noThanks", root, Centre, new Vector2(0f, -780f), new Vector2(420f, 90f));
         var noLabel = Label(no, "", 44, Palette.Ink);

@@ -24,18 +24,7 @@ public static class ExpressView
         Paint(band, KitSprites.Round, Palette.PinkDeep, corner: 1f);
         Label(Stretch("Text", band), "", 64, Color.white).Keyed("10095");
 
-        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "");
-        sure.anchoredPosition = new Vector2(0f, -420f);
-        sure.Keyed("10093");
-        var free = Button("FreeGet", root, new Vector2(560f, 160f), Palette.PinkDeep, "");
-        free.anchoredPosition = new Vector2(0f, -420f);
-        // The screen shows either the free button or the video one; the video one to begin with.
-        free.gameObject.SetActive(false);
-        free.Keyed("10096");
-        var no = Node("noThanks", root, Centre, new Vector2(0f, -600f), new Vector2(420f, 90f));
-        Paint(no, KitSprites.Round, Palette.ToastBack, raycast: true, corner: 1.4f);
-        var label = Label(Stretch("Text", no), "", 44, Color.white);
-        label.Keyed("10097");
+        SkinShowView.OfferButtons(root, -420f, "10093", "10097", playBadge: false);
         root.gameObject.AddComponent<Game.meta.ExpressView>();
         return root.gameObject;
     }

@@ -14,14 +14,7 @@ public static class FurnitureNulockView
         var root = Stretch("FurnitureNulockView", null);
         root.gameObject.AddComponent<ResolvePortraitScreen>();
         Veil(root);
-        var shine = Node("shine", root, Centre, new Vector2(0f, 100f), new Vector2(1200f, 1200f));
-        Paint(shine, KitSprites.Glow, Palette.Butter with { a = 0.8f });
-        for (int i = 0; i < 12; i++)
-        {
-            var ray = Node("ray", shine, Centre, Vector2.zero, new Vector2(90f, 1100f));
-            ray.localEulerAngles = new Vector3(0f, 0f, i * 15f);
-            Paint(ray, KitSprites.Round, Color.white with { a = 0.16f }, corner: 3f);
-        }
+        SkinShowView.Shine(root, 100f, 1200f);
         var picture = Node("fun", root, Centre, new Vector2(0f, 100f), new Vector2(480f, 480f));
         Paint(picture, KitSprites.Heart, Color.white).gameObject.SetActive(false);
         var band = Node("title", root, Centre, new Vector2(0f, 560f), new Vector2(520f, 130f));

@@ -54,13 +54,7 @@ public static class GameoverView
 
         Label(Node("hint", root, Centre, new Vector2(0f, -110f), new Vector2(760f, 70f)), "", 40, Palette.InkSoft).Keyed("1208");
 
-        var sure = Button("Sure", root, new Vector2(560f, 160f), Palette.MintDeep, "").Keyed("10100");
-        sure.anchoredPosition = new Vector2(0f, -250f);
-        var label = sure.Find("Text")!;
-        ((RectTransform)label).offsetMin = new Vector2(90f, 0f);
-        var badge = Node("play", sure, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(100f, 100f));
-        Paint(badge, KitSprites.Circle, Color.white);
-        Paint(Node("icon", badge, Centre, new Vector2(5f, 0f), new Vector2(54f, 54f)), KitSprites.Play, Palette.MintDeep);
+        VideoOfferButton.Build(root, "Sure", new Vector2(0f, -250f), "10100");
 
         var retry = Button("Retry", root, new Vector2(420f, 130f), Palette.Lilac, "").Keyed("10101");
         retry.anchoredPosition = new Vector2(0f, -640f);

@@ -18,12 +18,8 @@ public static class GrimaceMainView
     [Content("UI/Prefab/GrimaceMainView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("GrimaceMainView");
+        var area = LevelScreenArt.Screen("GrimaceMainView", "@levelText", "@click");
         var root = area.gameObject;
-
-        LevelScreenArt.PressArea(area, "@click");
-
-        LevelScreenArt.DayCard(area, "@levelText");
 
         Bar(area);
         Bubble(area, "Answer", "@answerText", new Vector2(0f, 420f), Palette.Cream, Palette.Ink);

@@ -14,10 +14,8 @@ public static class GuessJuiceView
     [Content("UI/Prefab/GuessJuiceView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("GuessJuiceView");
+        var area = LevelScreenArt.Screen("GuessJuiceView", "@levelText", glow: false);
         var root = area.gameObject;
-
-        LevelScreenArt.DayCard(area, "@levelText", glow: false);
 
         var pips = ProcessItem.Build(area);
         pips.name = "@pro";

@@ -16,13 +16,8 @@ public static class GuessTheActionView
     [Content("UI/Prefab/GuessTheActionView")]
     public static GameObject Build()
     {
-        var root = new GameObject("GuessTheActionView", typeof(RectTransform));
-        var area = (RectTransform)root.transform;
-        area.anchorMin = Vector2.zero;
-        area.anchorMax = Vector2.one;
-        area.sizeDelta = Vector2.zero;
-
-        LevelScreenArt.DayCard(area, "@levelText");
+        var area = LevelScreenArt.Screen("GuessTheActionView", "@levelText");
+        var root = area.gameObject;
 
         Node("@Answer2", area, Centre, new Vector2(0f, 560f), new Vector2(10f, 10f));
         Node("@Answer", area, Centre, new Vector2(0f, 380f), new Vector2(10f, 10f));

@@ -21,12 +21,8 @@ public static class MainView
     [Content("UI/Prefab/MainView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("MainView");
+        var area = LevelScreenArt.Screen("MainView", "Level", "clickArea");
         var root = area.gameObject;
-
-        LevelScreenArt.PressArea(area, "clickArea");
-
-        LevelScreenArt.DayCard(area, "Level");
 
         LevelScreenArt.StageMeter(area);
 

@@ -20,10 +20,8 @@ public static class PlaceMainView
     [Content("UI/Prefab/PlaceMainView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("PlaceMainView");
+        var area = LevelScreenArt.Screen("PlaceMainView", "Level");
         var root = area.gameObject;
-
-        LevelScreenArt.DayCard(area, "Level");
 
         LevelScreenArt.StageMeter(area);
 

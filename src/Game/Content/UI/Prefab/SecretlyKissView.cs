@@ -18,12 +18,8 @@ public static class SecretlyKissView
     [Content("UI/Prefab/SecretlyKissView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("SecretlyKissView");
+        var area = LevelScreenArt.Screen("SecretlyKissView", "@levelText", "@clickArea");
         var root = area.gameObject;
-
-        LevelScreenArt.PressArea(area, "@clickArea");
-
-        LevelScreenArt.DayCard(area, "@levelText");
 
         Heart(area);
         KissSparkles(area);

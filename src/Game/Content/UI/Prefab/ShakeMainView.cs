@@ -16,10 +16,8 @@ public static class ShakeMainView
     [Content("UI/Prefab/ShakeMainView")]
     public static GameObject Build()
     {
-        var area = LevelScreenArt.Root("ShakeMainView");
+        var area = LevelScreenArt.Screen("ShakeMainView", "@levelText");
         var root = area.gameObject;
-
-        LevelScreenArt.DayCard(area, "@levelText");
 
         Bar(area);
         Node("@AISpeakPoint", area, Centre, new Vector2(160f, 420f), new Vector2(10f, 10f));
