@@ -80,6 +80,9 @@ public sealed class World
 
     public bool BuildDrawList { get; set; }
 
+    /// <summary>The pull the physics step gives rigid bodies and particles fall with, in units per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
     public int TargetFrameRate { get; set; } = -1;
 
     public bool QuitRequested { get; internal set; }

@@ -31,7 +31,6 @@ public sealed class FolderDirectionTests
     [
         ("Core/World.cs", ["PrefsStore"], "World owns the preferences store: it loads it when made, writes it each frame and on shutdown"),
         ("Core/Application.cs", ["VendorServices", "IUrlOpener"], "Application.OpenURL hands the address to the vendor services' browser opener, the simulated one unless another is installed"),
-        ("Rendering/ParticleSystem.cs", ["Physics"], "particles fall with the physics gravity"),
     ];
 
     /// <summary>The game's folders, lowest first. "levels" is the level kit (the files beside MapBase, Roles/, Timeline/);
