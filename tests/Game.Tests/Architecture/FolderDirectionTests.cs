@@ -29,7 +29,6 @@ public sealed class FolderDirectionTests
     /// Any other use of a higher folder fails, and so does an entry here that no longer happens.</summary>
     static readonly (string File, string[] Types, string Why)[] OpenEngineBackEdges =
     [
-        ("Core/World.cs", ["PrefsStore"], "World owns the preferences store: it loads it when made, writes it each frame and on shutdown"),
         ("Core/Application.cs", ["VendorServices", "IUrlOpener"], "Application.OpenURL hands the address to the vendor services' browser opener, the simulated one unless another is installed"),
     ];
 
