@@ -7,7 +7,7 @@ namespace Game.Tests.Architecture;
 /// <summary>Which folder of a project uses which: every name in the sources bound by the compiler, each use of a type
 /// declared in another folder of the same project an edge. A use counts whether the type is named or only reached: the
 /// type of every expression, the members a name, an indexer, an operator or a conversion binds to, and the methods
-/// that foreach, await, deconstruction and collection initializers call without naming them.</summary>
+/// that foreach, await, deconstruction, collection initializers and queries call without naming them.</summary>
 public sealed class FolderGraph
 {
     /// <summary>One use of another folder's type: the folders, the file that uses it and the type it names.</summary>
@@ -18,8 +18,8 @@ public sealed class FolderGraph
     public IReadOnlyList<Edge> Edges => edges;
 
     /// <summary>Binds every file under <paramref name="projectDir"/> against the referenced assemblies (all but the
-    /// one being read); <paramref name="folderOf"/> names the folder of a path relative to the project. Fails when the
-    /// sources do not compile, since a name that does not bind would hide its edge.</summary>
+    /// one being read); <paramref name="folderOf"/> names the folder of a path relative to the project. Fails when a
+    /// name does not bind, since it would hide its edge.</summary>
     public static FolderGraph Build(string projectDir, string assemblyName, Func<string, string> folderOf)
     {
         var files = Directory.EnumerateFiles(projectDir, "*.cs", SearchOption.AllDirectories)
@@ -43,7 +43,7 @@ public sealed class FolderGraph
         foreach (var tree in trees)
         {
             var model = compilation.GetSemanticModel(tree);
-            errors.AddRange(model.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Take(5).Select(d => d.ToString()));
+            errors.AddRange(Unbound(model, tree.GetRoot()).Take(5));
             var file = Path.GetRelativePath(projectDir, tree.FilePath).Replace('\\', '/');
             var from = folderOf(file);
             var seen = new HashSet<(string, string)>();
@@ -66,10 +66,21 @@ public sealed class FolderGraph
         }
         if (errors.Count > 0)
         {
-            throw new InvalidOperationException($"{assemblyName} does not compile as read, so some uses would go unseen:\n" + string.Join("\n", errors.Take(20)));
+            throw new InvalidOperationException($"{assemblyName} does not bind as read, so some uses would go unseen:\n" + string.Join("\n", errors.Take(20)));
         }
         return graph;
     }
+
+    /// <summary>The names the compiler binds to nothing (a missing reference, a feature this compiler does not read):
+    /// each would hide its edge. The nameof operator, a using alias's own name and the rule names of pragmas bind to
+    /// nothing by nature.</summary>
+    static IEnumerable<string> Unbound(SemanticModel model, SyntaxNode root) => root.DescendantNodes(descendIntoTrivia: true)
+        .OfType<SimpleNameSyntax>()
+        .Where(name => name is not IdentifierNameSyntax { Identifier.Text: "nameof", Parent: InvocationExpressionSyntax }
+            && name.Parent is not NameEqualsSyntax { Parent: UsingDirectiveSyntax }
+            && !name.Ancestors().OfType<DirectiveTriviaSyntax>().Any()
+            && model.GetSymbolInfo(name) is { Symbol: null, CandidateSymbols.IsEmpty: true })
+        .Select(name => $"{name.GetLocation().GetLineSpan()}: '{name}' binds to nothing");
 
     /// <summary>Every symbol a file uses, named or not; a type a doc comment refers to counts too.</summary>
     static IEnumerable<ISymbol?> Uses(SemanticModel model, SyntaxNode root)
@@ -80,7 +91,8 @@ public sealed class FolderGraph
             {
                 case SimpleNameSyntax or ElementAccessExpressionSyntax or ImplicitElementAccessSyntax or ImplicitObjectCreationExpressionSyntax
                     or BinaryExpressionSyntax or AssignmentExpressionSyntax or PrefixUnaryExpressionSyntax or PostfixUnaryExpressionSyntax
-                    or CastExpressionSyntax or AttributeSyntax or ConstructorInitializerSyntax or PrimaryConstructorBaseTypeSyntax:
+                    or CastExpressionSyntax or AttributeSyntax or ConstructorInitializerSyntax or PrimaryConstructorBaseTypeSyntax
+                    or SelectOrGroupClauseSyntax:
                     var info = model.GetSymbolInfo(node);
                     yield return info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
                     break;
@@ -90,6 +102,11 @@ public sealed class FolderGraph
                     yield return each.MoveNextMethod;
                     yield return each.CurrentProperty;
                     yield return each.DisposeMethod;
+                    break;
+                case QueryClauseSyntax clause:
+                    var query = model.GetQueryClauseInfo(clause);
+                    yield return query.OperationInfo.Symbol;
+                    yield return query.CastInfo.Symbol;
                     break;
                 case AwaitExpressionSyntax wait:
                     var awaiting = model.GetAwaitExpressionInfo(wait);

@@ -1,8 +1,8 @@
 namespace Game.Tests.Architecture;
 
 /// <summary>The folder graph sees a use of another folder's type even where no name of that folder appears in the
-/// file: members that foreach, await, deconstruction and collection initializers call, operators, conversions,
-/// indexers, values passed along, and doc comments.</summary>
+/// file: members that foreach, await, deconstruction, collection initializers and queries call, operators,
+/// conversions, indexers, values passed along, and doc comments.</summary>
 public sealed class FolderGraphTests : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "folder-graph-" + Guid.NewGuid().ToString("N"));
@@ -39,6 +39,7 @@ public sealed class FolderGraphTests : IDisposable
                 public static Waiter GetAwaiter(this Thing t) => default;
                 public static void Deconstruct(this Thing t, out int a, out int b) => (a, b) = (0, 0);
                 public static void Add(this Thing t, int item) { }
+                public static Thing Select(this Thing t, System.Func<int, int> f) => t;
             }
             public struct Steps { public readonly int Current => 0; public readonly bool MoveNext() => false; }
             public readonly struct Waiter : INotifyCompletion
@@ -63,6 +64,7 @@ public sealed class FolderGraphTests : IDisposable
             ("Low/Waiter.cs", "ThingExtensions", "static class A { static async System.Threading.Tasks.Task F(Thing t) => await t; }"),
             ("Low/Deconstruct.cs", "ThingExtensions", "static class A { static int F(Thing t) { var (a, b) = t; return a + b; } }"),
             ("Low/Add.cs", "ThingExtensions", "static class A { static object F() => new Thing { 1 }; }"),
+            ("Low/Query.cs", "ThingExtensions", "static class A { static object F(Thing t) => from x in t select x + 1; }"),
             ("Low/Plus.cs", "Amount", "static class A { static void F(Holder h) => LowSink.Pass(h.amount + h.amount); }"),
             ("Low/Convert.cs", "Amount", "static class A { static void F(Holder h) => LowSink.Take(h.amount); }"),
             ("Low/Index.cs", "Bag", "static class A { static int F(Holder h) => h.bag[1]; }"),
@@ -82,7 +84,7 @@ public sealed class FolderGraphTests : IDisposable
     }
 
     [Fact]
-    public void SourcesThatDoNotCompileFailRatherThanHideTheirUses()
+    public void ANameThatDoesNotBindFailsRatherThanHideItsUse()
     {
         Write("Low/Broken.cs", "static class A { static void F() => Missing.Call(); }");
 
