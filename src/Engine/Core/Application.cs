@@ -57,7 +57,7 @@ public static class Application
     public static void Quit() => World.Current.RequestQuit();
 
     /// <summary>Opens a web address in the browser; anything but http(s) is refused and logged.</summary>
-    public static void OpenURL(string url) => VendorServices.UrlOpener.Open(url);
+    public static void OpenURL(string url) => World.Current.Systems.Resolve<IUrlOpener>().Open(url);
 }
 
 /// <summary>The window or device screen in pixels.</summary>

@@ -41,6 +41,9 @@ public interface IComponentObserver
 /// <summary>The systems of one world, by phase.</summary>
 public sealed class SystemRegistry
 {
+    static readonly Dictionary<Type, Func<object>> fallbacks = [];
+    static readonly Lock fallbackGate = new();
+
     readonly List<(FramePhase Phase, int Order, int Seq, IEngineSystem System)> systems = [];
     (FramePhase Phase, int Order, int Seq, IEngineSystem System)[] snapshot = [];
     readonly List<IComponentObserver> observers = [];
@@ -84,6 +87,35 @@ public sealed class SystemRegistry
     }
 
     public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>
+    /// Registers the service a world makes on first use of <see cref="Resolve"/> when none is installed: how the core
+    /// asks for a service whose usual kind lives in a folder above it. The folder calls it once, before the first world.
+    /// </summary>
+    internal static void RegisterFallback<T>(Func<T> make) where T : class
+    {
+        lock (fallbackGate)
+        {
+            fallbacks[typeof(T)] = make;
+        }
+    }
+
+    /// <summary>The installed service of a type, else its registered fallback, made and installed now.</summary>
+    public T Resolve<T>() where T : class
+    {
+        if (Find<T>() is { } installed)
+        {
+            return installed;
+        }
+        Func<object>? make;
+        lock (fallbackGate)
+        {
+            make = fallbacks.GetValueOrDefault(typeof(T));
+        }
+        var made = (T)(make ?? throw new InvalidOperationException($"No {typeof(T).Name} is installed and none is registered to stand in."))();
+        Set(made);
+        return made;
+    }
 
     /// <summary>The services that take part in something the world owns, such as <see cref="IHeldWhilePaused"/>.</summary>
     internal IEnumerable<T> ServicesOf<T>() => services.Values.OfType<T>();

@@ -33,9 +33,11 @@ public sealed class World
 {
     static World? current;
     static readonly List<Action> staticResets = [];
+    static readonly List<Func<World, IWorldPart>> partMakers = [];
     static readonly Lock resetGate = new();
 
     readonly EngineSynchronizationContext syncContext = new();
+    readonly List<IWorldPart> parts = [];
     double fixedAccumulator;
 
     World(WorldOptions options)
@@ -53,11 +55,6 @@ public sealed class World
         Scheduler = new Scheduler(this);
         Scenes = new SceneRegistry(this);
         Systems = new SystemRegistry();
-        Prefs = new PrefsStore(Path.Combine(DataPath, "prefs.json"))
-        {
-            AwaitEachWrite = options.AwaitPrefsWrites,
-            Now = () => Clock.RealTime,
-        };
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world: create one with World.Create or a host.");
@@ -79,6 +76,9 @@ public sealed class World
     public int ScreenHeight { get; set; }
 
     public bool BuildDrawList { get; set; }
+
+    /// <summary>The pull the physics step gives rigid bodies and particles fall with, in units per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     public int TargetFrameRate { get; set; } = -1;
 
@@ -149,8 +149,6 @@ public sealed class World
 
     public SystemRegistry Systems { get; }
 
-    public PrefsStore Prefs { get; }
-
     public LogCapture Log { get; } = new();
 
     public SynchronizationContext SyncContext => syncContext;
@@ -164,6 +162,15 @@ public sealed class World
         }
     }
 
+    /// <summary>Registers how each new world makes one of its parts; the part's folder calls it once, before the first world.</summary>
+    internal static void RegisterPart(Func<World, IWorldPart> make)
+    {
+        lock (resetGate)
+        {
+            partMakers.Add(make);
+        }
+    }
+
     /// <summary>Makes a fresh world current, resetting every registered static first.</summary>
     public static World Create(WorldOptions? options = null)
     {
@@ -174,9 +181,11 @@ public sealed class World
         Time.fixedDeltaTime = 0.02f;
         Mathf.DeltaTimeSource = static () => Time.deltaTime;
         Action[] resets;
+        Func<World, IWorldPart>[] makers;
         lock (resetGate)
         {
             resets = [.. staticResets];
+            makers = [.. partMakers];
         }
         foreach (var r in resets)
         {
@@ -184,7 +193,10 @@ public sealed class World
         }
         var world = new World(options);
         current = world;
-        world.Prefs.Load();
+        foreach (var make in makers)
+        {
+            world.parts.Add(make(world));
+        }
         return world;
     }
 
@@ -232,7 +244,10 @@ public sealed class World
             Lifecycle.FlushDestroyQueue();
             Lifecycle.Compact();
             Systems.Run(FramePhase.EndOfFrame);
-            Prefs.FlushIfDirty();
+            foreach (var part in parts)
+            {
+                part.EndOfFrame();
+            }
         }
         finally
         {
@@ -266,8 +281,10 @@ public sealed class World
     /// <summary>Saves what must survive (waiting for the writer) and leaves the world.</summary>
     public void Shutdown()
     {
-        Prefs.Flush(TimeSpan.FromSeconds(5));
-        Prefs.Dispose();
+        foreach (var part in parts)
+        {
+            part.Shutdown();
+        }
         if (current == this)
         {
             current = null;

@@ -16,7 +16,12 @@ public static class Physics
         Reset();
     }
 
-    public static Vector3 gravity { get; set; }
+    /// <summary>The current world's <see cref="World.Gravity"/>.</summary>
+    public static Vector3 gravity
+    {
+        get => World.Current.Gravity;
+        set => World.Current.Gravity = value;
+    }
 
     /// <summary>Whether queries that don't say otherwise hit trigger colliders.</summary>
     public static bool queriesHitTriggers { get; set; }
@@ -142,7 +147,6 @@ public static class Physics
 
     static void Reset()
     {
-        gravity = new Vector3(0f, -9.81f, 0f);
         queriesHitTriggers = true;
         queriesHitBackfaces = false;
         autoSimulation = true;

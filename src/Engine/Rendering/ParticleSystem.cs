@@ -271,7 +271,7 @@ public sealed class ParticleSystem : Component
 
     void AgeParticles(float dt)
     {
-        var gravity = Physics.gravity * gravityModifier.Evaluate(0f, 0.5f);
+        var gravity = World.Current.Gravity * gravityModifier.Evaluate(0f, 0.5f);
         for (var i = particles.Count - 1; i >= 0; i--)
         {
             var p = particles[i];

@@ -83,11 +83,12 @@ public class PrefsStoreTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, "prefs.json"), corrupt);
         using var host = Host();
-        Assert.False(PlayerPrefs.HasKey("level"));
+        // Found and logged as the world is made, before anything reads a preference.
         var aside = Directory.GetFiles(folder, "prefs.json.corrupt-*");
         Assert.Single(aside);
         Assert.Equal(corrupt, File.ReadAllText(aside[0]));
         Assert.True(host.Log.Contains("kept it as", LogLevel.Error));
+        Assert.False(PlayerPrefs.HasKey("level"));
         PlayerPrefs.SetInt("level", 1001);
         host.RunFrames(1);
         Assert.Equal(1001, host.World.Prefs.GetInt("level"));

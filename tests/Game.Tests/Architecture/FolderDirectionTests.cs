@@ -26,13 +26,10 @@ public sealed class FolderDirectionTests
     ];
 
     /// <summary>Back edges not yet straightened: the file, the higher folder's types it still names, and why.
-    /// Any other use of a higher folder fails, and so does an entry here that no longer happens.</summary>
-    static readonly (string File, string[] Types, string Why)[] OpenEngineBackEdges =
-    [
-        ("Core/World.cs", ["PrefsStore"], "World owns the preferences store: it loads it when made, writes it each frame and on shutdown"),
-        ("Core/Application.cs", ["VendorServices", "IUrlOpener"], "Application.OpenURL hands the address to the vendor services' browser opener, the simulated one unless another is installed"),
-        ("Rendering/ParticleSystem.cs", ["Physics"], "particles fall with the physics gravity"),
-    ];
+    /// Any other use of a higher folder fails, and so does an entry here that no longer happens.
+    /// None is open today: the core reaches the preferences store and the simulated browser through registrations it owns
+    /// (World.RegisterPart, SystemRegistry.RegisterFallback), and gravity is the world's.</summary>
+    static readonly (string File, string[] Types, string Why)[] OpenEngineBackEdges = [];
 
     /// <summary>The game's folders, lowest first. "levels" is the level kit (the files beside MapBase, Roles/, Timeline/);
     /// every mini-game folder under levels/ and minigames/ is one of the "mini-games", which never use each other.</summary>
