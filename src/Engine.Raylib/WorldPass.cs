@@ -296,11 +296,13 @@ internal sealed unsafe class WorldPass : IDisposable
         }
 
         var mesh = LevelOfDetail(authored, view, item);
-        var parts = meshes.Get(mesh);
-        if (plan is not null && AllMerged(plan, index, parts.Length))
+        // A mesh drawn only inside merged groups never needs a GPU copy of its own.
+        if (plan is not null && AllMerged(plan, index, Math.Max(1, mesh.subMeshCount)))
         {
             return;
         }
+
+        var parts = meshes.Get(mesh);
 
         if (batched)
         {
