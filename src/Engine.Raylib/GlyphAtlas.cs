@@ -6,17 +6,22 @@ namespace Engine.Raylib;
 /// <summary>
 /// Glyph bitmaps from the font service packed on demand into GPU pages (white, the coverage as alpha). A glyph
 /// costs nothing until first drawn, so a CJK font adds no start-up time. When every page is full the atlas
-/// starts over and refills from what is drawn next.
+/// starts over and refills from what is drawn next. The first page starts short and doubles in height while it is
+/// the only one: most screens need a tenth of a full page.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
     public const int PageSize = 1024;
     public const int MaxPages = 6;
 
+    /// <summary>The first page's height before it grows.</summary>
+    public const int FirstHeight = 128;
+
     readonly Dictionary<(int Codepoint, int Size, FontStyle Style), Slot> placed = [];
     readonly List<RlTexture> pages = [];
-    readonly ShelfPacker packer = new(PageSize, PageSize);
+    ShelfPacker packer = new(PageSize, PageSize);
     int page = -1;
+    int firstHeight;
 
     /// <summary>
     /// Where a glyph is: its page (-1 for none), its source rectangle, and its top left from the pen in pixels
@@ -33,6 +38,16 @@ internal sealed class GlyphAtlas : IDisposable
 
     public RlTexture Page(int index) => pages[index];
 
+    /// <summary>GPU bytes the pages take (two per pixel).</summary>
+    public long Bytes => pages.Sum(p => 2L * p.Width * p.Height);
+
+    /// <summary>A slot's source rectangle as texture coordinates of its page.</summary>
+    public Rectangle Uv(in Slot slot)
+    {
+        var t = pages[slot.Page];
+        return new Rectangle(slot.Source.X / t.Width, slot.Source.Y / t.Height, slot.Source.Width / t.Width, slot.Source.Height / t.Height);
+    }
+
     /// <summary>The glyph's slot, rasterising it on first use; false for glyphs that draw nothing.</summary>
     public bool TryGet(FontService fonts, int codepoint, int pixelSize, FontStyle style, out Slot slot)
     {
@@ -44,6 +59,39 @@ internal sealed class GlyphAtlas : IDisposable
         }
 
         return slot.Page >= 0;
+    }
+
+    /// <summary>
+    /// A glyph's coverage as its page holds it, read back from the GPU, top row first (checks); null for glyphs
+    /// that draw nothing.
+    /// </summary>
+    internal unsafe byte[]? ReadBack(FontService fonts, int codepoint, int pixelSize, FontStyle style)
+    {
+        if (!TryGet(fonts, codepoint, pixelSize, style, out var slot))
+        {
+            return null;
+        }
+
+        var image = RL.LoadImageFromTexture(pages[slot.Page]);
+        try
+        {
+            var data = (byte*)image.Data;
+            var (x0, y0, w, h) = ((int)slot.Source.X, (int)slot.Source.Y, (int)slot.Source.Width, (int)slot.Source.Height);
+            var alpha = new byte[w * h];
+            for (var row = 0; row < h; row++)
+            {
+                for (var col = 0; col < w; col++)
+                {
+                    alpha[(row * w) + col] = data[(2 * (((y0 + row) * image.Width) + x0 + col)) + 1];
+                }
+            }
+
+            return alpha;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     Slot Place(GlyphBitmap bmp, FontStyle style)
@@ -65,7 +113,7 @@ internal sealed class GlyphAtlas : IDisposable
         var h = Math.Min(glyph.Height + 2, PageSize);
         if (page < 0 || !packer.TryPlace(w, h, out var x, out var y))
         {
-            NextPage();
+            NextPage(h);
             packer.TryPlace(w, h, out x, out y);
         }
 
@@ -84,15 +132,21 @@ internal sealed class GlyphAtlas : IDisposable
         return new Slot(page, new Rectangle(x + 1, y + 1, w - 2, h - 2), bmp.OffsetX, bmp.OffsetY);
     }
 
-    void NextPage()
+    void NextPage(int height)
     {
+        if (pages.Count == 0 || (pages.Count == 1 && firstHeight < PageSize))
+        {
+            StartFirstPage(height);
+            return;
+        }
+
         if (page + 1 < pages.Count)
         {
             page++; // refilling after a restart
         }
         else if (pages.Count < MaxPages)
         {
-            pages.Add(NewPage());
+            pages.Add(NewPage(PageSize));
             page = pages.Count - 1;
         }
         else
@@ -104,12 +158,39 @@ internal sealed class GlyphAtlas : IDisposable
             Restarts++;
         }
 
-        packer.Reset();
+        packer = new ShelfPacker(PageSize, PageSize);
     }
 
-    static RlTexture NewPage()
+    /// <summary>
+    /// The first page, or a taller one in its place that has room for a glyph <paramref name="height"/> high on a
+    /// new row. Its glyphs are placed again as they are next drawn.
+    /// </summary>
+    void StartFirstPage(int height)
     {
-        var image = RL.GenImageColor(PageSize, PageSize, new RlColor(255, 255, 255, 0));
+        var grown = pages.Count == 0 ? FirstHeight : Math.Min(2 * firstHeight, PageSize);
+        while (grown < Math.Min(height + packer.UsedHeight, PageSize))
+        {
+            grown *= 2;
+        }
+
+        if (pages.Count > 0)
+        {
+            // Quads already queued still read the old page.
+            Rlgl.DrawRenderBatchActive();
+            RL.UnloadTexture(pages[0]);
+            pages.Clear();
+            placed.Clear();
+        }
+
+        firstHeight = Math.Min(grown, PageSize);
+        pages.Add(NewPage(firstHeight));
+        page = 0;
+        packer = new ShelfPacker(PageSize, firstHeight);
+    }
+
+    static RlTexture NewPage(int height)
+    {
+        var image = RL.GenImageColor(PageSize, height, new RlColor(255, 255, 255, 0));
         RL.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
@@ -128,5 +209,7 @@ internal sealed class GlyphAtlas : IDisposable
         pages.Clear();
         placed.Clear();
         page = -1;
+        firstHeight = 0;
+        packer = new ShelfPacker(PageSize, PageSize);
     }
 }

@@ -57,7 +57,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             var (t, rt, bytes) = textures.Held();
             return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{t} textures and {rt} targets ({bytes / 1048576.0:0.0} MiB), {glyphs.PageCount} glyph pages ({glyphs.PageCount * GlyphAtlas.PageSize * GlyphAtlas.PageSize * 2 / 1048576} MiB), mesh CPU copies freed {MeshCache.CpuBytes / 1048576.0:0.0} MiB");
+                $"{t} textures and {rt} targets ({bytes / 1048576.0:0.0} MiB), {glyphs.PageCount} glyph pages ({glyphs.Bytes / 1048576.0:0.00} MiB), mesh CPU copies freed {MeshCache.CpuBytes / 1048576.0:0.0} MiB");
         }
     }
 

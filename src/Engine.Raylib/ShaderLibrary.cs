@@ -18,13 +18,13 @@ internal sealed class ShaderLibrary : IDisposable
         var (vertex, fragment) = index switch
         {
             0 => ShaderSources.Lit(LightPerVertex, vertexGloss: false),
-            1 => (ShaderSources.MeshVertex, ShaderSources.UnlitFragment),
+            1 => default,
             2 => (ShaderSources.QuadVertex, ShaderSources.CircleMaskFragment),
             3 => (ShaderSources.QuadVertex, ShaderSources.Blend2Fragment),
             4 => (ShaderSources.MeshVertex, ShaderSources.Blend2Fragment),
             _ => ShaderSources.Lit(LightPerVertex, vertexGloss: true),
         };
-        var shader = RL.LoadShaderFromMemory(vertex, fragment);
+        var shader = index == 1 ? RaylibDefault() : RL.LoadShaderFromMemory(vertex, fragment);
         if (!RL.IsShaderValid(shader))
         {
             Debug.LogError("A window shader failed to compile; drawing falls back to Raylib's default.");
@@ -32,6 +32,12 @@ internal sealed class ShaderLibrary : IDisposable
         compiled[index] = shader;
         return shader;
     }
+
+    /// <summary>
+    /// Raylib's own shader: texture times colour times vertex colour, the unlit shader's sum exactly. Sharing it
+    /// spares the driver a program and its compiled variants.
+    /// </summary>
+    static unsafe RlShader RaylibDefault() => new() { Id = Raylib_cs.Rlgl.GetShaderIdDefault(), Locs = Raylib_cs.Rlgl.GetShaderLocsDefault() };
 
     /// <summary>True when the lit shaders light per vertex.</summary>
     public bool LightPerVertex { get; }
@@ -72,7 +78,7 @@ internal sealed class ShaderLibrary : IDisposable
     {
         foreach (var s in compiled)
         {
-            if (s is { } shader)
+            if (s is { } shader && shader.Id != Raylib_cs.Rlgl.GetShaderIdDefault())
             {
                 RL.UnloadShader(shader);
             }

@@ -7,6 +7,9 @@ internal sealed class ShelfPacker(int width, int height)
 
     public void Reset() => (x, y, rowHeight) = (0, 0, 0);
 
+    /// <summary>How far down the rows reach.</summary>
+    public int UsedHeight => y + rowHeight;
+
     public bool TryPlace(int w, int h, out int px, out int py)
     {
         px = py = 0;

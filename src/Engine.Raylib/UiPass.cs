@@ -173,7 +173,8 @@ internal sealed class UiPass(ShaderLibrary shaders, TextureCache textures, Glyph
                 var s = slot.Source;
                 var x0 = penX + slot.OffsetX;
                 var top = penY + slot.OffsetY;
-                var uv = new Rect(s.X / GlyphAtlas.PageSize, s.Y / GlyphAtlas.PageSize, s.Width / GlyphAtlas.PageSize, s.Height / GlyphAtlas.PageSize);
+                var t = atlas.Uv(slot);
+                var uv = new Rect(t.X, t.Y, t.Width, t.Height);
                 Quad(atlas.Page(slot.Page).Id, g.Color, new Rect(x0, top - s.Height, s.Width, s.Height), uv);
             }
             else if (slot.Missing && BuiltinFont.TryGet(g.Codepoint, g.PixelSize, out var page, out var box, out var uv))

@@ -296,11 +296,13 @@ internal sealed unsafe class WorldPass : IDisposable
         }
 
         var mesh = LevelOfDetail(authored, view, item);
-        var parts = meshes.Get(mesh);
-        if (plan is not null && AllMerged(plan, index, parts.Length))
+        // A mesh drawn only inside merged groups never needs a GPU copy of its own.
+        if (plan is not null && AllMerged(plan, index, Math.Max(1, mesh.subMeshCount)))
         {
             return;
         }
+
+        var parts = meshes.Get(mesh);
 
         if (batched)
         {
@@ -374,10 +376,30 @@ internal sealed unsafe class WorldPass : IDisposable
             case "CircleMask":
                 return BindCircleMask(shaders, shaders.CircleMask, m, 1000f, 1000f * world.lossyScale.y / Math.Max(1e-4f, world.lossyScale.x));
             default:
+                if (shaders.LightPerVertex)
+                {
+                    return BindGloss(StaticBatches.GlossOf(m), frame, layer, eye);
+                }
+
                 SetFloat(shaders, shaders.Lit, "glossiness", StaticBatches.GlossOf(m));
                 return BindLights(shaders.Lit, frame, layer, eye);
         }
     }
+
+    /// <summary>
+    /// Lit per vertex with one gloss for the whole mesh, through the merged parts' shader: the gloss goes in as
+    /// the constant value of the vertex gloss attribute (the mesh has no such array), so the sums are the same as
+    /// with a uniform and the driver keeps one lit program instead of two.
+    /// </summary>
+    Raylib_cs.Shader BindGloss(float gloss, WorldFrame frame, int layer, System.Numerics.Vector3 eye)
+    {
+        var value = stackalloc float[2] { gloss, 0f };
+        Rlgl.SetVertexAttributeDefault(GlossAttribute, value, (int)ShaderAttributeDataType.Vec2, 2);
+        return BindLights(shaders.LitVertexGloss, frame, layer, eye);
+    }
+
+    /// <summary>Where Raylib binds <c>vertexTexCoord2</c>, the per-vertex gloss.</summary>
+    const int GlossAttribute = 5;
 
     /// <summary>Sets a lit shader's ambient light, eye and the lights that reach the layer.</summary>
     Raylib_cs.Shader BindLights(Raylib_cs.Shader s, WorldFrame frame, int layer, System.Numerics.Vector3 eye)

@@ -46,8 +46,8 @@ internal sealed class WorldText(GlyphAtlas atlas)
             var x1 = x0 + (s.Width * k);
             var y0 = y1 - (s.Height * k);
             var z = mesh.offsetZ;
-            var page = GlyphAtlas.PageSize;
-            var uv = new Rect(s.X / page, (s.Y + s.Height) / page, s.Width / page, -s.Height / page);
+            var t = atlas.Uv(slot);
+            var uv = new Rect(t.X, t.Y + t.Height, t.Width, -t.Height);
             QuadDrawer.Quad(atlas.Page(slot.Page).Id, new RlColor(g.Color.r, g.Color.g, g.Color.b, g.Color.a),
                 new(x0, y0, z), new(x1, y0, z), new(x1, y1, z), new(x0, y1, z), uv, item.World);
         }

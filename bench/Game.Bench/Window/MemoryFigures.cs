@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -33,7 +34,9 @@ internal static class MemoryFigures
         var peak = lines.FirstOrDefault(l => l.StartsWith("peak-kib ", StringComparison.Ordinal));
         var detail = lines.FirstOrDefault(l => l.StartsWith("detail ", StringComparison.Ordinal));
         var parts = lines.FirstOrDefault(l => l.StartsWith("parts ", StringComparison.Ordinal));
-        return (peak is null ? -1 : long.Parse(peak[9..], CultureInfo.InvariantCulture), (detail?[7..] ?? "") + "\n             resident now by mapping: " + (parts?[6..] ?? ""));
+        var native = lines.FirstOrDefault(l => l.StartsWith("native ", StringComparison.Ordinal));
+        return (peak is null ? -1 : long.Parse(peak[9..], CultureInfo.InvariantCulture), (detail?[7..] ?? "") + "\n             resident now by mapping: " + (parts?[6..] ?? "")
+            + "\n             native heap: " + (native?[7..] ?? ""));
     }
 
     /// <summary>Runs one case in this process and prints its peak.</summary>
@@ -52,6 +55,7 @@ internal static class MemoryFigures
 
             Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
             Console.WriteLine("parts " + Parts());
+            Console.WriteLine("native " + NativeHeap());
             RL.CloseWindow();
             return;
         }
@@ -64,6 +68,7 @@ internal static class MemoryFigures
 
         Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
         Console.WriteLine("parts " + Parts());
+        Console.WriteLine("native " + NativeHeap());
         Console.WriteLine("detail " + host.MemoryDetail + string.Create(CultureInfo.InvariantCulture, $", managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
         host.Stop();
     }
@@ -101,6 +106,31 @@ internal static class MemoryFigures
         }
 
         return string.Join(", ", kib.OrderByDescending(p => p.Value).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key} {p.Value / 1024.0:0.0}")));
+    }
+
+    /// <summary>glibc's count of what its heaps hold now (the GL driver, Raylib and the runtime's own allocations).</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallInfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    static extern MallInfo2 MallocInfo();
+
+    /// <summary>Bytes malloc has handed out and not had back, in its heaps and in blocks mapped on their own, and what it holds free.</summary>
+    static string NativeHeap()
+    {
+        try
+        {
+            var m = MallocInfo();
+            return string.Create(CultureInfo.InvariantCulture,
+                $"in use {(m.Uordblks + m.Hblkhd) / 1048576.0:0.0} MiB ({m.Hblkhd / 1048576.0:0.0} in {m.Hblks} mapped blocks), free in heaps {m.Fordblks / 1048576.0:0.0} MiB");
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return "unknown (no mallinfo2 in this C library)";
+        }
     }
 
     /// <summary>The process's peak resident set (VmHWM), in KiB.</summary>
