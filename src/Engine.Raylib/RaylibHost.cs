@@ -50,6 +50,7 @@ public sealed class RaylibHost : IDisposable
             frames++;
             var last = options.Frames > 0 && frames >= options.Frames;
             Frame(last ? options.ScreenshotPath : null);
+            options.AfterFrame?.Invoke(World!);
             if (last)
             {
                 break;

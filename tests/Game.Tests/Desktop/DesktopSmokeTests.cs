@@ -53,6 +53,22 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(Math.Abs(r - mint.r) + Math.Abs(g - mint.g) + Math.Abs(b - mint.b) <= 12, $"button face shows as #{face:X8}");
     }
 
+    /// <summary>A launch timed from outside: each moment of start-up is printed once, in order, and the game quits after day 1 takes taps, saved.</summary>
+    [Fact]
+    public void StartupMarksAreEachPrintedOnceInOrderThenTheGameQuits()
+    {
+        var data = Path.Combine(folder, "data");
+        if (!TryRunWindow(["--startup-marks", "--data-dir", data], out var result))
+        {
+            return;
+        }
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}:\n{result.Output}");
+        var marks = result.Output.Split('\n').Where(l => l.StartsWith("mark ", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
+        Assert.Equal(["mark main", "mark first-frame", "mark launched", "mark hold-end", "mark interactive"], marks);
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "quitting did not save the preferences");
+    }
+
     /// <summary>Each bad option stops before a window opens: exit 2 and one line naming the option and what it takes.</summary>
     [Theory]
     [InlineData("--size wants WIDTHxHEIGHT", "--size", "banana")]
