@@ -22,14 +22,16 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>The first frame too: it was stepped while the window opened, and shows that step.</summary>
     [Theory]
-    [InlineData(null, 540, 960)]
-    [InlineData("1280x800", 1280, 800)]
-    public void WindowRunsItsFramesAndSavesAScreenshotThatIsNotBlank(string? size, int width, int height)
+    [InlineData(null, 540, 960, 120)]
+    [InlineData("1280x800", 1280, 800, 120)]
+    [InlineData(null, 540, 960, 1)]
+    public void WindowRunsItsFramesAndSavesAScreenshotThatIsNotBlank(string? size, int width, int height, int frames)
     {
         var shot = Path.Combine(folder, "shot.png");
         var data = Path.Combine(folder, "data");
-        List<string> args = ["--showcase", "--frames", "120", "--screenshot", shot, "--data-dir", data];
+        List<string> args = ["--showcase", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", data];
         if (size is not null)
         {
             args.AddRange(["--size", size]);
