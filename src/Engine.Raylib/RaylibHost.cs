@@ -75,6 +75,7 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
 
+        StartupJitProfile.Start();
         // The game boots and steps its first frame while the window opens (most of which is waiting on the display
         // and the GL driver): nothing in them draws or asks the window anything. Frames run on this thread once both are done.
         var boot = Task.Run(Boot);
