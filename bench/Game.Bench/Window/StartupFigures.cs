@@ -92,7 +92,11 @@ internal static class StartupFigures
         p.ErrorDataReceived += (_, _) => { }; // the game's log, not read
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        p.WaitForExit();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+        }
         var missing = (args.Contains("hello") ? ["first-frame"] : StartupMarks.Names).Where(m => !marks.ContainsKey(m)).ToList();
         return missing.Count == 0
             ? marks
