@@ -11,8 +11,9 @@ internal static class BuildKind
     public static string Of(string assembly)
     {
         using var pe = new PEReader(File.OpenRead(assembly));
+        var composite = Directory.EnumerateFiles(Path.GetDirectoryName(assembly)!, "*.r2r.dll").Any();
         return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0
-            ? "ReadyToRun (compiled ahead, a published build)"
+            ? composite ? "ReadyToRun composite with the framework (compiled ahead, a published build)" : "ReadyToRun (compiled ahead, a published build)"
             : "JIT only (no ReadyToRun code: publish the bench for a platform to measure the player's kind of build)";
     }
 }

@@ -188,12 +188,18 @@ internal sealed class GlyphAtlas : IDisposable
         packer = new ShelfPacker(PageSize, firstHeight);
     }
 
-    static RlTexture NewPage(int height)
+    /// <summary>A page of clear white, built straight in grey-alpha pixels (converting a colour image costs a first frame ~20 ms).</summary>
+    static unsafe RlTexture NewPage(int height)
     {
-        var image = RL.GenImageColor(PageSize, height, new RlColor(255, 255, 255, 0));
-        RL.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var texture = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
+        var pixels = GC.AllocateUninitializedArray<ushort>(PageSize * height);
+        // Grey 255 then alpha 0, in memory order on every platform.
+        pixels.AsSpan().Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        RlTexture texture;
+        fixed (ushort* p = pixels)
+        {
+            var image = new Image { Data = p, Width = PageSize, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = RL.LoadTextureFromImage(image);
+        }
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -22,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     bool windowOpen;
     bool focusSeen;
     bool drawListStale;
+    (int Width, int Height)? bootStepScreen;
 
     public RaylibHost(IGameSetup setup, RaylibHostOptions? options = null)
     {
@@ -50,6 +51,7 @@ public sealed class RaylibHost : IDisposable
             frames++;
             var last = options.Frames > 0 && frames >= options.Frames;
             Frame(last ? options.ScreenshotPath : null);
+            options.AfterFrame?.Invoke(World!);
             if (last)
             {
                 break;
@@ -73,8 +75,9 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
 
-        // The game boots while the window opens (most of which is waiting on the display and the GL driver):
-        // nothing in the boot draws or asks the window anything. Frames run on this thread once both are done.
+        StartupJitProfile.Start();
+        // The game boots and steps its first frame while the window opens (most of which is waiting on the display
+        // and the GL driver): nothing in them draws or asks the window anything. Frames run on this thread once both are done.
         var boot = Task.Run(Boot);
         if (!OpenWindow())
         {
@@ -183,9 +186,15 @@ public sealed class RaylibHost : IDisposable
         FitTarget(world);
         ReportFocus(world);
         input.Poll(box, PointerInputModule.Of(world));
-        world.BuildDrawList = true;
-        drawListStale = false;
-        world.Step();
+        // The boot stepped the first frame at the asked window size; a window that came out otherwise steps it again.
+        var steppedAtBoot = bootStepScreen == (world.ScreenWidth, world.ScreenHeight);
+        bootStepScreen = null;
+        if (!steppedAtBoot)
+        {
+            world.BuildDrawList = true;
+            drawListStale = false;
+            world.Step();
+        }
         DrawFrame(screenshotPath);
     }
 
@@ -203,6 +212,7 @@ public sealed class RaylibHost : IDisposable
         input.Poll(box, PointerInputModule.Of(world));
         world.BuildDrawList = false;
         drawListStale = true;
+        bootStepScreen = null;
         world.Step();
     }
 
@@ -287,6 +297,9 @@ public sealed class RaylibHost : IDisposable
                 world.Scenes.LoadNow(Setup.FirstScene);
             }
         });
+        // The first frame steps here too, while the window is still opening: the frame thread only draws it.
+        world.Step();
+        bootStepScreen = (world.ScreenWidth, world.ScreenHeight);
         return world;
     }
 

@@ -26,6 +26,9 @@ public sealed class RaylibHostOptions
     /// <summary>Where to save a PNG of the window after the last frame, when <see cref="Frames"/> is set.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Called after each frame <see cref="RaylibHost.Run"/> draws, outside the frame (start-up timing).</summary>
+    public Action<World>? AfterFrame { get; init; }
+
     /// <summary>Draw as fast as the machine can rather than at the game's frame rate (benchmarks).</summary>
     public bool Uncapped { get; init; }
 

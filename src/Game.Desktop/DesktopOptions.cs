@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Engine;
 using Engine.Raylib;
+using Game.Boot;
 
 namespace Game.Desktop;
 
@@ -8,7 +10,7 @@ namespace Game.Desktop;
 internal static class DesktopOptions
 {
     public const string Usage =
-        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png] [--quality auto|low|high] [--showcase] [--help]";
+        "usage: Game.Desktop [--data-dir DIR] [--lang CODE] [--seed N] [--size WxH] [--frames N] [--screenshot FILE.png] [--quality auto|low|high] [--startup-marks] [--showcase] [--help]";
 
     /// <summary>What each option accepts, for the one line a bad value gets.</summary>
     static readonly Dictionary<string, string> Accepts = new(StringComparer.Ordinal)
@@ -31,6 +33,7 @@ internal static class DesktopOptions
         var language = LanguageCodes.FromCulture(CultureInfo.CurrentUICulture);
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
         int width = 540, height = 960, frames = 0, supersample = 0;
+        Action<World>? afterFrame = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -69,6 +72,9 @@ internal static class DesktopOptions
                         var q => throw Bad(arg, q),
                     };
                     break;
+                case "--startup-marks":
+                    afterFrame = PrintStartupMarks();
+                    break;
                 default:
                     throw new FormatException($"unknown option '{arg}'; --help lists the options");
             }
@@ -89,6 +95,24 @@ internal static class DesktopOptions
             Frames = frames,
             Supersample = supersample,
             ScreenshotPath = screenshot,
+            AfterFrame = afterFrame,
+        };
+    }
+
+    /// <summary>Prints "mark NAME" as each moment of start-up is reached, and quits after the last.</summary>
+    static Action<World> PrintStartupMarks()
+    {
+        var marks = new StartupMarks();
+        return world =>
+        {
+            if (marks.AfterFrame(world) is { } mark)
+            {
+                Console.Out.WriteLine("mark " + mark);
+                if (marks.Done)
+                {
+                    world.RequestQuit();
+                }
+            }
         };
     }
 

@@ -6,6 +6,12 @@ using Game.Desktop;
 // A file-size limit makes writes fail (and the save writer say so) instead of killing the game.
 ProcessSignals.IgnoreFileSizeLimit();
 
+// --startup-marks prints a line at each moment of start-up, for a caller timing the launch (the rest are the host's).
+if (args.Contains("--startup-marks"))
+{
+    Console.Out.WriteLine("mark main");
+}
+
 // --showcase opens the engine showcase instead of the game.
 if (DesktopOptions.WantsHelp(args))
 {

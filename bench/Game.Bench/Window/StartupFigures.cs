@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine;
 using Engine.Raylib;
 using Game.Boot;
-using Game.levels;
-using Game.shell;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -14,8 +11,8 @@ namespace Game.Bench.Window;
 /// Start-up in the window, each case a process of its own timed from its launch: the first drawn frame of a
 /// hello-world Raylib window against the game's; then, for a new player and for the same player coming back,
 /// when the loading screen's hold ends and when day 1 takes taps. With --player DIR the player build in DIR
-/// (a self-contained publish) is timed too, from launch to the exit after its first frame, beside the hello
-/// window timed the same way. Says whether the game's code it ran was compiled ahead (ReadyToRun). Start under
+/// (a self-contained publish) is timed the same way, in turns with the hello window, from the marks it prints
+/// when started with --startup-marks. Says whether the game's code it ran was compiled ahead (ReadyToRun). Start under
 /// xvfb-run with --startup.
 /// </summary>
 #pragma warning disable RS0030 // a benchmark measures wall time
@@ -26,38 +23,44 @@ internal static class StartupFigures
     public static void Run(string? player)
     {
         var self = typeof(StartupFigures).Assembly.Location;
+        string[] hello = [self, "--startup-child", "hello"];
         Console.WriteLine($"game code measured: {BuildKind.Of(typeof(GameSetup).Assembly.Location)}; hello window: a child of this bench build");
-        var data = Directory.CreateTempSubdirectory("sweet-days-startup-").FullName;
-        // Hello and game in turns, so a busy spell of the machine falls on both; the ratio is the median of each pair's.
-        var hellos = new List<double>();
-        var games = new List<Dictionary<string, double>>();
-        for (var i = 0; i < Runs; i++)
-        {
-            hellos.Add(Child(self, ["hello"])["first-frame"]);
-            games.Add(Child(self, ["game", data]));
-        }
-        var fresh = games[0];
-        var returning = games.Skip(1).ToList();
-        var ratios = hellos.Zip(games, (h, g) => g["first-frame"] / h).Order().ToList();
-        var hello = hellos.Order().ToList()[Runs / 2];
-        var game = games.Select(g => g["first-frame"]).Order().ToList()[Runs / 2];
-        Console.WriteLine(F($"first drawn frame, {Runs} runs each in turns: hello window median {hello:0.000} s, game median {game:0.000} s, ratio {ratios[Runs / 2]:0.00} (median of the pairs', {ratios[0]:0.00} to {ratios[^1]:0.00})"));
-        Console.WriteLine(F($"  of the game's first frame: runtime to main {fresh["main"]:0.000} s, window and boot to {fresh["booted"]:0.000} s, first step and draw to {fresh["first-frame"]:0.000} s"));
-        Print("new player", fresh);
-        var back = returning.OrderBy(r => r["interactive"] - r["hold-end"]).ToList()[returning.Count / 2];
-        Print($"returning (median of {returning.Count})", back);
-        Directory.Delete(data, true);
+        Measure("game", data => Child(Environment.ProcessPath!, [self, "--startup-child", "game", data]), hello);
 
         if (player is not null)
         {
             var exe = Path.Combine(player, OperatingSystem.IsWindows() ? "Game.Desktop.exe" : "Game.Desktop");
-            var playerData = Directory.CreateTempSubdirectory("sweet-days-startup-").FullName;
-            var helloExit = Median(Runs, () => Exit(Environment.ProcessPath!, [self, "--startup-child", "hello"]));
-            var playerExit = Median(Runs, () => Exit(exe, ["--frames", "1", "--data-dir", playerData, "--size", F($"{Width}x{Height}")]));
-            Console.WriteLine($"player build {player}: {BuildKind.Of(Path.Combine(player, "Game.dll"))}");
-            Console.WriteLine(F($"launch to exit after the first frame, median of {Runs}: hello window {helloExit:0.000} s, player build {playerExit:0.000} s, ratio {playerExit / helloExit:0.00}"));
-            Directory.Delete(playerData, true);
+            Console.WriteLine($"player build {player}: {BuildKind.Of(Path.Combine(player, "Game.dll"))}, started as {exe} --startup-marks");
+            Measure("player build", data => Child(exe, ["--startup-marks", "--data-dir", data, "--size", F($"{Width}x{Height}")]), hello);
         }
+    }
+
+    /// <summary>
+    /// Hello window and game in turns, so a busy spell of the machine falls on both; the ratio is the median of
+    /// each pair's. The first game run starts on a new data folder, the rest return to it.
+    /// </summary>
+    static void Measure(string name, Func<string, Dictionary<string, double>> launch, string[] hello)
+    {
+        var data = Directory.CreateTempSubdirectory("sweet-days-startup-").FullName;
+        var hellos = new List<double>();
+        var games = new List<Dictionary<string, double>>();
+        for (var i = 0; i < Runs; i++)
+        {
+            hellos.Add(Child(Environment.ProcessPath!, hello)["first-frame"]);
+            games.Add(launch(data));
+        }
+        var fresh = games[0];
+        var returning = games.Skip(1).ToList();
+        var ratios = hellos.Zip(games, (h, g) => g["first-frame"] / h).Order().ToList();
+        var helloMedian = hellos.Order().ToList()[Runs / 2];
+        var game = games.Select(g => g["first-frame"]).Order().ToList()[Runs / 2];
+        Console.WriteLine(F($"first drawn frame, {Runs} runs each in turns: hello window median {helloMedian:0.000} s, {name} median {game:0.000} s, ratio {ratios[Runs / 2]:0.00} (median of the pairs', {ratios[0]:0.00} to {ratios[^1]:0.00})"));
+        var booted = fresh.TryGetValue("booted", out var b) ? F($", window and boot to {b:0.000} s") : "";
+        Console.WriteLine(F($"  of the {name}'s first frame: runtime to main {fresh["main"]:0.000} s{booted}, first step and draw to {fresh["first-frame"]:0.000} s"));
+        Print("new player", fresh);
+        var back = returning.OrderBy(r => r["interactive"] - r["hold-end"]).ToList()[returning.Count / 2];
+        Print($"returning (median of {returning.Count})", back);
+        Directory.Delete(data, true);
     }
 
     static void Print(string name, Dictionary<string, double> marks) =>
@@ -65,17 +68,11 @@ internal static class StartupFigures
 
     static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
 
-    static double Median(int runs, Func<double> one)
-    {
-        var all = Enumerable.Range(0, runs).Select(_ => one()).Order().ToList();
-        return all[all.Count / 2];
-    }
-
     /// <summary>Runs a child case; each line it prints is a mark, timed as it arrives from the child's launch.</summary>
-    static Dictionary<string, double> Child(string self, string[] args)
+    static Dictionary<string, double> Child(string exe, string[] args)
     {
         var marks = new Dictionary<string, double>(StringComparer.Ordinal);
-        var info = new ProcessStartInfo(Environment.ProcessPath!, [self, "--startup-child", .. args])
+        var info = new ProcessStartInfo(exe, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -95,20 +92,15 @@ internal static class StartupFigures
         p.ErrorDataReceived += (_, _) => { }; // the game's log, not read
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        p.WaitForExit();
-        return marks;
-    }
-
-    static double Exit(string exe, string[] args)
-    {
-        var watch = Stopwatch.StartNew();
-        using var p = Process.Start(new ProcessStartInfo(exe, args) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        p.WaitForExit();
-        return watch.Elapsed.TotalSeconds;
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+        }
+        var missing = (args.Contains("hello") ? ["first-frame"] : StartupMarks.Names).Where(m => !marks.ContainsKey(m)).ToList();
+        return missing.Count == 0
+            ? marks
+            : throw new InvalidOperationException($"{exe} exited with {p.ExitCode} before it printed mark {string.Join(", ", missing)}");
     }
 
     static void Mark(string name) => Console.WriteLine("mark " + name);
@@ -136,24 +128,14 @@ internal static class StartupFigures
             throw new InvalidOperationException("No window could be opened: run under xvfb-run or on a desktop.");
         }
         Mark("booted");
-        host.Frame();
-        Mark("first-frame");
-        string? next = "launched";
+        var marks = new StartupMarks();
         var watch = Stopwatch.StartNew();
-        while (next is not null && watch.Elapsed.TotalSeconds < 60)
+        while (!marks.Done && watch.Elapsed.TotalSeconds < 60)
         {
             host.Frame();
-            var reached = false;
-            host.World!.RunOutsideFrame(() => reached = next switch
+            if (marks.AfterFrame(host.World!) is { } mark)
             {
-                "launched" => EngineObject.FindObjectOfType<ApplicationScene>() is { launched: true },
-                "hold-end" => GameLoadingView.ins is null,
-                _ => MapBase.IsPlaying && Persistence.viewType == 4 && !MaskView.IsRunning,
-            });
-            if (reached)
-            {
-                Mark(next);
-                next = next switch { "launched" => "hold-end", "hold-end" => "interactive", _ => null };
+                Mark(mark);
             }
         }
         host.Stop();

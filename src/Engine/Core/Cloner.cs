@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 // [NonSerialized] and [Serializable] are used only as copy markers for Instantiate, not for formatters.
 #pragma warning disable SYSLIB0050
@@ -16,8 +17,7 @@ namespace Engine;
 internal static class Cloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
-    static readonly ConcurrentDictionary<Type, Action<object, object, Dictionary<object, object>>> copiers = new();
-    static readonly ConcurrentDictionary<Type, Func<object>> constructors = new();
+    static readonly ConcurrentDictionary<Type, Copier> copiers = new();
     static readonly MethodInfo copyValueMethod =
         typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo memberwiseClone =
@@ -179,18 +179,57 @@ internal static class Cloner
         return [.. list];
     });
 
-    internal static object Construct(Type type) => constructors.GetOrAdd(type, static t =>
+    /// <summary>A new instance through the type's parameterless constructor, public or not.</summary>
+    internal static object Construct(Type type)
     {
-        var ctor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (ctor is null)
+        try
         {
-            return () => Activator.CreateInstance(t, nonPublic: true)!;
+            return Activator.CreateInstance(type, nonPublic: true)!;
         }
-        return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile();
-    })();
+        catch (TargetInvocationException ex) when (ex.InnerException is { } inner)
+        {
+            // As a direct call would: the constructor's own exception.
+            ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
+    }
 
     static void CopyFields(object src, object dst, Dictionary<object, object> map) =>
-        copiers.GetOrAdd(src.GetType(), BuildCopier)(src, dst, map);
+        copiers.GetOrAdd(src.GetType(), static t => new Copier(t)).Copy(src, dst, map);
+
+    /// <summary>
+    /// Copies a type's fields: through reflection for its first few copies, then compiled once it proves common,
+    /// so a type copied once or twice at start-up never pays for the compile.
+    /// </summary>
+    sealed class Copier(Type type)
+    {
+        const int CopiesBeforeCompiling = 4;
+        readonly FieldInfo[] fields = FieldsOf(type);
+        Action<object, object, Dictionary<object, object>>? compiled;
+        int copies;
+
+        public void Copy(object src, object dst, Dictionary<object, object> map)
+        {
+            if (compiled is { } fast)
+            {
+                fast(src, dst, map);
+                return;
+            }
+            // Boxed structs keep the compiled copy they always had: reflection would write into the box.
+            if (type.IsValueType || Interlocked.Increment(ref copies) > CopiesBeforeCompiling)
+            {
+                compiled = BuildCopier(type);
+                compiled(src, dst, map);
+                return;
+            }
+            foreach (var f in fields)
+            {
+                var v = f.GetValue(src);
+                var ft = f.FieldType;
+                f.SetValue(dst, ft.IsValueType || ft == typeof(string) ? v : CopyValue(v, ft, map));
+            }
+        }
+    }
 
     /// <summary>Compiles a field-by-field copy for a type: plain values assigned, references through CopyValue.</summary>
     static Action<object, object, Dictionary<object, object>> BuildCopier(Type type)

@@ -152,21 +152,25 @@ public class LifecycleTests : WorldTest
             return root;
         });
 
-        var copy = EngineObject.Instantiate(template);
-        var l = copy.GetComponent<Linker>()!;
-        var copiedChild = copy.transform.GetChild(0).gameObject;
-        Assert.NotSame(template.transform.GetChild(0).gameObject, copiedChild);
-        Assert.Same(copiedChild, l.Target);
-        Assert.Same(copiedChild.transform, l.TargetTransform);
-        Assert.Same(copiedChild, l.List[0]);
-        Assert.Same(outside, l.List[1]);
-        Assert.Same(outside, l.Outside);
-        Assert.Same(copiedChild, l.Data!.Node);
-        Assert.NotSame(template.GetComponent<Linker>()!.List, l.List);
-        Assert.NotSame(template.GetComponent<Linker>()!.Data, l.Data);
-        Assert.Equal("Root(Clone)", copy.name);
-        Assert.Equal(new Vector3(1, 2, 3), copiedChild.transform.localPosition);
-        Assert.True(l.AwakeSawTarget);
+        // A type's first copies go through reflection and later ones through a compiled copier: every copy alike.
+        for (var i = 0; i < 8; i++)
+        {
+            var copy = EngineObject.Instantiate(template);
+            var l = copy.GetComponent<Linker>()!;
+            var copiedChild = copy.transform.GetChild(0).gameObject;
+            Assert.NotSame(template.transform.GetChild(0).gameObject, copiedChild);
+            Assert.Same(copiedChild, l.Target);
+            Assert.Same(copiedChild.transform, l.TargetTransform);
+            Assert.Same(copiedChild, l.List[0]);
+            Assert.Same(outside, l.List[1]);
+            Assert.Same(outside, l.Outside);
+            Assert.Same(copiedChild, l.Data!.Node);
+            Assert.NotSame(template.GetComponent<Linker>()!.List, l.List);
+            Assert.NotSame(template.GetComponent<Linker>()!.Data, l.Data);
+            Assert.Equal("Root(Clone)", copy.name);
+            Assert.Equal(new Vector3(1, 2, 3), copiedChild.transform.localPosition);
+            Assert.True(l.AwakeSawTarget);
+        }
     }
 
     [Fact]

@@ -22,14 +22,16 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>The first frame too: it was stepped while the window opened, and shows that step.</summary>
     [Theory]
-    [InlineData(null, 540, 960)]
-    [InlineData("1280x800", 1280, 800)]
-    public void WindowRunsItsFramesAndSavesAScreenshotThatIsNotBlank(string? size, int width, int height)
+    [InlineData(null, 540, 960, 120)]
+    [InlineData("1280x800", 1280, 800, 120)]
+    [InlineData(null, 540, 960, 1)]
+    public void WindowRunsItsFramesAndSavesAScreenshotThatIsNotBlank(string? size, int width, int height, int frames)
     {
         var shot = Path.Combine(folder, "shot.png");
         var data = Path.Combine(folder, "data");
-        List<string> args = ["--showcase", "--frames", "120", "--screenshot", shot, "--data-dir", data];
+        List<string> args = ["--showcase", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", data];
         if (size is not null)
         {
             args.AddRange(["--size", size]);
@@ -51,6 +53,22 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         var mint = (Color32)Palette.Mint;
         var (r, g, b) = ((int)(face >> 24), (int)((face >> 16) & 255), (int)((face >> 8) & 255));
         Assert.True(Math.Abs(r - mint.r) + Math.Abs(g - mint.g) + Math.Abs(b - mint.b) <= 12, $"button face shows as #{face:X8}");
+    }
+
+    /// <summary>A launch timed from outside: each moment of start-up is printed once, in order, and the game quits after day 1 takes taps, saved.</summary>
+    [Fact]
+    public void StartupMarksAreEachPrintedOnceInOrderThenTheGameQuits()
+    {
+        var data = Path.Combine(folder, "data");
+        if (!TryRunWindow(["--startup-marks", "--data-dir", data], out var result))
+        {
+            return;
+        }
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}:\n{result.Output}");
+        var marks = result.Output.Split('\n').Where(l => l.StartsWith("mark ", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
+        Assert.Equal(["mark main", "mark first-frame", "mark launched", "mark hold-end", "mark interactive"], marks);
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "quitting did not save the preferences");
     }
 
     /// <summary>Each bad option stops before a window opens: exit 2 and one line naming the option and what it takes.</summary>
