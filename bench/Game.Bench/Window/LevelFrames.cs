@@ -168,15 +168,16 @@ internal static class LevelFrames
     }
 
     /// <summary>A window on a level, as below.</summary>
-    internal static RaylibHost OpenLevel(int level, int supersample) => Open(level, supersample, null);
+    internal static RaylibHost OpenLevel(int level, int supersample, Action<string>? mark = null) => Open(level, supersample, null, mark);
 
     /// <summary>
     /// A window on a level as a returning player whose current level it is: started, through its download and
     /// opening, then a few seconds into play.
     /// </summary>
     /// <remarks>With no level, the home room of a returning player past day 1, once its screen is up.</remarks>
-    static RaylibHost Open(int? level, int supersample, Action<int>? drawsSinceShown)
+    static RaylibHost Open(int? level, int supersample, Action<int>? drawsSinceShown, Action<string>? mark = null)
     {
+        mark?.Invoke("seeding the save");
         var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
         // A returning player whose current level is the one measured.
         using (var seed = new HeadlessHost(new GameSetup(), data, boot: false))
@@ -192,6 +193,7 @@ internal static class LevelFrames
             });
         }
 
+        mark?.Invoke("boot and window");
         var host = new RaylibHost(new GameSetup(), new RaylibHostOptions
         {
             WindowWidth = Width,
@@ -207,10 +209,12 @@ internal static class LevelFrames
         }
 
         // Start-up, the level's download and its opening (or the home screen): until it runs, then a few seconds more.
+        mark?.Invoke("loading screen");
         var asked = false;
         for (var i = 0; i < 3000 && !Shown(level); i++)
         {
             host.Frame();
+            mark?.Invoke(asked ? "level's download and opening" : "loading screen");
             var launched = false;
             host.World!.RunOutsideFrame(() => launched = EngineObject.FindObjectOfType<ApplicationScene>() is { launched: true });
             if (level is not null && !asked && launched)
@@ -223,6 +227,7 @@ internal static class LevelFrames
         for (var i = 0; i < 240; i++)
         {
             host.Frame();
+            mark?.Invoke(i < 60 ? "first second shown" : "playing");
             drawsSinceShown?.Invoke(host.LastMeshStats.Draws);
         }
 
