@@ -11,7 +11,7 @@ public enum LogLevel
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>The engine log. Every line also goes to the world's capture list, which tests read.</summary>
-public static class Debug
+public static partial class Debug
 {
     /// <summary>Lines at or above this level are echoed to the console.</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
@@ -58,11 +58,12 @@ public static class Debug
         }
     }
 
-    static readonly System.Text.RegularExpressions.Regex Markup = new(
-        @"</?(color|b|i|size|material|quad)(=[^>]*)?>", System.Text.RegularExpressions.RegexOptions.Compiled | System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+    // Generated at build time: a regex compiled at run time emits and JIT-compiles code in every process that logs.
+    [System.Text.RegularExpressions.GeneratedRegex(@"</?(color|b|i|size|material|quad)(=[^>]*)?>", System.Text.RegularExpressions.RegexOptions.IgnoreCase)]
+    private static partial System.Text.RegularExpressions.Regex Markup();
 
     /// <summary>A log line without the rich-text tags meant for an on-screen console.</summary>
-    public static string StripMarkup(string text) => text.Contains('<', StringComparison.Ordinal) ? Markup.Replace(text, "") : text;
+    public static string StripMarkup(string text) => text.Contains('<', StringComparison.Ordinal) ? Markup().Replace(text, "") : text;
 }
 
 /// <summary>The captured log of one world.</summary>
