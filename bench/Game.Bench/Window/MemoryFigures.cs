@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -22,11 +23,12 @@ internal static class MemoryFigures
         Console.WriteLine("case         peak MiB  ratio to bare");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window  {bare.Peak / 1024.0,8:0.0}  1.00  {bare.Detail}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"day 1        {day1.Peak / 1024.0,8:0.0}  {day1.Peak / (double)bare.Peak:0.00}   {day1.Detail}"));
+        Console.WriteLine("runtime settings of the day's child: " + day1.Settings);
         Console.WriteLine("day 1's resident set over time:");
         day1.Timeline.ForEach(l => Console.WriteLine("  " + l));
     }
 
-    static (long Peak, string Detail, List<string> Timeline) Child(string dll, string which)
+    static (long Peak, string Detail, List<string> Timeline, string Settings) Child(string dll, string which)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [dll, "--peak", which]) { RedirectStandardOutput = true };
         using var p = Process.Start(start)!;
@@ -36,7 +38,8 @@ internal static class MemoryFigures
         var detail = lines.FirstOrDefault(l => l.StartsWith("detail ", StringComparison.Ordinal));
         var parts = lines.FirstOrDefault(l => l.StartsWith("parts ", StringComparison.Ordinal));
         return (peak is null ? -1 : long.Parse(peak[9..], CultureInfo.InvariantCulture), (detail?[7..] ?? "") + "\n             resident now by mapping: " + (parts?[6..] ?? ""),
-            [.. lines.Where(l => l.StartsWith("timeline ", StringComparison.Ordinal)).Select(l => l[9..])]);
+            [.. lines.Where(l => l.StartsWith("timeline ", StringComparison.Ordinal)).Select(l => l[9..])],
+            lines.FirstOrDefault(l => l.StartsWith("settings ", StringComparison.Ordinal))?[9..] ?? "");
     }
 
     /// <summary>Runs one case in this process and prints its peak.</summary>
@@ -69,10 +72,20 @@ internal static class MemoryFigures
         }
 
         timeline.Print(Console.Out);
+        Console.WriteLine("settings " + Settings());
         Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
         Console.WriteLine("parts " + Parts());
         Console.WriteLine("detail " + host.MemoryDetail + string.Create(CultureInfo.InvariantCulture, $", managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
         host.Stop();
+    }
+
+    /// <summary>The runtime settings this process runs with (from its runtimeconfig or the environment).</summary>
+    static string Settings()
+    {
+        static string Of(string name) => AppContext.GetData(name)?.ToString() ?? "default";
+        var gc = GC.GetConfigurationVariables();
+        return $"GC conserve memory {gc.GetValueOrDefault("GCConserveMem")}, concurrent GC {gc.GetValueOrDefault("ConcurrentGC")}, server GC {GCSettings.IsServerGC}, "
+            + $"gen0 budget at most {gc.GetValueOrDefault("GCGen0MaxBudget")} bytes, TieredPGO {Of("System.Runtime.TieredPGO")}, TieredCompilation {Of("System.Runtime.TieredCompilation")}, code {BuildKind.Current.Split(' ')[0]}";
     }
 
     static readonly string[] Kinds = ["GL driver", "JIT code", "assemblies", "other libraries", "native heap", "other files", "anonymous"];
