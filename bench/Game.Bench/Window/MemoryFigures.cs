@@ -62,9 +62,17 @@ internal static class MemoryFigures
             return;
         }
 
+        // The save is seeded by a process of its own: the player's process never runs a second, headless world.
+        var level = int.Parse(which, CultureInfo.InvariantCulture);
+        var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
+        using (var seeding = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [typeof(MemoryFigures).Assembly.Location, "--seed-save", which, data]))!)
+        {
+            seeding.WaitForExit();
+        }
+
         // Sampled in the day's process only: the sampler's own code and thread would weigh on the bare window.
         using var timeline = new RssTimeline();
-        using var host = LevelFrames.OpenLevel(int.Parse(which, CultureInfo.InvariantCulture), 0, timeline.Mark);
+        using var host = LevelFrames.OpenLevel(level, 0, timeline.Mark, data);
         timeline.Mark("playing on");
         for (var i = 0; i < Frames; i++)
         {
