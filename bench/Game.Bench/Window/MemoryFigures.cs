@@ -80,8 +80,8 @@ internal static class MemoryFigures
         }
 
         timeline.Print(Console.Out);
-        Console.WriteLine("settings " + Settings());
         Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine("settings " + Settings());
         Console.WriteLine("parts " + Parts());
         Console.WriteLine("detail " + host.MemoryDetail + string.Create(CultureInfo.InvariantCulture, $", managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
         host.Stop();
