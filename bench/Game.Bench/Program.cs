@@ -58,6 +58,12 @@ if (Array.IndexOf(args, "--startup-child") is var sc and >= 0)
     return;
 }
 
+if (Array.IndexOf(args, "--seed-save") is var ss and >= 0 && ss + 2 < args.Length)
+{
+    LevelFrames.SeedSave(args[ss + 2], int.Parse(args[ss + 1], System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
+
 if (Array.IndexOf(args, "--peak") is var pk and >= 0 && pk + 1 < args.Length)
 {
     MemoryFigures.Peak(args[pk + 1]);

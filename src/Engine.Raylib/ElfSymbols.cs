@@ -1,32 +1,58 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
 using System.Text;
 
 namespace Engine.Raylib;
 
 /// <summary>Reads the values of named symbols from the symbol table of a 64-bit little-endian ELF file.</summary>
-internal static class ElfSymbols
+internal static unsafe class ElfSymbols
 {
     const int SymbolTable = 2;
 
     /// <summary>The values of those names the table holds; null when the file is not a readable ELF64 file.</summary>
+    /// <remarks>
+    /// The file is mapped, not read: only the pages of its headers and tables are touched, and no copy of the
+    /// library lands on the managed heap. Names are compared as bytes, so the symbols that do not match cost nothing.
+    /// </remarks>
     public static Dictionary<string, ulong>? Read(string file, IReadOnlyCollection<string> names)
     {
-        byte[] elf;
+        MemoryMappedFile map;
         try
         {
-            elf = File.ReadAllBytes(file);
+            map = MemoryMappedFile.CreateFromFile(file, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return null;
+            return null; // missing, unreadable or empty
         }
+
+        using (map)
+        using (var view = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read))
+        {
+            var handle = view.SafeMemoryMappedViewHandle;
+            byte* start = null;
+            handle.AcquirePointer(ref start);
+            try
+            {
+                var length = (long)handle.ByteLength - view.PointerOffset;
+                return Read(new ReadOnlySpan<byte>(start + view.PointerOffset, (int)Math.Min(length, int.MaxValue)), names);
+            }
+            finally
+            {
+                handle.ReleasePointer();
+            }
+        }
+    }
+
+    static Dictionary<string, ulong>? Read(ReadOnlySpan<byte> span, IReadOnlyCollection<string> names)
+    {
         try
         {
-            if (elf.Length < 64 || elf[0] != 0x7F || elf[1] != (byte)'E' || elf[2] != (byte)'L' || elf[3] != (byte)'F' || elf[4] != 2 || elf[5] != 1)
+            if (span.Length < 64 || span[0] != 0x7F || span[1] != (byte)'E' || span[2] != (byte)'L' || span[3] != (byte)'F' || span[4] != 2 || span[5] != 1)
             {
                 return null;
             }
-            var span = elf.AsSpan();
+            var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
             var sectionsAt = (int)BinaryPrimitives.ReadUInt64LittleEndian(span[0x28..]);
             var sectionSize = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3A..]);
             var sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3C..]);
@@ -48,11 +74,14 @@ internal static class ElfSymbols
                 {
                     var nameAt = stringsAt + (int)BinaryPrimitives.ReadUInt32LittleEndian(span[s..]);
                     var end = span[nameAt..].IndexOf((byte)0);
-                    var name = Encoding.ASCII.GetString(span.Slice(nameAt, end));
+                    var name = span.Slice(nameAt, end);
                     var value = BinaryPrimitives.ReadUInt64LittleEndian(span[(s + 8)..]);
-                    if (value != 0 && names.Contains(name))
+                    foreach (var w in wanted)
                     {
-                        found[name] = value;
+                        if (value != 0 && name.SequenceEqual(w.Bytes))
+                        {
+                            found[w.Name] = value;
+                        }
                     }
                 }
             }

@@ -167,31 +167,24 @@ internal static class LevelFrames
         return sorted.Length == 0 ? double.NaN : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    /// <summary>A window on a level, as below.</summary>
-    internal static RaylibHost OpenLevel(int level, int supersample) => Open(level, supersample, null);
+    /// <summary>A window on a level, as below; with <paramref name="data"/>, on a save seeded there already.</summary>
+    internal static RaylibHost OpenLevel(int level, int supersample, Action<string>? mark = null, string? data = null) =>
+        Open(level, supersample, null, mark, data);
 
     /// <summary>
     /// A window on a level as a returning player whose current level it is: started, through its download and
     /// opening, then a few seconds into play.
     /// </summary>
     /// <remarks>With no level, the home room of a returning player past day 1, once its screen is up.</remarks>
-    static RaylibHost Open(int? level, int supersample, Action<int>? drawsSinceShown)
+    static RaylibHost Open(int? level, int supersample, Action<int>? drawsSinceShown, Action<string>? mark = null, string? data = null)
     {
-        var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
-        // A returning player whose current level is the one measured.
-        using (var seed = new HeadlessHost(new GameSetup(), data, boot: false))
+        if (data is null)
         {
-            seed.Run(() =>
-            {
-                PlayerPrefs.SetString("IsFirst", "1");
-                PlayerPrefs.SetInt(nameof(UserData.KEY.MAX_UNLOCK_LEVEL), level ?? 1002);
-                PlayerPrefs.SetInt("currlevelId", level ?? 1002);
-                PlayerPrefs.SetInt(nameof(UserData.KEY.USED_SKIN), 1001);
-                PlayerPrefs.SetString("skin1001", "1");
-                PlayerPrefs.Save();
-            });
+            data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
+            SeedSave(data, level);
         }
 
+        mark?.Invoke("boot and window");
         var host = new RaylibHost(new GameSetup(), new RaylibHostOptions
         {
             WindowWidth = Width,
@@ -207,10 +200,12 @@ internal static class LevelFrames
         }
 
         // Start-up, the level's download and its opening (or the home screen): until it runs, then a few seconds more.
+        mark?.Invoke("loading screen");
         var asked = false;
         for (var i = 0; i < 3000 && !Shown(level); i++)
         {
             host.Frame();
+            mark?.Invoke(asked ? "level's download and opening" : "loading screen");
             var launched = false;
             host.World!.RunOutsideFrame(() => launched = EngineObject.FindObjectOfType<ApplicationScene>() is { launched: true });
             if (level is not null && !asked && launched)
@@ -223,10 +218,26 @@ internal static class LevelFrames
         for (var i = 0; i < 240; i++)
         {
             host.Frame();
+            mark?.Invoke(i < 60 ? "first second shown" : "playing");
             drawsSinceShown?.Invoke(host.LastMeshStats.Draws);
         }
 
         return host;
+    }
+
+    /// <summary>Writes the save of a returning player whose current level is <paramref name="level"/> (the home: past day 1).</summary>
+    internal static void SeedSave(string data, int? level)
+    {
+        using var seed = new HeadlessHost(new GameSetup(), data, boot: false);
+        seed.Run(() =>
+        {
+            PlayerPrefs.SetString("IsFirst", "1");
+            PlayerPrefs.SetInt(nameof(UserData.KEY.MAX_UNLOCK_LEVEL), level ?? 1002);
+            PlayerPrefs.SetInt("currlevelId", level ?? 1002);
+            PlayerPrefs.SetInt(nameof(UserData.KEY.USED_SKIN), 1001);
+            PlayerPrefs.SetString("skin1001", "1");
+            PlayerPrefs.Save();
+        });
     }
 
     static bool Shown(int? level) => level is not null

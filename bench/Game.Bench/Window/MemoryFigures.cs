@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -23,9 +24,12 @@ internal static class MemoryFigures
         Console.WriteLine("case         peak MiB  ratio to bare");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window  {bare.Peak / 1024.0,8:0.0}  1.00  {bare.Detail}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"day 1        {day1.Peak / 1024.0,8:0.0}  {day1.Peak / (double)bare.Peak:0.00}   {day1.Detail}"));
+        Console.WriteLine("runtime settings of the day's child: " + day1.Settings);
+        Console.WriteLine("day 1's resident set over time:");
+        day1.Timeline.ForEach(l => Console.WriteLine("  " + l));
     }
 
-    static (long Peak, string Detail) Child(string dll, string which)
+    static (long Peak, string Detail, List<string> Timeline, string Settings) Child(string dll, string which)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [dll, "--peak", which]) { RedirectStandardOutput = true };
         using var p = Process.Start(start)!;
@@ -36,7 +40,9 @@ internal static class MemoryFigures
         var parts = lines.FirstOrDefault(l => l.StartsWith("parts ", StringComparison.Ordinal));
         var native = lines.FirstOrDefault(l => l.StartsWith("native ", StringComparison.Ordinal));
         return (peak is null ? -1 : long.Parse(peak[9..], CultureInfo.InvariantCulture), (detail?[7..] ?? "") + "\n             resident now by mapping: " + (parts?[6..] ?? "")
-            + "\n             native heap: " + (native?[7..] ?? ""));
+            + "\n             native heap: " + (native?[7..] ?? ""),
+            [.. lines.Where(l => l.StartsWith("timeline ", StringComparison.Ordinal)).Select(l => l[9..])],
+            lines.FirstOrDefault(l => l.StartsWith("settings ", StringComparison.Ordinal))?[9..] ?? "");
     }
 
     /// <summary>Runs one case in this process and prints its peak.</summary>
@@ -55,57 +61,143 @@ internal static class MemoryFigures
 
             Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
             Console.WriteLine("parts " + Parts());
-            Console.WriteLine("native " + NativeHeap());
             RL.CloseWindow();
             return;
         }
 
-        using var host = LevelFrames.OpenLevel(int.Parse(which, CultureInfo.InvariantCulture), 0);
+        // The save is seeded by a process of its own: the player's process never runs a second, headless world.
+        var level = int.Parse(which, CultureInfo.InvariantCulture);
+        var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
+        using (var seeding = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [typeof(MemoryFigures).Assembly.Location, "--seed-save", which, data]))!)
+        {
+            seeding.WaitForExit();
+        }
+
+        // Sampled in the day's process only: the sampler's own code and thread would weigh on the bare window.
+        using var timeline = new RssTimeline();
+        using var host = LevelFrames.OpenLevel(level, 0, timeline.Mark, data);
+        timeline.Mark("playing on");
         for (var i = 0; i < Frames; i++)
         {
             host.Frame();
         }
 
+        timeline.Print(Console.Out);
         Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine("settings " + Settings());
         Console.WriteLine("parts " + Parts());
         Console.WriteLine("native " + NativeHeap());
         Console.WriteLine("detail " + host.MemoryDetail + string.Create(CultureInfo.InvariantCulture, $", managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
         host.Stop();
     }
 
+    /// <summary>The runtime settings this process runs with (from its runtimeconfig or the environment).</summary>
+    static string Settings()
+    {
+        static string Of(string name) => AppContext.GetData(name)?.ToString() ?? "default";
+        var gc = GC.GetConfigurationVariables();
+        return $"GC conserve memory {gc.GetValueOrDefault("GCConserveMem")}, concurrent GC {gc.GetValueOrDefault("ConcurrentGC")}, server GC {GCSettings.IsServerGC}, "
+            + $"gen0 budget at most {gc.GetValueOrDefault("GCGen0MaxBudget")} bytes, TieredPGO {Of("System.Runtime.TieredPGO")}, TieredCompilation {Of("System.Runtime.TieredCompilation")}, code {BuildKind.Current.Split(' ')[0]}";
+    }
+
+    static readonly string[] Kinds = ["GL driver", "JIT code", "assemblies", "other libraries", "native heap", "other files", "anonymous"];
+
+    static readonly byte[] Chunk = new byte[1 << 16];
+
     /// <summary>
     /// The resident set now, grouped by what is mapped: the GL driver and its compiler, other native libraries,
     /// managed assemblies, code the JIT wrote, and anonymous memory (the GC heap, native heaps, driver buffers).
+    /// Read through one reused buffer, so that sampling it during a run leaves next to nothing on the GC heap.
     /// </summary>
-    static string Parts()
+    internal static string Parts()
     {
-        var kib = new Dictionary<string, long>(StringComparer.Ordinal);
-        var kind = "anonymous";
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        var kib = new long[Kinds.Length];
+        var kind = Kinds.Length - 1;
+        using (var smaps = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.Read, 1))
         {
-            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length >= 5 && fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
+            var kept = 0;
+            int read;
+            while ((read = smaps.Read(Chunk, kept, Chunk.Length - kept)) > 0 || kept > 0)
             {
-                var path = fields.Length >= 6 ? string.Join(' ', fields[5..]) : "";
-                kind = path switch
+                var data = Chunk.AsSpan(0, kept + read);
+                int nl;
+                while ((nl = data.IndexOf((byte)'\n')) >= 0 || (read == 0 && data.Length > 0))
                 {
-                    _ when path.Contains("LLVM", StringComparison.Ordinal) || path.Contains("gallium", StringComparison.Ordinal)
-                        || path.Contains("_dri", StringComparison.Ordinal) || path.Contains("libGL", StringComparison.Ordinal) => "GL driver",
-                    _ when path.Contains("doublemapper", StringComparison.Ordinal) => "JIT code",
-                    _ when path.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
-                    _ when path.Contains(".so", StringComparison.Ordinal) => "other libraries",
-                    "[heap]" => "native heap",
-                    _ when path.StartsWith('/') => "other files",
-                    _ => "anonymous",
-                };
-            }
-            else if (fields.Length >= 2 && fields[0] == "Rss:")
-            {
-                kib[kind] = kib.GetValueOrDefault(kind) + long.Parse(fields[1], CultureInfo.InvariantCulture);
+                    var line = nl >= 0 ? data[..nl] : data;
+                    data = nl >= 0 ? data[(nl + 1)..] : [];
+                    if (line.StartsWith("Rss:"u8))
+                    {
+                        kib[kind] += Number(line[4..]);
+                    }
+                    else if (line.Length > 0 && char.IsAsciiHexDigit((char)line[0]) && line.IndexOf((byte)'-') is var dash and >= 0 && line.IndexOf((byte)':') is var colon && (colon < 0 || dash < colon))
+                    {
+                        kind = Kind(line);
+                    }
+                }
+
+                data.CopyTo(Chunk);
+                kept = data.Length;
+                if (read == 0)
+                {
+                    break;
+                }
             }
         }
 
-        return string.Join(", ", kib.OrderByDescending(p => p.Value).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key} {p.Value / 1024.0:0.0}")));
+        var order = Enumerable.Range(0, Kinds.Length).Where(i => kib[i] > 0).OrderByDescending(i => kib[i]).ToArray();
+        var parts = new string[order.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            parts[i] = string.Create(CultureInfo.InvariantCulture, $"{Kinds[order[i]]} {kib[order[i]] / 1024.0:0.0}");
+        }
+
+        return string.Join(", ", parts);
+    }
+
+    /// <summary>What a mapping's header line maps, as an index into <see cref="Kinds"/>.</summary>
+    static int Kind(ReadOnlySpan<byte> header)
+    {
+        // The path is the sixth field: after five fields and their spaces.
+        var rest = header;
+        for (var f = 0; f < 5 && rest.Length > 0; f++)
+        {
+            rest = rest.TrimStart((byte)' ');
+            var space = rest.IndexOf((byte)' ');
+            rest = space < 0 ? [] : rest[space..];
+        }
+
+        var path = rest.Trim((byte)' ');
+        return path switch
+        {
+            _ when path.IndexOf("LLVM"u8) >= 0 || path.IndexOf("gallium"u8) >= 0 || path.IndexOf("_dri"u8) >= 0 || path.IndexOf("libGL"u8) >= 0 => 0,
+            _ when path.IndexOf("doublemapper"u8) >= 0 => 1,
+            _ when path.EndsWith(".dll"u8) => 2,
+            _ when path.IndexOf(".so"u8) >= 0 => 3,
+            _ when path.SequenceEqual("[heap]"u8) => 4,
+            _ when path.Length > 0 && path[0] == '/' => 5,
+            _ => 6,
+        };
+    }
+
+    /// <summary>The first whole number in a line's bytes.</summary>
+    internal static long Number(ReadOnlySpan<byte> text)
+    {
+        var n = 0L;
+        var seen = false;
+        foreach (var b in text)
+        {
+            if (b is >= (byte)'0' and <= (byte)'9')
+            {
+                n = (n * 10) + (b - '0');
+                seen = true;
+            }
+            else if (seen)
+            {
+                break;
+            }
+        }
+
+        return seen ? n : -1;
     }
 
     /// <summary>glibc's count of what its heaps hold now (the GL driver, Raylib and the runtime's own allocations).</summary>
@@ -134,16 +226,5 @@ internal static class MemoryFigures
     }
 
     /// <summary>The process's peak resident set (VmHWM), in KiB.</summary>
-    static long PeakKib()
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-        {
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-            {
-                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
-            }
-        }
-
-        return -1;
-    }
+    static long PeakKib() => RssTimeline.Status("VmHWM:"u8);
 }

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Engine;
 
@@ -48,34 +50,73 @@ public sealed class ContentRegistry
         }
     }
 
-    static (string Path, MethodInfo Method)[] Scan(Assembly assembly)
+    /// <summary>
+    /// The [Content] factories of an assembly, in declaration order. The attribute table of its metadata names
+    /// the methods that carry one, so only they are resolved: no other type of the assembly is loaded for it.
+    /// </summary>
+    static unsafe (string Path, MethodInfo Method)[] Scan(Assembly assembly)
     {
-        var found = new List<(string, MethodInfo)>();
-        foreach (var type in assembly.GetTypes())
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
         {
-            // Closures and state machines the compiler made (named with '<') declare no factories.
-            if (type.Name.Contains('<', StringComparison.Ordinal))
+            Debug.LogError($"The assembly {assembly.GetName().Name} has no metadata to read: its content factories are not registered.");
+            return [];
+        }
+        var reader = new MetadataReader(blob, length);
+        var found = new List<(string, MethodInfo)>();
+        var seen = new HashSet<MethodDefinitionHandle>();
+        foreach (var handle in reader.CustomAttributes)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition || !IsContentAttribute(reader, attribute.Constructor))
             {
                 continue;
             }
-            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            var definition = (MethodDefinitionHandle)attribute.Parent;
+            if (!seen.Add(definition))
             {
-                // Asking whether the attribute is there builds no attribute objects: most methods have none.
-                if (!m.IsDefined(typeof(ContentAttribute), false))
-                {
-                    continue;
-                }
-                foreach (var attr in m.GetCustomAttributes<ContentAttribute>())
-                {
-                    if (m.GetParameters().Length != 0 || m.ReturnType == typeof(void))
-                    {
-                        throw new InvalidOperationException($"Content factory {type.Name}.{m.Name} must take nothing and return the asset");
-                    }
-                    found.Add((attr.Path, m));
-                }
+                continue;
             }
+            // Closures and state machines the compiler made (named with '<') declare no factories.
+            var declaring = reader.GetTypeDefinition(reader.GetMethodDefinition(definition).GetDeclaringType());
+            if (reader.GetString(declaring.Name).Contains('<', StringComparison.Ordinal)
+                || assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(definition)) is not MethodInfo { IsStatic: true } m)
+            {
+                continue;
+            }
+            Add(found, m);
         }
         return [.. found];
+    }
+
+    static bool IsContentAttribute(MetadataReader reader, EntityHandle constructor)
+    {
+        StringHandle name, space;
+        switch (constructor.Kind)
+        {
+            case HandleKind.MemberReference when reader.GetMemberReference((MemberReferenceHandle)constructor).Parent is { Kind: HandleKind.TypeReference } parent:
+                var reference = reader.GetTypeReference((TypeReferenceHandle)parent);
+                (name, space) = (reference.Name, reference.Namespace);
+                break;
+            case HandleKind.MethodDefinition:
+                var definition = reader.GetTypeDefinition(reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType());
+                (name, space) = (definition.Name, definition.Namespace);
+                break;
+            default:
+                return false;
+        }
+        return reader.StringComparer.Equals(name, nameof(ContentAttribute)) && reader.StringComparer.Equals(space, typeof(ContentAttribute).Namespace!);
+    }
+
+    static void Add(List<(string, MethodInfo)> found, MethodInfo m)
+    {
+        foreach (var attr in m.GetCustomAttributes<ContentAttribute>())
+        {
+            if (m.GetParameters().Length != 0 || m.ReturnType == typeof(void))
+            {
+                throw new InvalidOperationException($"Content factory {m.DeclaringType?.Name}.{m.Name} must take nothing and return the asset");
+            }
+            found.Add((attr.Path, m));
+        }
     }
 
     public bool Has(string path) => factories.ContainsKey(path);

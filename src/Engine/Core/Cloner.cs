@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.ExceptionServices;
 
 // [NonSerialized] and [Serializable] are used only as copy markers for Instantiate, not for formatters.
@@ -20,6 +20,7 @@ internal static class Cloner
     static readonly ConcurrentDictionary<Type, Copier> copiers = new();
     static readonly MethodInfo copyValueMethod =
         typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo typeFromHandle = typeof(Type).GetMethod(nameof(Type.GetTypeFromHandle))!;
     static readonly MethodInfo memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
@@ -215,8 +216,8 @@ internal static class Cloner
                 fast(src, dst, map);
                 return;
             }
-            // Boxed structs keep the compiled copy they always had: reflection would write into the box.
-            if (type.IsValueType || Interlocked.Increment(ref copies) > CopiesBeforeCompiling)
+            // Only classes come here: CopyValue hands structs back as they are.
+            if (Interlocked.Increment(ref copies) > CopiesBeforeCompiling)
             {
                 compiled = BuildCopier(type);
                 compiled(src, dst, map);
@@ -231,36 +232,41 @@ internal static class Cloner
         }
     }
 
-    /// <summary>Compiles a field-by-field copy for a type: plain values assigned, references through CopyValue.</summary>
+    /// <summary>
+    /// Compiles a field-by-field copy for a class: plain values assigned, references through CopyValue. Emitted
+    /// straight as IL, so copying needs no expression-tree compiler loaded.
+    /// </summary>
     static Action<object, object, Dictionary<object, object>> BuildCopier(Type type)
     {
-        var s = Expression.Parameter(typeof(object), "s");
-        var d = Expression.Parameter(typeof(object), "d");
-        var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
-        var src = Expression.Variable(type, "src");
-        var dst = Expression.Variable(type, "dst");
-        var body = new List<Expression>
-        {
-            Expression.Assign(src, Expression.Convert(s, type)),
-            Expression.Assign(dst, Expression.Convert(d, type)),
-        };
+        var copy = new DynamicMethod("Copy" + type.Name, typeof(void), [typeof(object), typeof(object), typeof(Dictionary<object, object>)],
+            typeof(Cloner).Module, skipVisibility: true);
+        var il = copy.GetILGenerator();
+        var src = il.DeclareLocal(type);
+        var dst = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, src);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, dst);
         foreach (var f in FieldsOf(type))
         {
-            var from = Expression.Field(src, f);
-            var to = Expression.Field(dst, f);
             var ft = f.FieldType;
-            if (ft.IsValueType || ft == typeof(string))
+            il.Emit(OpCodes.Ldloc, dst);
+            il.Emit(OpCodes.Ldloc, src);
+            il.Emit(OpCodes.Ldfld, f);
+            if (!ft.IsValueType && ft != typeof(string))
             {
-                body.Add(Expression.Assign(to, from));
+                il.Emit(OpCodes.Ldtoken, ft);
+                il.Emit(OpCodes.Call, typeFromHandle);
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Call, copyValueMethod);
+                il.Emit(OpCodes.Castclass, ft);
             }
-            else
-            {
-                var call = Expression.Call(copyValueMethod, Expression.Convert(from, typeof(object)), Expression.Constant(ft, typeof(Type)), map);
-                body.Add(Expression.Assign(to, Expression.Convert(call, ft)));
-            }
+            il.Emit(OpCodes.Stfld, f);
         }
-        return Expression.Lambda<Action<object, object, Dictionary<object, object>>>(
-            Expression.Block([src, dst], body), s, d, map).Compile();
+        il.Emit(OpCodes.Ret);
+        return copy.CreateDelegate<Action<object, object, Dictionary<object, object>>>();
     }
 
     static object? CopyValue(object? v, Type declared, Dictionary<object, object> map)

@@ -58,11 +58,61 @@ public static class Debug
         }
     }
 
-    static readonly System.Text.RegularExpressions.Regex Markup = new(
-        @"</?(color|b|i|size|material|quad)(=[^>]*)?>", System.Text.RegularExpressions.RegexOptions.Compiled | System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+    static readonly string[] MarkupTags = ["color", "b", "i", "size", "material", "quad"];
 
-    /// <summary>A log line without the rich-text tags meant for an on-screen console.</summary>
-    public static string StripMarkup(string text) => text.Contains('<', StringComparison.Ordinal) ? Markup.Replace(text, "") : text;
+    /// <summary>
+    /// A log line without the rich-text tags meant for an on-screen console: an opening or closing tag of
+    /// <see cref="MarkupTags"/> (any case), with or without "=value", up to its '&gt;'. Other '&lt;' stay.
+    /// </summary>
+    public static string StripMarkup(string text)
+    {
+        if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        var kept = new System.Text.StringBuilder(text.Length);
+        var i = 0;
+        while (i < text.Length)
+        {
+            var end = text[i] == '<' ? TagEnd(text, i) : -1;
+            if (end < 0)
+            {
+                kept.Append(text[i]);
+                i++;
+            }
+            else
+            {
+                i = end + 1;
+            }
+        }
+
+        return kept.ToString();
+    }
+
+    /// <summary>Where the markup tag opening at <paramref name="at"/> closes, or -1 when none opens there.</summary>
+    static int TagEnd(string text, int at)
+    {
+        var name = at + 1 < text.Length && text[at + 1] == '/' ? at + 2 : at + 1;
+        foreach (var tag in MarkupTags)
+        {
+            var after = name + tag.Length;
+            if (after < text.Length && string.Compare(text, name, tag, 0, tag.Length, StringComparison.OrdinalIgnoreCase) == 0)
+            {
+                if (text[after] == '>')
+                {
+                    return after;
+                }
+
+                if (text[after] == '=')
+                {
+                    return text.IndexOf('>', after);
+                }
+            }
+        }
+
+        return -1;
+    }
 }
 
 /// <summary>The captured log of one world.</summary>
