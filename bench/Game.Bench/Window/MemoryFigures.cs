@@ -19,11 +19,13 @@ internal static class MemoryFigures
     {
         var self = typeof(MemoryFigures).Assembly.Location;
         var bare = Child(self, "bare");
+        var hello = Child(self, "hello");
         var day1 = Child(self, "1001");
         Console.WriteLine("game code measured: " + BuildKind.Current);
-        Console.WriteLine("case         peak MiB  ratio to bare");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window  {bare.Peak / 1024.0,8:0.0}  1.00  {bare.Detail}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"day 1        {day1.Peak / 1024.0,8:0.0}  {day1.Peak / (double)bare.Peak:0.00}   {day1.Detail}"));
+        Console.WriteLine("case          peak MiB  ratio to bare  ratio to hello");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window   {bare.Peak / 1024.0,8:0.0}  1.00  {bare.Detail}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"hello window  {hello.Peak / 1024.0,8:0.0}  {hello.Peak / (double)bare.Peak:0.00}  1.00  {hello.Detail}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"day 1         {day1.Peak / 1024.0,8:0.0}  {day1.Peak / (double)bare.Peak:0.00}  {day1.Peak / (double)hello.Peak:0.00}   {day1.Detail}"));
         Console.WriteLine("runtime settings of the day's child: " + day1.Settings);
         Console.WriteLine("day 1's resident set over time:");
         day1.Timeline.ForEach(l => Console.WriteLine("  " + l));
@@ -48,7 +50,9 @@ internal static class MemoryFigures
     /// <summary>Runs one case in this process and prints its peak.</summary>
     public static void Peak(string which)
     {
-        if (which == "bare")
+        // The bare window only clears; the hello window also writes its greeting, as the start-up bench's does,
+        // so the driver builds its first shader variant as any window that draws does.
+        if (which is "bare" or "hello")
         {
             RL.SetTraceLogLevel(TraceLogLevel.Warning);
             RL.InitWindow(Width, Height, "Bare Raylib");
@@ -56,6 +60,10 @@ internal static class MemoryFigures
             {
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.White);
+                if (which == "hello")
+                {
+                    RL.DrawText("Hello", 20, 20, 20, Raylib_cs.Color.Black);
+                }
                 RL.EndDrawing();
             }
 
