@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -18,6 +20,19 @@ public sealed class RenderSystem : IEngineSystem
     DrawItem[] templates = [];
     bool[] drawable = [];
     int[] templatesBuiltAt = [];
+
+    // Per camera, its last list as collected and as sorted: the same items collected again sort the same way.
+    sealed class LastList
+    {
+        public List<DrawItem> Collected = [];
+        public readonly List<DrawItem> Sorted = [];
+        public bool FrontToBack;
+        public int BuiltAt;
+    }
+
+    readonly Dictionary<Camera, LastList> lastLists = new(ReferenceEqualityComparer.Instance);
+    readonly List<Camera> goneCameras = [];
+    List<DrawItem> collecting = [];
 
     readonly Comparison<DrawItem> drawOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: true);
     readonly Comparison<DrawItem> listOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: false);
@@ -100,6 +115,7 @@ public sealed class RenderSystem : IEngineSystem
             }
         }
         renderRequests.Clear();
+        ForgetListsOfGoneCameras();
         return frame;
     }
 
@@ -203,6 +219,8 @@ public sealed class RenderSystem : IEngineSystem
         view.Target?.Create();
         var camRotation = cam.transform.rotation;
         var seq = 0;
+        var items = collecting;
+        items.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -215,15 +233,90 @@ public sealed class RenderSystem : IEngineSystem
             {
                 continue;
             }
-            var before = view.Items.Count;
-            Collect(view.Items, i, r, layer, viewMatrix, camRotation, ref seq);
-            if (view.Items.Count > before)
+            var before = items.Count;
+            Collect(items, i, r, layer, viewMatrix, camRotation, ref seq);
+            if (items.Count > before)
             {
                 r.isVisible = true;
             }
         }
-        view.Items.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
+        Sort(cam, items, view.Items);
     }
+
+    /// <summary>
+    /// Puts the collected items into <paramref name="into"/> in draw order. A camera that collects exactly what
+    /// it collected last build (cameras into textures mostly do) takes last build's order without sorting again.
+    /// </summary>
+    void Sort(Camera cam, List<DrawItem> collected, List<DrawItem> into)
+    {
+        if (lastLists.TryGetValue(cam, out var last) && last.FrontToBack == OpaqueFrontToBack && SameItems(collected, last.Collected))
+        {
+            into.AddRange(last.Sorted);
+            last.BuiltAt = FramesBuilt;
+            return;
+        }
+        if (last is null)
+        {
+            last = new LastList();
+            lastLists[cam] = last;
+        }
+        // The collected list is kept as the camera's; its old one collects the next camera.
+        collecting = last.Collected;
+        last.Collected = collected;
+        into.AddRange(collected);
+        into.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
+        last.Sorted.Clear();
+        last.Sorted.AddRange(into);
+        last.FrontToBack = OpaqueFrontToBack;
+        last.BuiltAt = FramesBuilt;
+    }
+
+    void ForgetListsOfGoneCameras()
+    {
+        goneCameras.Clear();
+        foreach (var (cam, last) in lastLists)
+        {
+            if (last.BuiltAt != FramesBuilt)
+            {
+                goneCameras.Add(cam);
+            }
+        }
+        foreach (var cam in goneCameras)
+        {
+            lastLists.Remove(cam);
+        }
+    }
+
+    static bool SameItems(List<DrawItem> a, List<DrawItem> b)
+    {
+        if (a.Count != b.Count)
+        {
+            return false;
+        }
+        var x = CollectionsMarshal.AsSpan(a);
+        var y = CollectionsMarshal.AsSpan(b);
+        for (var i = 0; i < x.Length; i++)
+        {
+            if (!Same(x[i], y[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Every field the same, numbers bit for bit.</summary>
+    static bool Same(in DrawItem a, in DrawItem b) =>
+        a.Kind == b.Kind && a.Renderer == b.Renderer && a.Layer == b.Layer && a.Mesh == b.Mesh && a.Materials == b.Materials
+        && a.SortingOrder == b.SortingOrder && a.RenderQueue == b.RenderQueue && a.Sequence == b.Sequence && a.Solid == b.Solid
+        && a.Sprite == b.Sprite && a.FlipX == b.FlipX && a.FlipY == b.FlipY && a.Text == b.Text && a.Line == b.Line
+        && BitConverter.SingleToInt32Bits(a.ViewDepth) == BitConverter.SingleToInt32Bits(b.ViewDepth)
+        && Bits(a.World, b.World) && Bits(a.Color, b.Color);
+
+    static bool Bits<T>(in T a, in T b)
+        where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
 
     /// <summary>
     /// Adds the renderer's draw items for one camera. What does not depend on the camera (pose, mesh, materials,
