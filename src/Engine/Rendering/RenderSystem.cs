@@ -221,6 +221,10 @@ public sealed class RenderSystem : IEngineSystem
         var seq = 0;
         var items = collecting;
         items.Clear();
+        // While every item matches the one collected last build at its place, nothing is copied.
+        lastLists.TryGetValue(cam, out var last);
+        var expected = last is not null && last.FrontToBack == OpaqueFrontToBack ? last.Collected : null;
+        var matched = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -233,6 +237,15 @@ public sealed class RenderSystem : IEngineSystem
             {
                 continue;
             }
+            if (expected is not null)
+            {
+                if (Matches(expected, ref matched, i, r, layer, viewMatrix, ref seq))
+                {
+                    continue;
+                }
+                items.AddRange(CollectionsMarshal.AsSpan(expected)[..matched]);
+                expected = null;
+            }
             var before = items.Count;
             Collect(items, i, r, layer, viewMatrix, camRotation, ref seq);
             if (items.Count > before)
@@ -240,21 +253,53 @@ public sealed class RenderSystem : IEngineSystem
                 r.isVisible = true;
             }
         }
-        Sort(cam, items, view.Items);
-    }
-
-    /// <summary>
-    /// Puts the collected items into <paramref name="into"/> in draw order. A camera that collects exactly what
-    /// it collected last build (cameras into textures mostly do) takes last build's order without sorting again.
-    /// </summary>
-    void Sort(Camera cam, List<DrawItem> collected, List<DrawItem> into)
-    {
-        if (lastLists.TryGetValue(cam, out var last) && last.FrontToBack == OpaqueFrontToBack && SameItems(collected, last.Collected))
+        if (expected is not null && matched == expected.Count)
         {
-            into.AddRange(last.Sorted);
+            // Collected exactly as last build: so sorted as last build.
+            view.Items.AddRange(last!.Sorted);
             last.BuiltAt = FramesBuilt;
             return;
         }
+        if (expected is not null)
+        {
+            items.AddRange(CollectionsMarshal.AsSpan(expected)[..matched]);
+        }
+        Sort(cam, last, items, view.Items);
+    }
+
+    /// <summary>
+    /// True when the renderer's item for this camera (if it makes one) equals the next one collected last build,
+    /// which it then counts as collected; false, with nothing counted, when it differs or a list of its own
+    /// (particles) has to be collected.
+    /// </summary>
+    bool Matches(List<DrawItem> expected, ref int matched, int index, Renderer r, int layer, Matrix4x4 view, ref int seq)
+    {
+        if (r is ParticleSystemRenderer)
+        {
+            return false;
+        }
+        if (!TemplateOf(index, r, layer))
+        {
+            return true;
+        }
+        if (matched == expected.Count)
+        {
+            return false;
+        }
+        var item = Place(templates[index], view, seq);
+        if (!Same(item, CollectionsMarshal.AsSpan(expected)[matched]))
+        {
+            return false;
+        }
+        matched++;
+        seq++;
+        r.isVisible = true;
+        return true;
+    }
+
+    /// <summary>Puts the collected items into <paramref name="into"/> in draw order, and keeps both for the next build.</summary>
+    void Sort(Camera cam, LastList? last, List<DrawItem> collected, List<DrawItem> into)
+    {
         if (last is null)
         {
             last = new LastList();
@@ -287,24 +332,6 @@ public sealed class RenderSystem : IEngineSystem
         }
     }
 
-    static bool SameItems(List<DrawItem> a, List<DrawItem> b)
-    {
-        if (a.Count != b.Count)
-        {
-            return false;
-        }
-        var x = CollectionsMarshal.AsSpan(a);
-        var y = CollectionsMarshal.AsSpan(b);
-        for (var i = 0; i < x.Length; i++)
-        {
-            if (!Same(x[i], y[i]))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
     /// <summary>Every field the same, numbers bit for bit.</summary>
     static bool Same(in DrawItem a, in DrawItem b) =>
         a.Kind == b.Kind && a.Renderer == b.Renderer && a.Layer == b.Layer && a.Mesh == b.Mesh && a.Materials == b.Materials
@@ -324,28 +351,40 @@ public sealed class RenderSystem : IEngineSystem
     /// </summary>
     void Collect(List<DrawItem> items, int index, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
     {
+        if (!TemplateOf(index, r, layer))
+        {
+            return;
+        }
+        if (r is ParticleSystemRenderer)
+        {
+            if (r.GetComponent<ParticleSystem>() is { } ps)
+            {
+                AddParticles(items, templates[index], ps, view, camRotation, ref seq);
+            }
+            return;
+        }
+        items.Add(Place(templates[index], view, seq++));
+    }
+
+    /// <summary>Works out the renderer's template once per build; false when it draws nothing.</summary>
+    bool TemplateOf(int index, Renderer r, int layer)
+    {
         if (templatesBuiltAt[index] != FramesBuilt)
         {
             drawable[index] = Template(r, layer, r.transform.localToWorldMatrix, out templates[index]);
             templatesBuiltAt[index] = FramesBuilt;
         }
-        if (!drawable[index])
-        {
-            return;
-        }
-        var item = templates[index];
-        if (r is ParticleSystemRenderer)
-        {
-            if (r.GetComponent<ParticleSystem>() is { } ps)
-            {
-                AddParticles(items, item, ps, view, camRotation, ref seq);
-            }
-            return;
-        }
+        return drawable[index];
+    }
+
+    /// <summary>The template as one camera sees it: its depth along the view, and its place in the list.</summary>
+    static DrawItem Place(in DrawItem template, in Matrix4x4 view, int seq)
+    {
+        var item = template;
         var world = item.World;
         item.ViewDepth = -view.MultiplyPoint3x4(new Vector3(world.m03, world.m13, world.m23)).z;
-        item.Sequence = seq++;
-        items.Add(item);
+        item.Sequence = seq;
+        return item;
     }
 
     /// <summary>The renderer's draw item as every camera sees it (depth and order left to the camera); false when it draws nothing.</summary>

@@ -141,6 +141,7 @@ public class DrawListTests : WorldTest
         { "middle one hidden", ["Near", "Far", "Sprite"] },
         { "camera behind them", ["Far", "Middle", "Near", "Sprite"] },
         { "sprite recoloured", ["Near", "Middle", "Far", "Sprite"] },
+        { "sprite hidden", ["Near", "Middle", "Far"] },
     };
 
     [Theory]
@@ -180,12 +181,13 @@ public class DrawListTests : WorldTest
                 cam.transform.rotation = Quaternion.Euler(0f, 180f, 0f);
                 break;
             case "sprite recoloured": sprite.color = Color.red; break;
+            case "sprite hidden": sprite.enabled = false; break;
             default: throw new ArgumentException(change);
         }
 
         var view = render.Build().For(cam)!;
         Assert.Equal(expected, view.Items.Select(i => i.GameObject.name));
-        Assert.Equal(sprite.color, view.Items[^1].Color);
+        Assert.All(view.Items.Where(i => i.Kind == DrawKind.Sprite), i => Assert.Equal(sprite.color, i.Color));
         Assert.Equal([.. view.Items.Select(i => i.ViewDepth)], render.Build().For(cam)!.Items.Select(i => i.ViewDepth));
     }
 
