@@ -22,7 +22,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     readonly Dictionary<EMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EMesh> gone = [];
-    readonly Dictionary<MergedMesh, (RMesh Mesh, int Version)> merged = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MergedMesh, (RMesh Mesh, int Version, int NormalsVersion)> merged = new(ReferenceEqualityComparer.Instance);
     readonly List<MergedMesh> released = [];
 
     /// <summary>The GPU parts of the mesh, one per submesh (a part may be empty).</summary>
@@ -49,36 +49,44 @@ internal sealed unsafe class MeshCache : IDisposable
         return e.Parts;
     }
 
-    /// <summary>The GPU copy of parts merged in world space, uploaded once; moved parts rewrite its positions and normals.</summary>
+    /// <summary>
+    /// The GPU copy of parts merged in world space, uploaded once; moved parts rewrite its positions, and its
+    /// normals when they turned.
+    /// </summary>
     public RMesh Get(MergedMesh mesh)
     {
         if (!merged.TryGetValue(mesh, out var m))
         {
-            m = (Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, mesh.Colors, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss), mesh.Version);
+            m = (Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, mesh.Colors, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss),
+                mesh.Version, mesh.NormalsVersion);
             merged[mesh] = m;
         }
-        else if (m.Version != mesh.Version)
+        else if (m.Version != mesh.Version || m.NormalsVersion != mesh.NormalsVersion)
         {
-            Rewrite(m.Mesh, 0, mesh.Vertices);
-            Rewrite(m.Mesh, 2, mesh.Normals);
-            merged[mesh] = (m.Mesh, mesh.Version);
+            if (m.Version != mesh.Version)
+            {
+                Rewrite(m.Mesh, 0, mesh.Vertices);
+            }
+
+            if (m.NormalsVersion != mesh.NormalsVersion)
+            {
+                Rewrite(m.Mesh, 2, mesh.Normals);
+            }
+
+            merged[mesh] = (m.Mesh, mesh.Version, mesh.NormalsVersion);
         }
 
         return m.Mesh;
     }
 
-    /// <summary>Writes three-float values into one of the mesh's vertex buffers where it is.</summary>
-    void Rewrite(RMesh m, int buffer, Vector3[] values)
+    /// <summary>Writes three-float values into one of the mesh's vertex buffers where it is, straight from the array.</summary>
+    static void Rewrite(RMesh m, int buffer, Vector3[] values)
     {
         var n = Math.Min(values.Length, m.VertexCount);
-        var data = Staging(n * 3);
-        for (var i = 0; i < n; i++)
+        fixed (Vector3* data = values)
         {
-            var v = values[i];
-            (data[3 * i], data[(3 * i) + 1], data[(3 * i) + 2]) = (v.x, v.y, v.z);
+            RL.UpdateMeshBuffer(m, buffer, data, n * sizeof(Vector3), 0);
         }
-
-        RL.UpdateMeshBuffer(m, buffer, data, n * 3 * sizeof(float), 0);
     }
 
     /// <summary>Frees the copies of merged meshes whose group changed.</summary>

@@ -166,6 +166,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The merge plan the camera was last drawn with (benchmarks replay the meshes the window drew).</summary>
     internal StaticBatches? MergePlan(Camera camera) => renderer?.MergePlan(camera);
 
+    /// <summary>The picture a render texture holds (benchmarks show it in the bare loop); null before the first draw.</summary>
+    internal (int Width, int Height, Color32[] Pixels)? ReadTarget(RenderTexture rt) => renderer?.ReadTarget(rt);
+
     /// <summary>Draws the last stepped frame again without stepping the game (benchmarks compare draws of one frame).</summary>
     internal void Redraw(string? screenshotPath = null) => _ = DrawFrame(screenshotPath);
 

@@ -71,6 +71,27 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>The merge plan the camera was last drawn with (benchmarks).</summary>
     internal StaticBatches? MergePlan(Camera camera) => worldPass.PlanOf(camera);
 
+    /// <summary>The pixels a render texture holds, rows as the GPU stores them (benchmarks copy its picture).</summary>
+    internal unsafe (int Width, int Height, Color32[] Pixels) ReadTarget(RenderTexture rt)
+    {
+        var image = RL.LoadImageFromTexture(textures.Target(rt).Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
+
+            var pixels = new Color32[image.Width * image.Height];
+            new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
+            return (image.Width, image.Height, pixels);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
     public void Render(RenderTexture2D target)
     {
         var fonts = world.Systems.Find<FontService>() ?? FontService.System;

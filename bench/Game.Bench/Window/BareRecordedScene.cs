@@ -23,6 +23,8 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     Mesh[] meshes = [];
     Texture2D[] textures = [];
     bool[] opaqueTextures = [];
+    // Per mesh: its vertex colours are all opaque, worked out once as the window does for its merged meshes.
+    bool[] opaqueColors = [];
     readonly Shader lit, litVertexGloss, unlit, blend2;
     readonly Material material;
     RenderTexture2D target;
@@ -48,6 +50,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         meshes = [.. frame.Meshes.Select(Upload)];
         textures = [.. frame.Textures.Select(Upload)];
         opaqueTextures = [.. frame.Textures.Select(t => Array.TrueForAll(t.Pixels, p => p.a == 255))];
+        opaqueColors = [.. frame.Meshes.Select(m => m.Colors is { } c && Array.TrueForAll(c, x => x.a >= 0.999f))];
         if (frame.TargetWidth != RL.GetScreenWidth() || frame.TargetHeight != RL.GetScreenHeight())
         {
             target = RL.LoadRenderTexture(frame.TargetWidth, frame.TargetHeight);
@@ -246,8 +249,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             rm.Maps[0].Color = Engine.Raylib.Convert.ToRaylib(m.Color);
             rm.Maps[0].Texture = textures[m.Texture];
             // Opaque meshes with opaque (or no) textures draw without blending, as the window does: the same picture, cheaper.
-            var colors = frame.Meshes[draw.Mesh].Colors;
-            var solid = !m.Transparent && !m.Blend2 && opaqueTextures[m.Texture] && (m.Merged ? Array.TrueForAll(colors!, c => c.a >= 0.999f) : colors is null);
+            var solid = !m.Transparent && !m.Blend2 && opaqueTextures[m.Texture] && (m.Merged ? opaqueColors[draw.Mesh] : frame.Meshes[draw.Mesh].Colors is null);
             if (solid)
             {
                 Rlgl.DisableColorBlend();

@@ -82,7 +82,8 @@ internal static class LevelFrames
                 frames++;
                 keptAll += host.LastKeptTargets >= (recorded?.TextureCameras ?? int.MaxValue) ? 1 : 0;
             });
-            recorded = RecordedFrame.Capture(host.World!, host.MergePlan);
+            recorded = RecordedFrame.Capture(host.World!, host.MergePlan,
+                rt => host.ReadTarget(rt) is var (w, h, pixels) ? new RecordedFrame.TextureData(w, h, pixels) : null);
             bare.Load(recorded);
             for (var i = 0; i < 3; i++)
             {
@@ -123,7 +124,7 @@ internal static class LevelFrames
         var leftOut = string.Join(", ", recorded!.LeftOutByKind.Select(k => $"{k.Value} {k.Key}"));
         return new SceneFigures(Median(engine), Median(drawn), Median(ratios), ratios, draws, vertices, Math.Max(opening, draws),
             recorded.MeshDraws, host.Supersample, kept,
-            $"{recorded.TextureCameras} cameras into textures{(recorded.TextureCameras > 0 ? $" (the window kept all their pictures in {keptAll} of {frames} frames)" : "")}{(leftOut.Length > 0 ? ", " + leftOut : "")}", checks);
+            $"{recorded.TextureCameras} cameras into textures{(recorded.TextureCameras > 0 ? $" (the window kept all their pictures in {keptAll} of {frames} frames; it shows {recorded.CopiedPictures} of them, copied as textures)" : "")}{(leftOut.Length > 0 ? ", " + leftOut : "")}", checks);
     }
 
     /// <summary>Pixels where any channel differs by more than a rounding step (-1 when the sizes differ).</summary>

@@ -9,7 +9,7 @@ namespace Game.Bench.Window;
 /// engine behind it: each screen camera's meshes (the copies the window chose) with their materials and
 /// poses, the lights, and the UI's textured triangles and glyphs, each canvas after the camera it belongs to
 /// (overlays last). Cameras drawing into textures, and sprites, particles, lines and world text are left out
-/// and counted.
+/// and counted; the pictures those cameras left in their textures are copied, so the bare loop shows them too.
 /// </summary>
 internal sealed class RecordedFrame
 {
@@ -79,16 +79,23 @@ internal sealed class RecordedFrame
 
     public int MeshDraws => Cameras.Sum(c => c.Draws.Count);
 
+    /// <summary>Render textures shown, copied as plain textures.</summary>
+    public int CopiedPictures { get; private set; }
+
+    // Reads the picture a render texture holds, as the window drew it (null where it has none).
+    Func<RenderTexture, TextureData?>? pictures;
+
     /// <summary>
     /// Copies the world's last frame as the window drew it: <paramref name="plans"/> gives the merge plan each
-    /// camera was drawn with, so merged still parts are recorded as the merged meshes the window drew.
+    /// camera was drawn with, so merged still parts are recorded as the merged meshes the window drew, and
+    /// <paramref name="pictures"/> what each render texture shown holds.
     /// </summary>
-    public static RecordedFrame Capture(World world, Func<Camera, StaticBatches?>? plans = null)
+    public static RecordedFrame Capture(World world, Func<Camera, StaticBatches?>? plans = null, Func<RenderTexture, TextureData?>? pictures = null)
     {
-        var r = new RecordedFrame { TargetWidth = world.ScreenWidth, TargetHeight = world.ScreenHeight };
+        var r = new RecordedFrame { TargetWidth = world.ScreenWidth, TargetHeight = world.ScreenHeight, pictures = pictures };
         var meshes = new Dictionary<(object, int), int>();
         var materials = new Dictionary<(Material, bool), int>();
-        var textures = new Dictionary<Texture2D, int>(ReferenceEqualityComparer.Instance);
+        var textures = new Dictionary<Texture, int>(ReferenceEqualityComparer.Instance);
         world.RunOutsideFrame(() =>
         {
             var frame = world.Systems.Get<RenderSystem>().LastFrame;
@@ -223,7 +230,7 @@ internal sealed class RecordedFrame
     }
 
     /// <summary>A material as drawn: merged parts draw white with their colour and gloss in the vertices.</summary>
-    static int MaterialIndex(RecordedFrame r, Dictionary<(Material, bool), int> materials, Dictionary<Texture2D, int> textures, Material m, bool merged)
+    static int MaterialIndex(RecordedFrame r, Dictionary<(Material, bool), int> materials, Dictionary<Texture, int> textures, Material m, bool merged)
     {
         if (!materials.TryGetValue((m, merged), out var ma))
         {
@@ -251,18 +258,30 @@ internal sealed class RecordedFrame
         }
     }
 
-    static int TextureOf(RecordedFrame r, Dictionary<Texture2D, int> textures, Texture? texture)
+    static int TextureOf(RecordedFrame r, Dictionary<Texture, int> textures, Texture? texture)
     {
-        if (texture is not Texture2D t || t.RawPixels.Length < t.width * t.height)
+        if (texture is null)
         {
             return 0;
         }
 
-        if (!textures.TryGetValue(t, out var i))
+        if (!textures.TryGetValue(texture, out var i))
         {
+            TextureData? data = texture switch
+            {
+                Texture2D t when t.RawPixels.Length >= t.width * t.height => new TextureData(t.width, t.height, (Color32[])t.RawPixels.Clone()),
+                RenderTexture rt => r.pictures?.Invoke(rt),
+                _ => null,
+            };
+            if (data is null)
+            {
+                return 0;
+            }
+
             i = r.Textures.Count;
-            textures[t] = i;
-            r.Textures.Add(new TextureData(t.width, t.height, (Color32[])t.RawPixels.Clone()));
+            textures[texture] = i;
+            r.Textures.Add(data);
+            r.CopiedPictures += texture is RenderTexture ? 1 : 0;
         }
 
         return i;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -18,6 +20,19 @@ public sealed class RenderSystem : IEngineSystem
     DrawItem[] templates = [];
     bool[] drawable = [];
     int[] templatesBuiltAt = [];
+
+    // Per camera, its last list as collected and as sorted: the same items collected again sort the same way.
+    sealed class LastList
+    {
+        public List<DrawItem> Collected = [];
+        public readonly List<DrawItem> Sorted = [];
+        public bool FrontToBack;
+        public int BuiltAt;
+    }
+
+    readonly Dictionary<Camera, LastList> lastLists = new(ReferenceEqualityComparer.Instance);
+    readonly List<Camera> goneCameras = [];
+    List<DrawItem> collecting = [];
 
     readonly Comparison<DrawItem> drawOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: true);
     readonly Comparison<DrawItem> listOrder = static (a, b) => CompareItems(a, b, opaqueNearFirst: false);
@@ -100,6 +115,7 @@ public sealed class RenderSystem : IEngineSystem
             }
         }
         renderRequests.Clear();
+        ForgetListsOfGoneCameras();
         return frame;
     }
 
@@ -203,6 +219,12 @@ public sealed class RenderSystem : IEngineSystem
         view.Target?.Create();
         var camRotation = cam.transform.rotation;
         var seq = 0;
+        var items = collecting;
+        items.Clear();
+        // While every item matches the one collected last build at its place, nothing is copied.
+        lastLists.TryGetValue(cam, out var last);
+        var expected = last is not null && last.FrontToBack == OpaqueFrontToBack ? last.Collected : null;
+        var matched = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -215,15 +237,113 @@ public sealed class RenderSystem : IEngineSystem
             {
                 continue;
             }
-            var before = view.Items.Count;
-            Collect(view.Items, i, r, layer, viewMatrix, camRotation, ref seq);
-            if (view.Items.Count > before)
+            if (expected is not null)
+            {
+                if (Matches(expected, ref matched, i, r, layer, viewMatrix, ref seq))
+                {
+                    continue;
+                }
+                items.AddRange(CollectionsMarshal.AsSpan(expected)[..matched]);
+                expected = null;
+            }
+            var before = items.Count;
+            Collect(items, i, r, layer, viewMatrix, camRotation, ref seq);
+            if (items.Count > before)
             {
                 r.isVisible = true;
             }
         }
-        view.Items.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
+        if (expected is not null && matched == expected.Count)
+        {
+            // Collected exactly as last build: so sorted as last build.
+            view.Items.AddRange(last!.Sorted);
+            last.BuiltAt = FramesBuilt;
+            return;
+        }
+        if (expected is not null)
+        {
+            items.AddRange(CollectionsMarshal.AsSpan(expected)[..matched]);
+        }
+        Sort(cam, last, items, view.Items);
     }
+
+    /// <summary>
+    /// True when the renderer's item for this camera (if it makes one) equals the next one collected last build,
+    /// which it then counts as collected; false, with nothing counted, when it differs or a list of its own
+    /// (particles) has to be collected.
+    /// </summary>
+    bool Matches(List<DrawItem> expected, ref int matched, int index, Renderer r, int layer, Matrix4x4 view, ref int seq)
+    {
+        if (r is ParticleSystemRenderer)
+        {
+            return false;
+        }
+        if (!TemplateOf(index, r, layer))
+        {
+            return true;
+        }
+        if (matched == expected.Count)
+        {
+            return false;
+        }
+        var item = Place(templates[index], view, seq);
+        if (!Same(item, CollectionsMarshal.AsSpan(expected)[matched]))
+        {
+            return false;
+        }
+        matched++;
+        seq++;
+        r.isVisible = true;
+        return true;
+    }
+
+    /// <summary>Puts the collected items into <paramref name="into"/> in draw order, and keeps both for the next build.</summary>
+    void Sort(Camera cam, LastList? last, List<DrawItem> collected, List<DrawItem> into)
+    {
+        if (last is null)
+        {
+            last = new LastList();
+            lastLists[cam] = last;
+        }
+        // The collected list is kept as the camera's; its old one collects the next camera.
+        collecting = last.Collected;
+        last.Collected = collected;
+        into.AddRange(collected);
+        into.Sort(OpaqueFrontToBack ? drawOrder : listOrder);
+        last.Sorted.Clear();
+        last.Sorted.AddRange(into);
+        last.FrontToBack = OpaqueFrontToBack;
+        last.BuiltAt = FramesBuilt;
+    }
+
+    void ForgetListsOfGoneCameras()
+    {
+        goneCameras.Clear();
+        foreach (var (cam, last) in lastLists)
+        {
+            if (last.BuiltAt != FramesBuilt)
+            {
+                goneCameras.Add(cam);
+            }
+        }
+        foreach (var cam in goneCameras)
+        {
+            lastLists.Remove(cam);
+        }
+    }
+
+    /// <summary>Every field the same, numbers bit for bit.</summary>
+    static bool Same(in DrawItem a, in DrawItem b) =>
+        a.Kind == b.Kind && a.Renderer == b.Renderer && a.Layer == b.Layer && a.Mesh == b.Mesh && a.Materials == b.Materials
+        && a.SortingOrder == b.SortingOrder && a.RenderQueue == b.RenderQueue && a.Sequence == b.Sequence && a.Solid == b.Solid
+        && a.Sprite == b.Sprite && a.FlipX == b.FlipX && a.FlipY == b.FlipY && a.Text == b.Text && a.Line == b.Line
+        && BitConverter.SingleToInt32Bits(a.ViewDepth) == BitConverter.SingleToInt32Bits(b.ViewDepth)
+        && Bits(a.World, b.World) && Bits(a.Color, b.Color);
+
+    static bool Bits<T>(in T a, in T b)
+        where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
 
     /// <summary>
     /// Adds the renderer's draw items for one camera. What does not depend on the camera (pose, mesh, materials,
@@ -231,28 +351,40 @@ public sealed class RenderSystem : IEngineSystem
     /// </summary>
     void Collect(List<DrawItem> items, int index, Renderer r, int layer, Matrix4x4 view, Quaternion camRotation, ref int seq)
     {
+        if (!TemplateOf(index, r, layer))
+        {
+            return;
+        }
+        if (r is ParticleSystemRenderer)
+        {
+            if (r.GetComponent<ParticleSystem>() is { } ps)
+            {
+                AddParticles(items, templates[index], ps, view, camRotation, ref seq);
+            }
+            return;
+        }
+        items.Add(Place(templates[index], view, seq++));
+    }
+
+    /// <summary>Works out the renderer's template once per build; false when it draws nothing.</summary>
+    bool TemplateOf(int index, Renderer r, int layer)
+    {
         if (templatesBuiltAt[index] != FramesBuilt)
         {
             drawable[index] = Template(r, layer, r.transform.localToWorldMatrix, out templates[index]);
             templatesBuiltAt[index] = FramesBuilt;
         }
-        if (!drawable[index])
-        {
-            return;
-        }
-        var item = templates[index];
-        if (r is ParticleSystemRenderer)
-        {
-            if (r.GetComponent<ParticleSystem>() is { } ps)
-            {
-                AddParticles(items, item, ps, view, camRotation, ref seq);
-            }
-            return;
-        }
+        return drawable[index];
+    }
+
+    /// <summary>The template as one camera sees it: its depth along the view, and its place in the list.</summary>
+    static DrawItem Place(in DrawItem template, in Matrix4x4 view, int seq)
+    {
+        var item = template;
         var world = item.World;
         item.ViewDepth = -view.MultiplyPoint3x4(new Vector3(world.m03, world.m13, world.m23)).z;
-        item.Sequence = seq++;
-        items.Add(item);
+        item.Sequence = seq;
+        return item;
     }
 
     /// <summary>The renderer's draw item as every camera sees it (depth and order left to the camera); false when it draws nothing.</summary>

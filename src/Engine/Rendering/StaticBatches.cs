@@ -351,7 +351,10 @@ internal sealed class StaticBatches
         builder.Finish(batch.Meshes);
     }
 
-    /// <summary>Rewrites the vertices and normals of each part that moved where they stand in the merged meshes.</summary>
+    /// <summary>
+    /// Rewrites the vertices of each part that moved where they stand in the merged meshes, and its normals
+    /// when it turned or changed scale (a part that only slid keeps them).
+    /// </summary>
     static void Move(MovingBatch batch, List<Candidate> list)
     {
         for (int i = 0; i < list.Count; i++)
@@ -363,26 +366,43 @@ internal sealed class StaticBatches
             {
                 continue;
             }
+            var turned = !SameLinearPart(member.World, c.World);
             member.World = c.World;
             batch.Members[c.Part] = member;
             var target = batch.Meshes[segment.MeshIndex];
             target.Version++; // only the meshes with a part that moved are sent again
             var srcVertices = c.Mesh.VerticesRaw;
-            var srcNormals = c.Mesh.NormalsRaw;
             var world = c.World;
-            var normalMatrix = world.inverse.transpose;
             var vertices = target.Vertices;
-            var normals = target.Normals;
             var sources = segment.Sources;
             for (int k = 0; k < sources.Length; k++)
             {
+                vertices[segment.Start + k] = world.MultiplyPoint3x4(srcVertices[sources[k]]);
+            }
+            if (!turned)
+            {
+                continue;
+            }
+            target.NormalsVersion++;
+            var srcNormals = c.Mesh.NormalsRaw;
+            var normalMatrix = world.inverse.transpose;
+            var normals = target.Normals;
+            for (int k = 0; k < sources.Length; k++)
+            {
                 var v = sources[k];
-                vertices[segment.Start + k] = world.MultiplyPoint3x4(srcVertices[v]);
                 var n = v < srcNormals.Length ? normalMatrix.MultiplyVector(srcNormals[v]) : Vector3.zero;
                 normals[segment.Start + k] = n.sqrMagnitude > 0f ? n.normalized : n;
             }
         }
     }
+
+    /// <summary>True when the two poses rotate and scale alike, so normals come out the same (bit for bit).</summary>
+    static bool SameLinearPart(in Matrix4x4 a, in Matrix4x4 b) =>
+        Same(a.m00, b.m00) && Same(a.m01, b.m01) && Same(a.m02, b.m02)
+        && Same(a.m10, b.m10) && Same(a.m11, b.m11) && Same(a.m12, b.m12)
+        && Same(a.m20, b.m20) && Same(a.m21, b.m21) && Same(a.m22, b.m22);
+
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     static bool SameMembers(Batch batch, List<Candidate> list)
     {
@@ -570,6 +590,9 @@ internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[
     /// <summary>Set once the group changed; the backend frees its copy.</summary>
     public bool Released { get; internal set; }
 
-    /// <summary>Bumped when moving parts rewrote the vertices and normals in place; the backend updates its copy.</summary>
+    /// <summary>Bumped when moving parts rewrote the vertices in place; the backend updates its copy.</summary>
     public int Version { get; internal set; }
+
+    /// <summary>Bumped when moving parts that turned rewrote the normals too.</summary>
+    public int NormalsVersion { get; internal set; }
 }

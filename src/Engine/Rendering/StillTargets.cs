@@ -11,7 +11,8 @@ internal sealed class StillTargets
 {
     readonly record struct PartState(Renderer Renderer, Mesh Mesh, int MeshVersion, Matrix4x4 World, int Layer, int Materials);
 
-    readonly record struct MaterialState(Material? Material, int Version, uint Texture, uint Second);
+    /// <summary>A material as drawn; its textures are kept to read their update counts while its version stands.</summary>
+    readonly record struct MaterialState(Material? Material, int Version, Texture? Main, uint MainUpdates, Texture? Second, uint SecondUpdates);
 
     readonly record struct ViewState(Camera Camera, long Handle, Matrix4x4 View, Matrix4x4 Projection, Rect Viewport,
         CameraClearFlags Clears, Color Background, int CullingMask, Color Ambient);
@@ -68,15 +69,20 @@ internal sealed class StillTargets
         }
         var state = new ViewState(view.Camera, handle, view.View, view.Projection, view.Viewport, view.ClearFlags,
             view.BackgroundColor, view.CullingMask, frameList.AmbientLight);
-        if (!mayKeep || SharedTarget(frameList, view) || !Capture(frameList, view, state))
+        if (!mayKeep || SharedTarget(frameList, view))
         {
             pictures.Remove(rt);
             return false;
         }
-        if (pictures.TryGetValue(rt, out var last) && last.SeenAt == frame - 1 && Same(last, scratch))
+        if (pictures.TryGetValue(rt, out var last) && last.SeenAt == frame - 1 && Shows(last, frameList, view, state))
         {
             last.SeenAt = frame;
             return true;
+        }
+        if (!Capture(frameList, view, state))
+        {
+            pictures.Remove(rt);
+            return false;
         }
         // Keep the new picture; the old one's lists are reused for the next capture.
         scratch.SeenAt = frame;
@@ -127,12 +133,13 @@ internal sealed class StillTargets
                     p.Materials.Add(default);
                     continue;
                 }
-                var second = m.HasProperty("_NewTex") ? m.GetTexture("_NewTex") : null;
-                if (m.mainTexture is RenderTexture || second is RenderTexture)
+                var main = m.mainTexture;
+                var second = m.GetTexture("_NewTex");
+                if (main is RenderTexture || second is RenderTexture)
                 {
                     return false;
                 }
-                p.Materials.Add(new MaterialState(m, m.version, m.mainTexture?.updateCount ?? 0, second?.updateCount ?? 0));
+                p.Materials.Add(new MaterialState(m, m.version, main, main?.updateCount ?? 0, second, second?.updateCount ?? 0));
             }
             p.Parts.Add(new PartState(item.Renderer, mesh, mesh.version, item.World, item.Layer, materials.Length));
         }
@@ -140,24 +147,45 @@ internal sealed class StillTargets
         return true;
     }
 
-    static bool Same(Picture a, Picture b) =>
-        a.View.Equals(b.View) && Same(a.Parts, b.Parts) && Same(a.Materials, b.Materials) && SameLights(a.Lights, b.Lights);
-
-    static bool Same<T>(List<T> a, List<T> b)
-        where T : struct, IEquatable<T>
+    /// <summary>
+    /// True when the view would capture the same picture as <paramref name="last"/>, checked in place: a material
+    /// whose version stands still has the same textures, so only their update counts are read.
+    /// </summary>
+    static bool Shows(Picture last, WorldFrame frameList, CameraView view, in ViewState state)
     {
-        if (a.Count != b.Count)
+        if (!last.View.Equals(state))
         {
             return false;
         }
-        for (int i = 0; i < a.Count; i++)
+        int parts = 0, mats = 0;
+        foreach (var item in view.Items)
         {
-            if (!a[i].Equals(b[i]))
+            if ((view.CullingMask & (1 << item.Layer)) == 0)
+            {
+                continue;
+            }
+            if (item.Kind != DrawKind.Mesh || item.Mesh is not { } mesh || item.Materials is not { } materials
+                || parts == last.Parts.Count
+                || !last.Parts[parts++].Equals(new PartState(item.Renderer, mesh, mesh.version, item.World, item.Layer, materials.Length)))
             {
                 return false;
             }
+            foreach (var m in materials)
+            {
+                if (mats == last.Materials.Count)
+                {
+                    return false;
+                }
+                var was = last.Materials[mats++];
+                if (m is null ? was.Material is not null
+                    : was.Material != m || was.Version != m.version || (was.Main?.updateCount ?? 0) != was.MainUpdates
+                        || (was.Second?.updateCount ?? 0) != was.SecondUpdates)
+                {
+                    return false;
+                }
+            }
         }
-        return true;
+        return parts == last.Parts.Count && mats == last.Materials.Count && SameLights(last.Lights, frameList.Lights);
     }
 
     static bool SameLights(List<LightItem> a, List<LightItem> b)

@@ -132,6 +132,65 @@ public class DrawListTests : WorldTest
         Assert.Equal(["Near", "Middle", "Far", "TintedNear", "TexturedFar", "LaterOrder", "GlassFar", "GlassNear"], view.Items.Select(i => i.GameObject.name));
     }
 
+    public static TheoryData<string, string[]> ChangesAfterAListStoodStill() => new()
+    {
+        { "nothing", ["Near", "Middle", "Far", "Sprite"] },
+        { "far one moved nearest", ["Far", "Near", "Middle", "Sprite"] },
+        { "middle one turned to glass", ["Near", "Far", "Middle", "Sprite"] },
+        { "near one drawn later", ["Middle", "Far", "Near", "Sprite"] },
+        { "middle one hidden", ["Near", "Far", "Sprite"] },
+        { "camera behind them", ["Far", "Middle", "Near", "Sprite"] },
+        { "sprite recoloured", ["Near", "Middle", "Far", "Sprite"] },
+        { "sprite hidden", ["Near", "Middle", "Far"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterAListStoodStill))]
+    public void AListBuiltAgainFromTheSameItemsKeepsItsOrderAndAnyChangeShowsAtOnce(string change, string[] expected)
+    {
+        var cam = new GameObject("Cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+        cam.targetTexture = new RenderTexture(32, 32, 16);
+        static GameObject Make(string name, float z)
+        {
+            var go = Primitives.Create(PrimitiveType.Cube);
+            go.name = name;
+            go.transform.position = new Vector3(0f, 0f, z);
+            return go;
+        }
+        var near = Make("Near", 1f);
+        var middle = Make("Middle", 4f);
+        var far = Make("Far", 8f);
+        var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.sprite = Sprite.Create(new Texture2D(2, 2));
+        var render = Host.World.Systems.Get<RenderSystem>();
+        render.Build();
+        render.Build();
+
+        switch (change)
+        {
+            case "nothing": break;
+            case "far one moved nearest": far.transform.position = new Vector3(0f, 0f, 0f); break;
+            case "middle one turned to glass":
+                middle.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Lit")!) { color = new Color(1f, 1f, 1f, 0.5f), renderQueue = 2400 };
+                break;
+            case "near one drawn later": near.GetComponent<MeshRenderer>()!.sortingOrder = 1; break;
+            case "middle one hidden": middle.GetComponent<MeshRenderer>()!.enabled = false; break;
+            case "camera behind them":
+                cam.transform.position = new Vector3(0f, 0f, 20f);
+                cam.transform.rotation = Quaternion.Euler(0f, 180f, 0f);
+                break;
+            case "sprite recoloured": sprite.color = Color.red; break;
+            case "sprite hidden": sprite.enabled = false; break;
+            default: throw new ArgumentException(change);
+        }
+
+        var view = render.Build().For(cam)!;
+        Assert.Equal(expected, view.Items.Select(i => i.GameObject.name));
+        Assert.All(view.Items.Where(i => i.Kind == DrawKind.Sprite), i => Assert.Equal(sprite.color, i.Color));
+        Assert.Equal([.. view.Items.Select(i => i.ViewDepth)], render.Build().For(cam)!.Items.Select(i => i.ViewDepth));
+    }
+
     [Fact]
     public void NothingIsBuiltHeadlessUnlessAsked()
     {

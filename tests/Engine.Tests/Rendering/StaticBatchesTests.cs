@@ -174,6 +174,35 @@ public sealed class StaticBatchesTests : WorldTest
     }
 
     [Fact]
+    public void AMovingPartThatOnlySlidesKeepsItsNormalsAndOneThatTurnsHasThemTurned()
+    {
+        var a = Cube("A", new Vector3(-3f, 0f, 0f));
+        var b = Cube("B", new Vector3(3f, 0f, 0f));
+        Frames(2);
+        a.transform.position += Vector3.up;
+        b.transform.position += Vector3.up;
+        Frames(1);
+        var mesh = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
+        var (version, normals) = (mesh.Version, mesh.NormalsVersion);
+
+        a.transform.position += Vector3.up;
+        b.transform.position += Vector3.up;
+        Frames(1);
+        Assert.True(mesh.Version > version);
+        Assert.Equal(normals, mesh.NormalsVersion); // slid only: the normals are not sent again
+        version = mesh.Version;
+
+        b.transform.Rotate(0f, 90f, 0f);
+        Frames(1);
+        Assert.Same(mesh, Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!));
+        Assert.True(mesh.Version > version && mesh.NormalsVersion > normals);
+        var turned = b.transform.localToWorldMatrix.MultiplyVector(PrimitiveMeshes.Cube.normals[0]).normalized;
+        var corner = b.transform.localToWorldMatrix.MultiplyPoint3x4(PrimitiveMeshes.Cube.vertices[0]);
+        Assert.Contains(Enumerable.Range(0, mesh.Vertices.Length),
+            i => (mesh.Vertices[i] - corner).magnitude < 1e-4f && (mesh.Normals[i] - turned).magnitude < 1e-4f);
+    }
+
+    [Fact]
     public void AGroupThatChangedReleasesItsOldMeshes()
     {
         var cubes = Enumerable.Range(0, 3).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f))).ToArray();

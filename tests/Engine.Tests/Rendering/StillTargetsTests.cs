@@ -41,7 +41,7 @@ public sealed class StillTargetsTests : WorldTest
 
     public static TheoryData<string> Changes() =>
     [
-        "moved", "material edited", "texture repainted", "mesh edited", "camera turned", "light dimmed",
+        "moved", "material edited", "material swapped", "texture repainted", "second texture repainted", "mesh edited", "camera turned", "light dimmed",
         "new handle", "ui drawn with it", "second camera on the texture", "particles in view", "camera off a frame",
     ];
 
@@ -52,6 +52,8 @@ public sealed class StillTargetsTests : WorldTest
         var paint = new Texture2D(2, 2);
         var material = model.GetComponent<MeshRenderer>()!.material!;
         material.mainTexture = paint;
+        var second = new Texture2D(2, 2);
+        material.SetTexture("_NewTex", second);
         var mesh = new Mesh { vertices = PrimitiveMeshes.Cube.vertices, triangles = PrimitiveMeshes.Cube.triangles };
         Kept();
         Assert.True(Kept());
@@ -61,7 +63,9 @@ public sealed class StillTargetsTests : WorldTest
         {
             case "moved": model.transform.position += Vector3.up * 0.1f; break;
             case "material edited": material.color = Color.red; break;
+            case "material swapped": model.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(material); break;
             case "texture repainted": paint.SetPixel(0, 0, Color.red); paint.Apply(); break;
+            case "second texture repainted": second.SetPixel(0, 0, Color.red); second.Apply(); break;
             case "mesh edited": model.GetComponent<MeshFilter>()!.sharedMesh = mesh; break;
             case "camera turned": camera.transform.Rotate(0f, 1f, 0f); break;
             case "light dimmed": key.intensity = 0.5f; break;
