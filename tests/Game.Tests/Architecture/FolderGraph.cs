@@ -72,12 +72,13 @@ public sealed class FolderGraph
     }
 
     /// <summary>The names the compiler binds to nothing (a missing reference, a feature this compiler does not read):
-    /// each would hide its edge. The nameof operator, a using alias's own name and the rule names of pragmas bind to
-    /// nothing by nature.</summary>
+    /// each would hide its edge. The nameof operator, a using alias's own name, the rule names of pragmas and the
+    /// constraint keywords (unmanaged, notnull) bind to nothing by nature.</summary>
     static IEnumerable<string> Unbound(SemanticModel model, SyntaxNode root) => root.DescendantNodes(descendIntoTrivia: true)
         .OfType<SimpleNameSyntax>()
         .Where(name => name is not IdentifierNameSyntax { Identifier.Text: "nameof", Parent: InvocationExpressionSyntax }
             && name.Parent is not NameEqualsSyntax { Parent: UsingDirectiveSyntax }
+            && name is not IdentifierNameSyntax { Identifier.Text: "unmanaged" or "notnull", Parent: TypeConstraintSyntax }
             && !name.Ancestors().OfType<DirectiveTriviaSyntax>().Any()
             && model.GetSymbolInfo(name) is { Symbol: null, CandidateSymbols.IsEmpty: true })
         .Select(name => $"{name.GetLocation().GetLineSpan()}: '{name}' binds to nothing");

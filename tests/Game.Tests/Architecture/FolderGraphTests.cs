@@ -87,9 +87,13 @@ public sealed class FolderGraphTests : IDisposable
     public void ANameThatDoesNotBindFailsRatherThanHideItsUse()
     {
         Write("Low/Broken.cs", "static class A { static void F() => Missing.Call(); }");
+        // Constraint keywords bind to nothing by nature and are not reported.
+        Write("Low/Constrained.cs", "static class B { static void F<T>() where T : unmanaged { } static void G<T>() where T : notnull { } }");
 
         var error = Assert.Throws<InvalidOperationException>(Build);
 
         Assert.Contains("Missing", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("unmanaged", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("notnull", error.Message, StringComparison.Ordinal);
     }
 }
