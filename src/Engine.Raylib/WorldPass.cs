@@ -94,6 +94,9 @@ internal sealed unsafe class WorldPass : IDisposable
             var eye = Space.ToNumerics(view.Position);
             batched = false;
             var plan = Plan(view);
+            // Copies of groups the plan just dropped go before their replacements are uploaded, so the
+            // driver reuses their room instead of holding both.
+            meshes.FreeReleased();
             var items = view.Items;
             for (var i = 0; i < items.Count; i++)
             {
