@@ -1,18 +1,25 @@
+using System.IO.MemoryMappedFiles;
 using StbTrueTypeSharp;
 
 namespace Engine.Fonts;
 
-/// <summary>One face of a font file (a collection holds several), read with stb_truetype.</summary>
+/// <summary>
+/// One face of a font file (a collection holds several), read with stb_truetype straight from the file mapped
+/// into memory: only the pages a lookup touches are read in, and the file is never copied.
+/// </summary>
 internal sealed unsafe class FontFace
 {
     readonly StbTrueType.stbtt_fontinfo info;
+    // The mapping stays for the face's life: stb_truetype keeps a pointer into it.
+    readonly MemoryMappedViewAccessor view;
     readonly Dictionary<int, int> glyphIndex = [];
     readonly Dictionary<int, int> advanceUnits = [];
 
-    FontFace(string path, StbTrueType.stbtt_fontinfo info)
+    FontFace(string path, StbTrueType.stbtt_fontinfo info, MemoryMappedViewAccessor view)
     {
         Path = path;
         this.info = info;
+        this.view = view;
         int ascent, descent, lineGap;
         StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
         Ascent = ascent;
@@ -37,18 +44,25 @@ internal sealed unsafe class FontFace
     {
         try
         {
-            var data = File.ReadAllBytes(path);
-            int offset;
-            fixed (byte* p = data)
+            using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+            byte* data = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref data);
+            data += view.PointerOffset;
+            var offset = StbTrueType.stbtt_GetFontOffsetForIndex(data, index);
+            var info = new StbTrueType.stbtt_fontinfo();
+            if (offset < 0 || StbTrueType.stbtt_InitFont(info, data, offset) == 0)
             {
-                offset = StbTrueType.stbtt_GetFontOffsetForIndex(p, index);
-            }
-            if (offset < 0)
-            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+                view.Dispose();
                 return null;
             }
-            var info = StbTrueType.CreateFont(data, offset);
-            return info is null ? null : new FontFace(path, info);
+            return new FontFace(path, info, view);
+        }
+        catch (ArgumentException)
+        {
+            // An empty file cannot be mapped.
+            return null;
         }
         catch (IOException)
         {

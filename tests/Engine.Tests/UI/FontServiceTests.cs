@@ -47,4 +47,26 @@ public sealed class FontServiceTests
         Assert.False(bmp.IsMissing);
         Assert.True(bmp.Width > 10);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a font at all")]
+    [InlineData(null)]
+    public void UnreadableFontFileGivesNoFace(string? contents)
+    {
+        var dir = Directory.CreateTempSubdirectory("sweet-days-font-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "face.ttf");
+            if (contents is not null)
+            {
+                File.WriteAllText(path, contents);
+            }
+            Assert.Null(FontFace.Load(path));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }
