@@ -83,7 +83,7 @@ internal static class MemoryFigures
 
         // Sampled in the day's process only: the sampler's own code and thread would weigh on the bare window.
         using var timeline = new RssTimeline();
-        using var host = LevelFrames.OpenLevel(level, 0, timeline.Mark, data);
+        using var host = LevelFrames.OpenLevel(level, 0, timeline.Mark, data, copyable: false);
         timeline.Mark("playing on");
         for (var i = 0; i < Frames; i++)
         {

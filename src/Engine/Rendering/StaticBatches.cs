@@ -349,6 +349,10 @@ internal sealed class StaticBatches
             batch.Members[c.Part] = new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment, c.World);
         }
         builder.Finish(batch.Meshes);
+        foreach (var m in batch.Meshes)
+        {
+            m.Moving = true;
+        }
     }
 
     /// <summary>Rewrites the vertices and normals of each part that moved where they stand in the merged meshes.</summary>
@@ -448,7 +452,7 @@ internal sealed class StaticBatches
         readonly List<Vector3> vertices = [];
         readonly List<Vector3> normals = [];
         readonly List<Vector2> uv = [];
-        readonly List<Color> colors = [];
+        readonly List<Color32> colors = [];
         readonly List<float> gloss = [];
         readonly List<int> triangles = [];
         int[] map = [];
@@ -509,7 +513,7 @@ internal sealed class StaticBatches
                     var n = v < srcNormals.Length ? normalMatrix.MultiplyVector(srcNormals[v]) : Vector3.zero;
                     normals.Add(n.sqrMagnitude > 0f ? n.normalized : n);
                     uv.Add(v < srcUv.Length ? srcUv[v] : default);
-                    colors.Add(hasColors ? tint * srcColors[v] : tint);
+                    colors.Add(hasColors ? tint * srcColors[v] : tint); // in bytes, as the GPU gets them
                     gloss.Add(partGloss);
                     if (keepSources)
                     {
@@ -541,22 +545,25 @@ internal sealed class StaticBatches
 /// Parts merged in world space, drawn with no object transform, in white with the texture of
 /// <see cref="Material"/>: each vertex carries its part's colour and, when lit, its gloss.
 /// </summary>
-internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, float[]? gloss,
+internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color32[] colors, float[]? gloss,
     int[] triangles, Material material, int layer)
 {
-    public Vector3[] Vertices { get; } = vertices;
+    public Vector3[] Vertices { get; private set; } = vertices;
 
-    public Vector3[] Normals { get; } = normals;
+    public Vector3[] Normals { get; private set; } = normals;
 
-    public Vector2[] Uv { get; } = uv;
+    public Vector2[] Uv { get; private set; } = uv;
 
-    /// <summary>Material colour times vertex colour (white where a mesh had none).</summary>
-    public Color[] Colors { get; } = colors;
+    /// <summary>Material colour times vertex colour (white where a mesh had none), in bytes.</summary>
+    public Color32[] Colors { get; private set; } = colors;
 
     /// <summary>Per-vertex gloss for the lit shader; null for unlit parts.</summary>
-    public float[]? Gloss { get; } = gloss;
+    public float[]? Gloss { get; private set; } = gloss;
 
-    public int[] Triangles { get; } = triangles;
+    public int[] Triangles { get; private set; } = triangles;
+
+    /// <summary>True for moving parts: their vertices are rewritten in place, so the arrays stay.</summary>
+    public bool Moving { get; internal set; }
 
     /// <summary>The first part's material: its shader and texture are every part's.</summary>
     public Material Material { get; } = material;
@@ -565,10 +572,20 @@ internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[
     public int Layer { get; } = layer;
 
     /// <summary>True when every vertex colour is opaque: with an opaque texture, blending it changes nothing.</summary>
-    public bool OpaqueColors { get; } = Array.TrueForAll(colors, c => c.a >= 0.999f);
+    public bool OpaqueColors { get; } = Array.TrueForAll(colors, c => c.a == 255);
 
     /// <summary>Set once the group changed; the backend frees its copy.</summary>
     public bool Released { get; internal set; }
+
+    /// <summary>
+    /// Lets go of the arrays once a backend holds its own copy of a still group: it is never rewritten, and a
+    /// change of the group builds a new one. <see cref="Gloss"/> stays null or not, as it picks the shader.
+    /// </summary>
+    internal void DropArrays()
+    {
+        (Vertices, Normals, Uv, Colors, Triangles) = ([], [], [], [], []);
+        Gloss = Gloss is null ? null : [];
+    }
 
     /// <summary>Bumped when moving parts rewrote the vertices and normals in place; the backend updates its copy.</summary>
     public int Version { get; internal set; }
