@@ -256,5 +256,7 @@ public sealed class StaticBatchesTests : WorldTest
         Assert.All(meshes, m => Assert.InRange(m.Vertices.Length, 1, StaticBatches.MaxVertices));
         Assert.Equal(count * sphere.GetTriangles(0).Distinct().Count(), meshes.Sum(m => m.Vertices.Length));
         Assert.Equal(count * sphere.GetTriangles(0).Length, meshes.Sum(m => m.Triangles.Length));
+        // Each mesh's triangles use its own vertices only, every one of them.
+        Assert.All(meshes, m => Assert.Equal(Enumerable.Range(0, m.Vertices.Length), m.Triangles.Distinct().Order()));
     }
 }
