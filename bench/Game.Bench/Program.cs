@@ -66,7 +66,7 @@ if (Array.IndexOf(args, "--seed-save") is var ss and >= 0 && ss + 2 < args.Lengt
 
 if (Array.IndexOf(args, "--peak") is var pk and >= 0 && pk + 1 < args.Length)
 {
-    MemoryFigures.Peak(args[pk + 1]);
+    MemoryFigures.Peak(args[pk + 1], pk + 2 < args.Length ? args[pk + 2] : null);
     return;
 }
 

@@ -49,17 +49,24 @@ internal sealed unsafe class MeshCache : IDisposable
         return e.Parts;
     }
 
+    /// <summary>Keeps the arrays of still merged meshes after their upload (benchmarks that copy the drawn frame).</summary>
+    public bool KeepMergedArrays { get; set; }
+
     /// <summary>
     /// The GPU copy of parts merged in world space, uploaded once; moved parts rewrite its positions, and its
-    /// normals when they turned.
+    /// normals when they turned. A still group's arrays are let go once uploaded: nothing reads them again.
     /// </summary>
     public RMesh Get(MergedMesh mesh)
     {
         if (!merged.TryGetValue(mesh, out var m))
         {
-            m = (Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, mesh.Colors, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss),
+            m = (Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, null, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss, mesh.Colors),
                 mesh.Version, mesh.NormalsVersion);
             merged[mesh] = m;
+            if (!mesh.Moving && !KeepMergedArrays)
+            {
+                mesh.DropArrays();
+            }
         }
         else if (m.Version != mesh.Version || m.NormalsVersion != mesh.NormalsVersion)
         {
@@ -279,13 +286,22 @@ internal sealed unsafe class MeshCache : IDisposable
         return parts;
     }
 
-    static RMesh Indexed(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[]? colors, int[] tris, int count, float[]? gloss = null)
+    static RMesh Indexed(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[]? colors, int[] tris, int count, float[]? gloss = null, Color32[]? bytes = null)
     {
         var n = vertices.Length;
-        var m = Allocate(n, count / 3, colors is not null);
+        var m = Allocate(n, count / 3, colors is not null || bytes is not null);
         for (var i = 0; i < n; i++)
         {
             Write(ref m, i, i, vertices, normals, uv, colors);
+        }
+
+        if (bytes is not null)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var c = i < bytes.Length ? bytes[i] : new Color32(255, 255, 255, 255);
+                (m.Colors[(4 * i) + 0], m.Colors[(4 * i) + 1], m.Colors[(4 * i) + 2], m.Colors[(4 * i) + 3]) = (c.r, c.g, c.b, c.a);
+            }
         }
 
         m.Indices = (ushort*)RL.MemAlloc((uint)(count * sizeof(ushort)));

@@ -145,6 +145,13 @@ public sealed class RaylibHost : IDisposable
         set => renderer!.MergeStatic = value;
     }
 
+    /// <summary>Keeps the arrays of still merged meshes after upload, so the drawn frame can be copied (benchmarks).</summary>
+    internal bool KeepMergedArrays
+    {
+        get => renderer?.KeepMergedArrays ?? false;
+        set => renderer!.KeepMergedArrays = value;
+    }
+
     /// <summary>Draws straight into the window when the target has its size (the benchmark turns it off to compare pictures).</summary>
     internal bool StraightIntoWindow
     {

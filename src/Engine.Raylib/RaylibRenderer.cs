@@ -68,6 +68,13 @@ internal sealed class RaylibRenderer : IDisposable
         set => worldPass.MergeStatic = value;
     }
 
+    /// <summary>Keeps the arrays of still merged meshes after upload, for a copy of the drawn frame (benchmarks).</summary>
+    internal bool KeepMergedArrays
+    {
+        get => meshes.KeepMergedArrays;
+        set => meshes.KeepMergedArrays = value;
+    }
+
     /// <summary>The merge plan the camera was last drawn with (benchmarks).</summary>
     internal StaticBatches? MergePlan(Camera camera) => worldPass.PlanOf(camera);
 

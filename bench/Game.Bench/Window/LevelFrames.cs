@@ -168,16 +168,19 @@ internal static class LevelFrames
         return sorted.Length == 0 ? double.NaN : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    /// <summary>A window on a level, as below; with <paramref name="data"/>, on a save seeded there already.</summary>
-    internal static RaylibHost OpenLevel(int level, int supersample, Action<string>? mark = null, string? data = null) =>
-        Open(level, supersample, null, mark, data);
+    /// <summary>
+    /// A window on a level, as below; with <paramref name="data"/>, on a save seeded there already. With
+    /// <paramref name="copyable"/>, merged meshes keep their arrays so that the drawn frame can be copied for a bare loop.
+    /// </summary>
+    internal static RaylibHost OpenLevel(int level, int supersample, Action<string>? mark = null, string? data = null, bool copyable = true) =>
+        Open(level, supersample, null, mark, data, copyable);
 
     /// <summary>
     /// A window on a level as a returning player whose current level it is: started, through its download and
     /// opening, then a few seconds into play.
     /// </summary>
     /// <remarks>With no level, the home room of a returning player past day 1, once its screen is up.</remarks>
-    static RaylibHost Open(int? level, int supersample, Action<int>? drawsSinceShown, Action<string>? mark = null, string? data = null)
+    static RaylibHost Open(int? level, int supersample, Action<int>? drawsSinceShown, Action<string>? mark = null, string? data = null, bool copyable = true)
     {
         if (data is null)
         {
@@ -199,6 +202,8 @@ internal static class LevelFrames
             host.Dispose();
             throw new InvalidOperationException("No window could be opened: run under xvfb-run or on a desktop.");
         }
+
+        host.KeepMergedArrays = copyable;
 
         // Start-up, the level's download and its opening (or the home screen): until it runs, then a few seconds more.
         mark?.Invoke("loading screen");

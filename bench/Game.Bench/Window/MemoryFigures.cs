@@ -33,7 +33,11 @@ internal static class MemoryFigures
 
     static (long Peak, string Detail, List<string> Timeline, string Settings) Child(string dll, string which)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [dll, "--peak", which]) { RedirectStandardOutput = true };
+        // A level's save is seeded by a process of its own before the day's child starts: the player's process
+        // neither runs a second, headless world nor starts processes, so the child does neither.
+        string[] args = which is "bare" or "hello" ? [dll, "--peak", which] : [dll, "--peak", which, Seed(dll, which)];
+
+        var start = new ProcessStartInfo(Environment.ProcessPath!, args) { RedirectStandardOutput = true };
         using var p = Process.Start(start)!;
         var lines = p.StandardOutput.ReadToEnd().Split('\n');
         p.WaitForExit();
@@ -47,8 +51,8 @@ internal static class MemoryFigures
             lines.FirstOrDefault(l => l.StartsWith("settings ", StringComparison.Ordinal))?[9..] ?? "");
     }
 
-    /// <summary>Runs one case in this process and prints its peak.</summary>
-    public static void Peak(string which)
+    /// <summary>Runs one case in this process and prints its peak; a level runs on the save seeded in <paramref name="data"/>.</summary>
+    public static void Peak(string which, string? data = null)
     {
         // The bare window only clears; the hello window also writes its greeting, as the start-up bench's does,
         // so the driver builds its first shader variant as any window that draws does.
@@ -73,17 +77,12 @@ internal static class MemoryFigures
             return;
         }
 
-        // The save is seeded by a process of its own: the player's process never runs a second, headless world.
         var level = int.Parse(which, CultureInfo.InvariantCulture);
-        var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
-        using (var seeding = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [typeof(MemoryFigures).Assembly.Location, "--seed-save", which, data]))!)
-        {
-            seeding.WaitForExit();
-        }
+        data ??= Seed(typeof(MemoryFigures).Assembly.Location, which);
 
         // Sampled in the day's process only: the sampler's own code and thread would weigh on the bare window.
         using var timeline = new RssTimeline();
-        using var host = LevelFrames.OpenLevel(level, 0, timeline.Mark, data);
+        using var host = LevelFrames.OpenLevel(level, 0, timeline.Mark, data, copyable: false);
         timeline.Mark("playing on");
         for (var i = 0; i < Frames; i++)
         {
@@ -97,6 +96,15 @@ internal static class MemoryFigures
         Console.WriteLine("native " + NativeHeap());
         Console.WriteLine("detail " + host.MemoryDetail + string.Create(CultureInfo.InvariantCulture, $", managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
         host.Stop();
+    }
+
+    /// <summary>A new data folder with the save of a player at a level, seeded by a process of its own.</summary>
+    static string Seed(string dll, string level)
+    {
+        var data = Directory.CreateTempSubdirectory("sweet-days-bench-").FullName;
+        using var seeding = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [dll, "--seed-save", level, data]))!;
+        seeding.WaitForExit();
+        return data;
     }
 
     /// <summary>The runtime settings this process runs with (from its runtimeconfig or the environment).</summary>

@@ -223,7 +223,7 @@ internal sealed class RecordedFrame
         {
             mi = r.Meshes.Count;
             meshes[(mm, 0)] = mi;
-            r.Meshes.Add(new MeshData(mm.Vertices, mm.Normals, mm.Uv, mm.Colors, mm.Triangles, mm.Gloss));
+            r.Meshes.Add(new MeshData(mm.Vertices, mm.Normals, mm.Uv, Array.ConvertAll(mm.Colors, c => (Color)c), mm.Triangles, mm.Gloss));
         }
 
         return mi;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -59,8 +60,7 @@ internal sealed class CatalogueMarks(string path, Func<double>? now = null)
         }
         try
         {
-            var names = JsonSerializer.Deserialize<string[]>(File.ReadAllText(Path)) ?? [];
-            downloaded.UnionWith(names);
+            downloaded.UnionWith(Read(File.ReadAllText(Path)));
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -86,7 +86,7 @@ internal sealed class CatalogueMarks(string path, Func<double>? now = null)
         }
         try
         {
-            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(downloaded.Order(StringComparer.Ordinal).ToArray()));
+            AtomicFile.Write(Path, Write(downloaded.Order(StringComparer.Ordinal)));
             unsaved = false;
             retry.Succeeded();
         }
@@ -94,5 +94,53 @@ internal sealed class CatalogueMarks(string path, Func<double>? now = null)
         {
             retry.Failed(ex.Message);
         }
+    }
+
+    /// <summary>The names of a marks file, a JSON list of strings (null for none); throws <see cref="JsonException"/> for anything else.</summary>
+    internal static List<string> Read(string json)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+        var names = new List<string>();
+        if (!reader.Read())
+        {
+            throw new JsonException("The marks file holds no JSON value.");
+        }
+        if (reader.TokenType != JsonTokenType.Null)
+        {
+            if (reader.TokenType != JsonTokenType.StartArray)
+            {
+                throw new JsonException($"The marks file holds {reader.TokenType} where a list belongs.");
+            }
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            {
+                names.Add(reader.TokenType switch
+                {
+                    JsonTokenType.String => reader.GetString()!,
+                    JsonTokenType.Null => null!,
+                    _ => throw new JsonException($"The marks file holds {reader.TokenType} where a name belongs."),
+                });
+            }
+        }
+        if (reader.Read())
+        {
+            throw new JsonException("The marks file goes on after its list.");
+        }
+        return names;
+    }
+
+    /// <summary>The names as a compact JSON list, escaped as the framework's serializer escapes them.</summary>
+    internal static byte[] Write(IEnumerable<string> names)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartArray();
+            foreach (var name in names)
+            {
+                writer.WriteStringValue(name);
+            }
+            writer.WriteEndArray();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 }

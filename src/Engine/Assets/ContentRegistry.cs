@@ -1,6 +1,5 @@
+using System.Buffers.Binary;
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 
 namespace Engine;
 
@@ -52,59 +51,163 @@ public sealed class ContentRegistry
 
     /// <summary>
     /// The [Content] factories of an assembly, in declaration order. The attribute table of its metadata names
-    /// the methods that carry one, so only they are resolved: no other type of the assembly is loaded for it.
+    /// the methods that carry an attribute, so only they and the attributes' constructors are resolved: no other
+    /// type of the assembly is loaded for it.
     /// </summary>
     static unsafe (string Path, MethodInfo Method)[] Scan(Assembly assembly)
     {
-        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+        if (!System.Reflection.Metadata.AssemblyExtensions.TryGetRawMetadata(assembly, out var blob, out var length) || MethodAttributes(new ReadOnlySpan<byte>(blob, length)) is not { } rows)
         {
             Debug.LogError($"The assembly {assembly.GetName().Name} has no metadata to read: its content factories are not registered.");
             return [];
         }
-        var reader = new MetadataReader(blob, length);
+        var module = assembly.ManifestModule;
         var found = new List<(string, MethodInfo)>();
-        var seen = new HashSet<MethodDefinitionHandle>();
-        foreach (var handle in reader.CustomAttributes)
+        var seen = new HashSet<int>();
+        var isContent = new Dictionary<int, bool>();
+        foreach (var (method, constructor) in rows)
         {
-            var attribute = reader.GetCustomAttribute(handle);
-            if (attribute.Parent.Kind != HandleKind.MethodDefinition || !IsContentAttribute(reader, attribute.Constructor))
+            if (seen.Contains(method))
             {
                 continue;
             }
-            var definition = (MethodDefinitionHandle)attribute.Parent;
-            if (!seen.Add(definition))
+            if (!isContent.TryGetValue(constructor, out var content))
+            {
+                content = DeclaringTypeOf(module, constructor) == typeof(ContentAttribute);
+                isContent[constructor] = content;
+            }
+            if (!content)
             {
                 continue;
             }
+            seen.Add(method);
             // Closures and state machines the compiler made (named with '<') declare no factories.
-            var declaring = reader.GetTypeDefinition(reader.GetMethodDefinition(definition).GetDeclaringType());
-            if (reader.GetString(declaring.Name).Contains('<', StringComparison.Ordinal)
-                || assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(definition)) is not MethodInfo { IsStatic: true } m)
+            if (module.ResolveMethod(method) is MethodInfo { IsStatic: true } m && m.DeclaringType?.Name.Contains('<', StringComparison.Ordinal) != true)
             {
-                continue;
+                Add(found, m);
             }
-            Add(found, m);
         }
         return [.. found];
     }
 
-    static bool IsContentAttribute(MetadataReader reader, EntityHandle constructor)
+    static Type? DeclaringTypeOf(Module module, int constructor)
     {
-        StringHandle name, space;
-        switch (constructor.Kind)
+        try
         {
-            case HandleKind.MemberReference when reader.GetMemberReference((MemberReferenceHandle)constructor).Parent is { Kind: HandleKind.TypeReference } parent:
-                var reference = reader.GetTypeReference((TypeReferenceHandle)parent);
-                (name, space) = (reference.Name, reference.Namespace);
-                break;
-            case HandleKind.MethodDefinition:
-                var definition = reader.GetTypeDefinition(reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType());
-                (name, space) = (definition.Name, definition.Namespace);
-                break;
-            default:
-                return false;
+            return module.ResolveMethod(constructor)?.DeclaringType;
         }
-        return reader.StringComparer.Equals(name, nameof(ContentAttribute)) && reader.StringComparer.Equals(space, typeof(ContentAttribute).Namespace!);
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or FileNotFoundException or MissingMethodException)
+        {
+            return null; // an attribute from an assembly not at hand is not ours
+        }
+    }
+
+    /// <summary>
+    /// The rows of the metadata's custom attribute table whose parent is a method: the method's token and the
+    /// attribute constructor's (a method definition or a member reference), in table order; null when the
+    /// metadata is not laid out as compilers write it (a compressed table stream).
+    /// </summary>
+    internal static List<(int Method, int Constructor)>? MethodAttributes(ReadOnlySpan<byte> md)
+    {
+        const int MethodDefTable = 0x06, MemberRefTable = 0x0A, CustomAttributeTable = 0x0C;
+        if (md.Length < 16 || BinaryPrimitives.ReadUInt32LittleEndian(md) != 0x424A5342)
+        {
+            return null;
+        }
+        // The root: version string, then the stream headers (offset, size, name padded to four bytes).
+        var at = 16 + BinaryPrimitives.ReadInt32LittleEndian(md[12..]);
+        var streams = BinaryPrimitives.ReadUInt16LittleEndian(md[(at + 2)..]);
+        at += 4;
+        ReadOnlySpan<byte> tables = default;
+        for (var i = 0; i < streams; i++)
+        {
+            var offset = BinaryPrimitives.ReadInt32LittleEndian(md[at..]);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(md[(at + 4)..]);
+            var name = md[(at + 8)..];
+            var nameLength = name.IndexOf((byte)0);
+            if (name[..nameLength].SequenceEqual("#~"u8))
+            {
+                tables = md.Slice(offset, size);
+            }
+            at += 8 + ((nameLength + 4) & ~3);
+        }
+        if (tables.Length < 24)
+        {
+            return null;
+        }
+        var heapSizes = tables[6];
+        var valid = BinaryPrimitives.ReadUInt64LittleEndian(tables[8..]);
+        var rows = new int[64];
+        at = 24;
+        for (var t = 0; t < 64; t++)
+        {
+            if ((valid & (1UL << t)) != 0)
+            {
+                rows[t] = BinaryPrimitives.ReadInt32LittleEndian(tables[at..]);
+                at += 4;
+            }
+        }
+        var str = (heapSizes & 1) != 0 ? 4 : 2;
+        var guid = (heapSizes & 2) != 0 ? 4 : 2;
+        var blob = (heapSizes & 4) != 0 ? 4 : 2;
+        int Index(int table) => rows[table] < 0x10000 ? 2 : 4;
+        int Coded(int tagBits, params ReadOnlySpan<int> of)
+        {
+            var most = 0;
+            foreach (var t in of)
+            {
+                most = Math.Max(most, rows[t]);
+            }
+            return most < (1 << (16 - tagBits)) ? 2 : 4;
+        }
+        var resolutionScope = Coded(2, 0x00, 0x1A, 0x23, 0x01);
+        var typeDefOrRef = Coded(2, 0x02, 0x01, 0x1B);
+        var memberRefParent = Coded(3, 0x02, 0x01, 0x1A, 0x06, 0x1B);
+        var hasConstant = Coded(2, 0x04, 0x08, 0x17);
+        var hasCustomAttribute = Coded(5, 0x06, 0x04, 0x01, 0x02, 0x08, 0x09, 0x0A, 0x00, 0x0E, 0x17, 0x14, 0x11, 0x1A, 0x1B, 0x20, 0x23, 0x26, 0x27, 0x28, 0x2A, 0x2C, 0x2B);
+        var attributeType = Coded(3, MethodDefTable, MemberRefTable);
+        // Row sizes of the tables before the attribute table, in table order.
+        ReadOnlySpan<int> before =
+        [
+            2 + str + (3 * guid),                                    // Module
+            resolutionScope + (2 * str),                             // TypeRef
+            4 + (2 * str) + typeDefOrRef + Index(0x04) + Index(0x06), // TypeDef
+            Index(0x04),                                             // FieldPtr
+            2 + str + blob,                                          // Field
+            Index(0x06),                                             // MethodPtr
+            4 + 2 + 2 + str + blob + Index(0x08),                    // MethodDef
+            Index(0x08),                                             // ParamPtr
+            2 + 2 + str,                                             // Param
+            Index(0x02) + typeDefOrRef,                              // InterfaceImpl
+            memberRefParent + str + blob,                            // MemberRef
+            2 + hasConstant + blob,                                  // Constant
+        ];
+        for (var t = 0; t < CustomAttributeTable; t++)
+        {
+            at += rows[t] * before[t];
+        }
+        var rowSize = hasCustomAttribute + attributeType + blob;
+        if (at + ((long)rows[CustomAttributeTable] * rowSize) > tables.Length)
+        {
+            return null;
+        }
+        static int Read(ReadOnlySpan<byte> b, int size) => size == 2 ? BinaryPrimitives.ReadUInt16LittleEndian(b) : BinaryPrimitives.ReadInt32LittleEndian(b);
+        var found = new List<(int, int)>();
+        for (var r = 0; r < rows[CustomAttributeTable]; r++, at += rowSize)
+        {
+            var parent = Read(tables[at..], hasCustomAttribute);
+            if ((parent & 0x1F) != 0)
+            {
+                continue; // not a method definition
+            }
+            var type = Read(tables[(at + hasCustomAttribute)..], attributeType);
+            var table = (type & 7) switch { 2 => MethodDefTable, 3 => MemberRefTable, _ => -1 };
+            if (table >= 0)
+            {
+                found.Add(((MethodDefTable << 24) | (parent >> 5), (table << 24) | (type >> 3)));
+            }
+        }
+        return found;
     }
 
     static void Add(List<(string, MethodInfo)> found, MethodInfo m)

@@ -349,6 +349,10 @@ internal sealed class StaticBatches
             batch.Members[c.Part] = new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment, c.World);
         }
         builder.Finish(batch.Meshes);
+        foreach (var m in batch.Meshes)
+        {
+            m.Moving = true;
+        }
     }
 
     /// <summary>
@@ -459,23 +463,26 @@ internal sealed class StaticBatches
         }
     }
 
-    /// <summary>Appends parts in world space, starting a new mesh where the vertex limit would be passed.</summary>
+    /// <summary>
+    /// Appends parts in world space, starting a new mesh where the vertex limit would be passed. A part is counted
+    /// when added and written when its mesh is finished, straight into arrays of the mesh's size: a rebuild
+    /// allocates only the merged arrays, and no room is kept between rebuilds.
+    /// </summary>
     sealed class Builder
     {
+        readonly record struct Pending(Mesh Mesh, int Submesh, Matrix4x4 World, Material Material, int Vertices, int Triangles);
+
         Material material = null!;
         int layer;
         bool lit;
-        readonly List<Vector3> vertices = [];
-        readonly List<Vector3> normals = [];
-        readonly List<Vector2> uv = [];
-        readonly List<Color> colors = [];
-        readonly List<float> gloss = [];
-        readonly List<int> triangles = [];
+        readonly List<Pending> pending = [];
+        int pendingVertices;
+        int pendingTriangles;
         int[] map = [];
 
         readonly List<int> sources = [];
 
-        /// <summary>Starts the meshes of one group (the lists are empty after <see cref="Finish"/>).</summary>
+        /// <summary>Starts the meshes of one group (nothing is pending after <see cref="Finish"/>).</summary>
         public void Begin(Material first, int groupLayer, bool groupLit)
         {
             (material, layer, lit) = (first, groupLayer, groupLit);
@@ -490,69 +497,103 @@ internal sealed class StaticBatches
             {
                 return new Segment(0, 0, []);
             }
-            var srcNormals = mesh.NormalsRaw;
-            var srcUv = mesh.UvRaw;
-            var srcColors = mesh.ColorsRaw;
-            if (map.Length < srcVertices.Length)
-            {
-                map = new int[srcVertices.Length];
-            }
-            Array.Fill(map, -1, 0, srcVertices.Length);
             var whole = tris.Length - (tris.Length % 3);
-            var used = 0;
-            for (int i = 0; i < whole; i++)
-            {
-                var v = (uint)tris[i] < (uint)srcVertices.Length ? tris[i] : 0; // a bad index draws vertex 0, as the backend does
-                if (map[v] == -1)
-                {
-                    map[v] = -2;
-                    used++;
-                }
-            }
-            if (vertices.Count + used > MaxVertices)
+            var used = Map(tris, whole, srcVertices.Length, keepSources ? sources : null);
+            if (pendingVertices + used > MaxVertices)
             {
                 Finish(done);
             }
-            var start = vertices.Count;
-            sources.Clear();
-            var normalMatrix = world.inverse.transpose;
-            var hasColors = srcColors.Length == srcVertices.Length;
-            var tint = partMaterial.color;
-            var partGloss = lit ? GlossOf(partMaterial) : 0f;
+            var start = pendingVertices;
+            pending.Add(new Pending(mesh, submesh, world, partMaterial, used, whole));
+            pendingVertices += used;
+            pendingTriangles += whole;
+            return new Segment(done.Count, start, keepSources ? [.. sources] : []);
+        }
+
+        /// <summary>
+        /// Numbers the vertices the triangles use in the order they are first used, in <see cref="map"/> (-1 for
+        /// unused); a bad index uses vertex 0, as the backend draws it. Returns how many are used.
+        /// </summary>
+        int Map(int[] tris, int whole, int vertexCount, List<int>? order)
+        {
+            if (map.Length < vertexCount)
+            {
+                map = new int[vertexCount];
+            }
+            Array.Fill(map, -1, 0, vertexCount);
+            order?.Clear();
+            var used = 0;
             for (int i = 0; i < whole; i++)
             {
-                var v = (uint)tris[i] < (uint)srcVertices.Length ? tris[i] : 0;
-                if (map[v] < 0)
+                var v = (uint)tris[i] < (uint)vertexCount ? tris[i] : 0;
+                if (map[v] == -1)
                 {
-                    map[v] = vertices.Count;
-                    vertices.Add(world.MultiplyPoint3x4(srcVertices[v]));
-                    var n = v < srcNormals.Length ? normalMatrix.MultiplyVector(srcNormals[v]) : Vector3.zero;
-                    normals.Add(n.sqrMagnitude > 0f ? n.normalized : n);
-                    uv.Add(v < srcUv.Length ? srcUv[v] : default);
-                    colors.Add(hasColors ? tint * srcColors[v] : tint);
-                    gloss.Add(partGloss);
-                    if (keepSources)
-                    {
-                        sources.Add(v);
-                    }
+                    map[v] = used++;
+                    order?.Add(v);
                 }
-                triangles.Add(map[v]);
             }
-            return new Segment(done.Count, start, keepSources ? [.. sources] : []);
+            return used;
         }
 
         public void Finish(List<MergedMesh> done)
         {
-            if (triangles.Count > 0)
+            if (pendingTriangles > 0)
             {
-                done.Add(new MergedMesh([.. vertices], [.. normals], [.. uv], [.. colors], lit ? [.. gloss] : null, [.. triangles], material, layer));
+                var vertices = new Vector3[pendingVertices];
+                var normals = new Vector3[pendingVertices];
+                var uv = new Vector2[pendingVertices];
+                var colors = new Color32[pendingVertices];
+                var gloss = lit ? new float[pendingVertices] : null;
+                var triangles = new int[pendingTriangles];
+                int at = 0, t = 0;
+                foreach (var p in pending)
+                {
+                    Write(p, at, vertices, normals, uv, colors, gloss, triangles, ref t);
+                    at += p.Vertices;
+                }
+                done.Add(new MergedMesh(vertices, normals, uv, colors, gloss, triangles, material, layer));
             }
-            vertices.Clear();
-            normals.Clear();
-            uv.Clear();
-            colors.Clear();
-            gloss.Clear();
-            triangles.Clear();
+            pending.Clear();
+            pendingVertices = 0;
+            pendingTriangles = 0;
+        }
+
+        void Write(in Pending p, int at, Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color32[] colors, float[]? gloss, int[] triangles, ref int t)
+        {
+            var tris = p.Mesh.SubmeshRaw(p.Submesh);
+            var srcVertices = p.Mesh.VerticesRaw;
+            var srcNormals = p.Mesh.NormalsRaw;
+            var srcUv = p.Mesh.UvRaw;
+            var srcColors = p.Mesh.ColorsRaw;
+            Map(tris, p.Triangles, srcVertices.Length, null);
+            var world = p.World;
+            var normalMatrix = world.inverse.transpose;
+            var hasColors = srcColors.Length == srcVertices.Length;
+            var tint = p.Material.color;
+            var partGloss = lit ? GlossOf(p.Material) : 0f;
+            for (int v = 0; v < srcVertices.Length; v++)
+            {
+                var k = map[v];
+                if (k < 0)
+                {
+                    continue;
+                }
+                var i = at + k;
+                vertices[i] = world.MultiplyPoint3x4(srcVertices[v]);
+                var n = v < srcNormals.Length ? normalMatrix.MultiplyVector(srcNormals[v]) : Vector3.zero;
+                normals[i] = n.sqrMagnitude > 0f ? n.normalized : n;
+                uv[i] = v < srcUv.Length ? srcUv[v] : default;
+                colors[i] = hasColors ? tint * srcColors[v] : tint; // in bytes, as the GPU gets them
+                if (gloss is not null)
+                {
+                    gloss[i] = partGloss;
+                }
+            }
+            for (int j = 0; j < p.Triangles; j++)
+            {
+                var v = (uint)tris[j] < (uint)srcVertices.Length ? tris[j] : 0;
+                triangles[t++] = at + map[v];
+            }
         }
     }
 }
@@ -561,22 +602,25 @@ internal sealed class StaticBatches
 /// Parts merged in world space, drawn with no object transform, in white with the texture of
 /// <see cref="Material"/>: each vertex carries its part's colour and, when lit, its gloss.
 /// </summary>
-internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, float[]? gloss,
+internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color32[] colors, float[]? gloss,
     int[] triangles, Material material, int layer)
 {
-    public Vector3[] Vertices { get; } = vertices;
+    public Vector3[] Vertices { get; private set; } = vertices;
 
-    public Vector3[] Normals { get; } = normals;
+    public Vector3[] Normals { get; private set; } = normals;
 
-    public Vector2[] Uv { get; } = uv;
+    public Vector2[] Uv { get; private set; } = uv;
 
-    /// <summary>Material colour times vertex colour (white where a mesh had none).</summary>
-    public Color[] Colors { get; } = colors;
+    /// <summary>Material colour times vertex colour (white where a mesh had none), in bytes.</summary>
+    public Color32[] Colors { get; private set; } = colors;
 
     /// <summary>Per-vertex gloss for the lit shader; null for unlit parts.</summary>
-    public float[]? Gloss { get; } = gloss;
+    public float[]? Gloss { get; private set; } = gloss;
 
-    public int[] Triangles { get; } = triangles;
+    public int[] Triangles { get; private set; } = triangles;
+
+    /// <summary>True for moving parts: their vertices are rewritten in place, so the arrays stay.</summary>
+    public bool Moving { get; internal set; }
 
     /// <summary>The first part's material: its shader and texture are every part's.</summary>
     public Material Material { get; } = material;
@@ -585,10 +629,20 @@ internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[
     public int Layer { get; } = layer;
 
     /// <summary>True when every vertex colour is opaque: with an opaque texture, blending it changes nothing.</summary>
-    public bool OpaqueColors { get; } = Array.TrueForAll(colors, c => c.a >= 0.999f);
+    public bool OpaqueColors { get; } = Array.TrueForAll(colors, c => c.a == 255);
 
     /// <summary>Set once the group changed; the backend frees its copy.</summary>
     public bool Released { get; internal set; }
+
+    /// <summary>
+    /// Lets go of the arrays once a backend holds its own copy of a still group: it is never rewritten, and a
+    /// change of the group builds a new one. <see cref="Gloss"/> stays null or not, as it picks the shader.
+    /// </summary>
+    internal void DropArrays()
+    {
+        (Vertices, Normals, Uv, Colors, Triangles) = ([], [], [], [], []);
+        Gloss = Gloss is null ? null : [];
+    }
 
     /// <summary>Bumped when moving parts rewrote the vertices in place; the backend updates its copy.</summary>
     public int Version { get; internal set; }

@@ -6,8 +6,6 @@ namespace Game.shell;
 /// <summary>Loads the run-time text table at start-up and holds it for the run.</summary>
 public static class Conf
 {
-    static readonly JsonSerializerOptions jsonOptions = new() { IncludeFields = true };
-
     static Conf() => World.RegisterStaticReset(() =>
     {
         stringItems = null;
@@ -35,8 +33,8 @@ public static class Conf
         });
     }
 
-    /// <summary>The built-in text asset at <paramref name="path"/> read as JSON into a <typeparamref name="T"/>; null when absent or unreadable.</summary>
-    public static T? Load<T>(string path) where T : class
+    /// <summary>The built-in text table at <paramref name="path"/>; null when absent or unreadable.</summary>
+    public static StringItems? Load(string path)
     {
         var registry = World.Current.Systems.Get<ContentRegistry>();
         var asset = registry.Has(path) ? Resources.Load<TextAsset>(path) : null;
@@ -45,17 +43,17 @@ public static class Conf
             Debug.LogError("Conf.Load: no text asset at " + path);
             return null;
         }
-        var result = FromJson<T>(asset.text, path);
+        var result = FromJson(asset.text, path);
         registry.Unload(path);
         return result;
     }
 
-    /// <summary>JSON text into a <typeparamref name="T"/>; null, with an error, when the text is not valid JSON for it.</summary>
-    internal static T? FromJson<T>(string json, string path) where T : class
+    /// <summary>JSON text into a text table; null, with an error, when the text is not valid JSON for one.</summary>
+    internal static StringItems? FromJson(string json, string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, jsonOptions);
+            return StringItems.Parse(json);
         }
         catch (JsonException ex)
         {

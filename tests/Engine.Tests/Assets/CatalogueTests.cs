@@ -147,3 +147,33 @@ public sealed class CatalogueTests : IDisposable
         Assert.Null(GameObject.Find("start"));
     }
 }
+
+public sealed class CatalogueMarksFileTests
+{
+    /// <summary>The marks file keeps the framework serializer's bytes, and reads back what it read.</summary>
+    public static TheoryData<string[]> Lists() => [[], ["base", "día <1> & \"two\"", "日本", "tab\there"]];
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void WrittenAsTheSerializerWritesAndReadBack(string[] names)
+    {
+        var bytes = CatalogueMarks.Write(names);
+        Assert.Equal(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(names), bytes);
+        Assert.Equal(names, CatalogueMarks.Read(System.Text.Encoding.UTF8.GetString(bytes)));
+    }
+
+    [Theory]
+    [InlineData("null", 0)]
+    [InlineData(" [\"a\", null] ", 2)]
+    public void NullsAreReadAsTheSerializerReadsThem(string json, int count) =>
+        Assert.Equal(count, CatalogueMarks.Read(json).Count);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("[1]")]
+    [InlineData("[\"a\"] []")]
+    [InlineData("[\"a\"")]
+    public void AnythingElseIsRefused(string json) =>
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => CatalogueMarks.Read(json));
+}

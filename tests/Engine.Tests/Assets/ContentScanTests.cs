@@ -46,3 +46,24 @@ public sealed class ContentScanTests
         Assert.Equal("nested", registry.Get("scan/nested"));
     }
 }
+
+public sealed class MethodAttributeRowTests
+{
+    public static TheoryData<string> Assemblies() => [typeof(ContentAttribute).Assembly.Location, typeof(MethodAttributeRowTests).Assembly.Location, typeof(object).Assembly.Location, typeof(System.Text.Json.JsonDocument).Assembly.Location];
+
+    /// <summary>The rows read by hand are the framework reader's, in wide and narrow tables alike.</summary>
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void TheAttributeRowsOfMethodsAreTheFrameworkReadersRows(string path)
+    {
+        using var pe = new System.Reflection.PortableExecutable.PEReader(File.OpenRead(path));
+        var reader = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(pe);
+        var expected = reader.CustomAttributes.Select(reader.GetCustomAttribute)
+            .Where(a => a.Parent.Kind == System.Reflection.Metadata.HandleKind.MethodDefinition)
+            .Select(a => (System.Reflection.Metadata.Ecma335.MetadataTokens.GetToken(a.Parent), System.Reflection.Metadata.Ecma335.MetadataTokens.GetToken(a.Constructor)))
+            .ToList();
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, ContentRegistry.MethodAttributes(pe.GetMetadata().GetContent().AsSpan()));
+    }
+}

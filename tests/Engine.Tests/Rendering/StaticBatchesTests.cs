@@ -64,7 +64,7 @@ public sealed class StaticBatchesTests : WorldTest
         Assert.Equal(3 * cube.GetTriangles(0).Length, mesh.Triangles.Length);
         // Each part's colour and gloss travel with its vertices.
         var perPart = Enumerable.Range(0, mesh.Vertices.Length).Select(i => (mesh.Colors[i], mesh.Gloss![i])).Distinct().ToList();
-        Assert.Equal([(shared.color, StaticBatches.GlossOf(shared)), (Color.red, 0.9f)], perPart.OrderBy(p => p.Item2));
+        Assert.Equal([((Color32)shared.color, StaticBatches.GlossOf(shared)), ((Color32)Color.red, 0.9f)], perPart.OrderBy(p => p.Item2));
         // B's corner and normal, in world space, are in the merged mesh.
         var world = b.transform.localToWorldMatrix;
         var corner = world.MultiplyPoint3x4(cube.vertices[0]);
@@ -170,7 +170,7 @@ public sealed class StaticBatchesTests : WorldTest
         Frames(1);
         Assert.True(moved.Released);
         var recoloured = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
-        Assert.Contains(recoloured.Colors, c => c == Color.blue);
+        Assert.Contains(recoloured.Colors, c => c == (Color32)Color.blue);
     }
 
     [Fact]
@@ -285,5 +285,7 @@ public sealed class StaticBatchesTests : WorldTest
         Assert.All(meshes, m => Assert.InRange(m.Vertices.Length, 1, StaticBatches.MaxVertices));
         Assert.Equal(count * sphere.GetTriangles(0).Distinct().Count(), meshes.Sum(m => m.Vertices.Length));
         Assert.Equal(count * sphere.GetTriangles(0).Length, meshes.Sum(m => m.Triangles.Length));
+        // Each mesh's triangles use its own vertices only, every one of them.
+        Assert.All(meshes, m => Assert.Equal(Enumerable.Range(0, m.Vertices.Length), m.Triangles.Distinct().Order()));
     }
 }

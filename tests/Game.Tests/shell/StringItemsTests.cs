@@ -9,7 +9,7 @@ public class StringItemsTests
     {
         var registry = World.Current.Systems.Get<ContentRegistry>();
         registry.Register("Conf/fixture", () => new TextAsset(json));
-        return Conf.Load<StringItems>("Conf/fixture")!;
+        return Conf.Load("Conf/fixture")!;
     }
 
     [Fact]
@@ -40,5 +40,37 @@ public class StringItemsTests
     {
         using var host = new HeadlessHost();
         Assert.Null(Table(json).Tem("1001"));
+    }
+
+    [Fact]
+    public void OtherMembersAreSkippedAndNullRowsLeftOut()
+    {
+        using var host = new HeadlessHost();
+        var table = Table("""
+            {"version":{"of":[1,{"list":[]}]},"dic":{"x":{}},"list":[
+              null,
+              {"note":[{"key":"inner"}],"key":"1001","text":null,"text_en":"Start"}
+            ],"after":true}
+            """);
+        Assert.Equal(2, table.list!.Count);
+        var row = table.Tem("1001")!;
+        Assert.Equal((null, "Start"), (row.text, row.text_en));
+        Assert.Null(table.Tem("inner"));
+    }
+
+    [Theory]
+    [InlineData("""{"list":{}}""")]
+    [InlineData("""{"list":[{"key":1001}]}""")]
+    [InlineData("""{"list":["1001"]}""")]
+    [InlineData("""[]""")]
+    [InlineData("""{"list":[]} {}""")]
+    [InlineData("")]
+    public void TextThatIsNoTableIsRefusedWithAnError(string json)
+    {
+        using var host = new HeadlessHost();
+        var registry = World.Current.Systems.Get<ContentRegistry>();
+        registry.Register("Conf/fixture", () => new TextAsset(json));
+        Assert.Null(Conf.Load("Conf/fixture"));
+        Assert.True(host.Log.Contains("Conf/fixture is not valid JSON", LogLevel.Error));
     }
 }
