@@ -27,25 +27,6 @@ internal static partial class GlInfo
         }
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void FinishLinux();
-
-    [LibraryImport("opengl32.dll", EntryPoint = "glFinish")]
-    private static partial void FinishWindows();
-
-    /// <summary>Waits until the renderer has drawn every command so far.</summary>
-    public static void Finish()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            FinishWindows();
-        }
-        else
-        {
-            FinishLinux();
-        }
-    }
-
     /// <summary>True for Mesa's CPU rasterisers and other software GL, where every drawn pixel costs CPU time.</summary>
     public static bool IsSoftware(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)

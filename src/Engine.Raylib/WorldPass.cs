@@ -68,11 +68,9 @@ internal sealed unsafe class WorldPass : IDisposable
         Func<Camera, bool>? drawsWithCamera = null)
     {
         stillTargets.NextFrame();
-        finishedThisFrame = false;
         foreach (var view in frame.Cameras)
         {
             var target = view.Target is { } rt ? textures.Target(rt) : screen;
-            intoScreen = view.Target is null;
             if (view.Target is not null
                 && stillTargets.Unchanged(frame, view, target.Id, drawsWithCamera?.Invoke(view.Camera) != true))
             {
@@ -212,34 +210,6 @@ internal sealed unsafe class WorldPass : IDisposable
             rm.Maps[0].Texture = textures.Get(m.mainTexture);
             DrawMaybeSolid(part, rm, model, mesh.OpaqueColors && textures.IsOpaque(m.mainTexture));
             Rlgl.SetCullFace(1);
-            FinishLargeOnSoftware(part);
-        }
-    }
-
-    /// <summary>Triangles from which a merged mesh on a software renderer is drawn before the frame goes on.</summary>
-    const int FinishFromTriangles = 16384;
-
-    bool finishedThisFrame;
-    bool intoScreen;
-    bool? software;
-
-    /// <summary>
-    /// A software renderer keeps every triangle it has binned, with its inputs, until the frame is drawn: after
-    /// the frame's first very large mesh, waiting for it to be drawn lets the rest of the frame reuse that room.
-    /// Once a frame at most, so the wait stays one of what the frame's end waits for anyway.
-    /// </summary>
-    void FinishLargeOnSoftware(Raylib_cs.Mesh part)
-    {
-        if (finishedThisFrame || !intoScreen || part.TriangleCount < FinishFromTriangles)
-        {
-            return;
-        }
-
-        software ??= GlInfo.IsSoftware(GlInfo.Renderer());
-        if (software == true)
-        {
-            GlInfo.Finish();
-            finishedThisFrame = true;
         }
     }
 
