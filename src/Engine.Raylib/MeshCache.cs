@@ -346,8 +346,10 @@ internal sealed unsafe class MeshCache : IDisposable
     static void Upload(ref RMesh m)
     {
         RL.UploadMesh(ref m, false);
-        CpuBytes += (4L * 3 * 2 * m.VertexCount) + (4L * 2 * m.VertexCount) + (m.Colors is null ? 0 : 4L * m.VertexCount)
+        var freed = (4L * 3 * 2 * m.VertexCount) + (4L * 2 * m.VertexCount) + (m.Colors is null ? 0 : 4L * m.VertexCount)
             + (m.TexCoords2 is null ? 0 : 4L * 2 * m.VertexCount);
+        CpuBytes += freed;
+        freedSinceTrim += freed;
         Release(ref m.Vertices);
         Release(ref m.Normals);
         Release(ref m.TexCoords);
@@ -370,6 +372,28 @@ internal sealed unsafe class MeshCache : IDisposable
 
     /// <summary>Bytes of vertex data uploaded so far whose CPU copy was freed (benchmarks).</summary>
     public static long CpuBytes { get; private set; }
+
+    /// <summary>CPU copies freed since the C heap last gave its free pages back.</summary>
+    static long freedSinceTrim;
+
+    /// <summary>Freed CPU copies past which the frame ends by giving the C heap's free pages back.</summary>
+    internal const long TrimAfterBytes = 64 * 1024;
+
+    /// <summary>
+    /// Once a frame: when large copies were freed (a group merged anew), hands the C heap's free pages back to
+    /// the system. The allocator keeps large freed blocks resident otherwise, and the driver's freed buffers
+    /// lie among them.
+    /// </summary>
+    public static void TrimAfterLargeFrees()
+    {
+        if (freedSinceTrim < TrimAfterBytes)
+        {
+            return;
+        }
+
+        freedSinceTrim = 0;
+        NativeHeap.Trim();
+    }
 
     static RMesh Allocate(int vertexCount, int triangleCount, bool withColors)
     {

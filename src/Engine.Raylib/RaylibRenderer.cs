@@ -134,6 +134,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         RL.EndBlendMode();
+        MeshCache.TrimAfterLargeFrees();
 
         // Counted in drawn frames: a host may step several frames between two draws.
         if (++drawn % 120 == 0)

@@ -88,17 +88,8 @@ public sealed class AudioClip
             }
 
             state = AudioDataLoadState.Loading;
-            float[]? made;
-            try
-            {
-                made = generator();
-            }
-            catch (Exception)
-            {
-                made = null;
-            }
-
-            if (made == null || made.Length != samples * channels)
+            var made = MakeData();
+            if (made == null)
             {
                 state = AudioDataLoadState.Failed;
                 return false;
@@ -108,6 +99,30 @@ public sealed class AudioClip
             state = AudioDataLoadState.Loaded;
             return true;
         }
+    }
+
+    /// <summary>
+    /// Runs a generated clip's generator and hands back its samples without keeping them, so a caller that
+    /// builds on them makes no copy. Null for a fixed clip, or when the generator throws or gives the wrong size.
+    /// </summary>
+    public float[]? MakeData()
+    {
+        if (generator == null)
+        {
+            return null;
+        }
+
+        float[]? made;
+        try
+        {
+            made = generator();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+
+        return made != null && made.Length == samples * channels ? made : null;
     }
 
     /// <summary>

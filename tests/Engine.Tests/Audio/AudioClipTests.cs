@@ -27,6 +27,17 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void MadeDataIsTheGeneratorsOwnAndLeavesTheClipAsItWas()
+    {
+        float[] made = [0.1f, 0.2f];
+        var clip = AudioClip.Create("beep", 2, 1, 22_050, () => made);
+
+        Assert.Same(made, clip.MakeData());
+        Assert.Equal(AudioDataLoadState.Unloaded, clip.loadState);
+        Assert.Null(AudioClip.Create("fixed", [0.1f], 1, 44_100).MakeData());
+    }
+
+    [Fact]
     public void FixedDataClipStaysLoaded()
     {
         var clip = AudioClip.Create("fixed", [0.1f, 0.2f, 0.3f], 1, 44_100);
@@ -56,5 +67,6 @@ public class AudioClipTests
 
         Assert.Equal(AudioDataLoadState.Failed, clip.loadState);
         Assert.False(channel.isPlaying);
+        Assert.Null(clip.MakeData());
     }
 }

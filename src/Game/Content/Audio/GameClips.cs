@@ -52,12 +52,10 @@ public static partial class GameClips
                 return data;
             }
         }
-        var fresh = new float[recipe.samples * recipe.channels];
-        if (!recipe.LoadAudioData() || !recipe.GetData(fresh, 0))
+        if (recipe.MakeData() is not { } fresh)
         {
             return [];
         }
-        recipe.UnloadAudioData();
         lock (made)
         {
             made[name] = new WeakReference<float[]>(fresh);

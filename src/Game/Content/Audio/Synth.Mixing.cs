@@ -49,21 +49,17 @@ public static partial class Synth
     /// <summary>Frames a clip lasts at the mixer's rate.</summary>
     private static int OutputFrames(AudioClip clip) => (int)Math.Round(clip.samples * (double)Rate / clip.frequency);
 
-    /// <summary>A part's clip's samples, the clip left loaded or not as it was; null when it cannot load.</summary>
+    /// <summary>A part's clip's samples, the clip left loaded or not as it was; null when it cannot be made.</summary>
     private static float[]? Samples(AudioClip clip)
     {
-        var wasLoaded = clip.loadState == AudioDataLoadState.Loaded;
-        if (!clip.LoadAudioData())
+        if (clip.loadState != AudioDataLoadState.Loaded)
         {
-            return null;
+            // Made for this mix alone: no loaded copy to take them from and none to drop afterwards.
+            return clip.MakeData();
         }
 
         var source = new float[clip.samples * clip.channels];
         clip.GetData(source, 0);
-        if (!wasLoaded)
-        {
-            clip.UnloadAudioData();
-        }
         return source;
     }
 
