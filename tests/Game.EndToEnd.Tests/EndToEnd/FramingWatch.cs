@@ -131,25 +131,7 @@ sealed class FramingWatch : IHostDriver
     }
 
     /// <summary>A head's face as a screen circle; null when it is hidden or behind the camera.</summary>
-    static (Vector2 centre, float radius)? Face(Camera cam, Transform head)
-    {
-        var skull = head.Find("skull");
-        if (skull is null || !skull.gameObject.activeInHierarchy || skull.GetComponent<Renderer>() is { enabled: false })
-        {
-            return null;
-        }
-        var centre = cam.WorldToScreenPoint(skull.position);
-        if (centre.z <= cam.nearClipPlane)
-        {
-            return null;
-        }
-        // The skull is a sphere of its largest scale; its rim seen from the camera.
-        var s = skull.lossyScale;
-        float r = 0.5f * MathF.Max(s.x, MathF.Max(s.y, s.z));
-        var rim = cam.WorldToScreenPoint(skull.position + cam.transform.up * r);
-        float radius = new Vector2(rim.x - centre.x, rim.y - centre.y).magnitude;
-        return radius < HeadMark.MinRadius * Screen.height ? null : (new Vector2(centre.x, centre.y), radius);
-    }
+    static (Vector2 centre, float radius)? Face(Camera cam, Transform head) => HeadMark.FaceOnScreen(cam, head.Find("skull"));
 
     static IEnumerable<Transform> Heads() =>
         EngineObject.FindObjectsOfType<Transform>().Where(t => t && t.gameObject.activeInHierarchy && t.name is "Bip001 Head" or "Bip001_Head");

@@ -48,6 +48,16 @@ public sealed class HeadMark : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(cam);
         skull ??= transform.Find("skull");
+        return FaceOnScreen(cam, skull);
+    }
+
+    /// <summary>
+    /// A head's face on the screen of <paramref name="cam"/>, from the skull under the head: the skull is a sphere
+    /// of its largest scale, seen from the camera. Null when hidden, behind the camera, or too small to read.
+    /// </summary>
+    public static (Vector2 centre, float radius)? FaceOnScreen(Camera cam, Transform? skull)
+    {
+        ArgumentNullException.ThrowIfNull(cam);
         if (skull is null || !skull.gameObject.activeInHierarchy || skull.GetComponent<Renderer>() is { enabled: false })
         {
             return null;
