@@ -1,22 +1,58 @@
-using System.Numerics;
+using Engine;
 using Engine.Raylib;
-using Game.Boot;
-using Raylib_cs;
 using Xunit.Abstractions;
-using RL = Raylib_cs.Raylib;
 
 namespace Game.Window.Tests;
 
 /// <summary>
-/// The untextured per-vertex lit shader, which sums the whole colour at the corners, draws what the textured one
-/// draws over a white texture: lit spheres of two colours under a light and a lamp, read back from the GPU.
+/// Lit parts with no texture take a cheaper shader that sums the whole colour at the corners; they must look as
+/// they do through the textured one over a white texture. Two lit spheres under a light and a lamp, drawn both
+/// ways in the window, compared pixel by pixel.
 /// </summary>
 public sealed class LitShadersInTheWindowTests(ITestOutputHelper output)
 {
     const int Size = 160;
 
+    sealed class Spheres(bool whiteTexture) : IGameSetup
+    {
+        public void Configure(World world) => world.Scenes.Register("Spheres", _ =>
+        {
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.clearFlags = CameraClearFlags.SolidColor;
+            camera.backgroundColor = new Color(0.12f, 0.12f, 0.16f, 1f);
+            camera.fieldOfView = 45f;
+            camera.transform.position = new Vector3(0f, 0.5f, -6f);
+            camera.transform.LookAt(Vector3.zero);
+            var sun = new GameObject("Sun").AddComponent<Light>();
+            sun.color = new Color(0.8f, 0.78f, 0.7f);
+            sun.transform.rotation = Quaternion.Euler(50f, 30f, 0f);
+            var lamp = new GameObject("Lamp").AddComponent<Light>();
+            lamp.type = LightType.Point;
+            lamp.color = new Color(0.9f, 0.6f, 0.5f);
+            lamp.range = 8f;
+            lamp.transform.position = new Vector3(1.5f, 1.5f, -3f);
+            Texture2D? white = null;
+            if (whiteTexture)
+            {
+                white = new Texture2D(2, 2);
+                white.SetPixels([Color.white, Color.white, Color.white, Color.white]);
+                white.Apply();
+            }
+
+            foreach (var (x, colour, gloss) in new[] { (-1.1f, new Color(0.98f, 0.67f, 0.75f), 0.9f), (1.1f, new Color(0.47f, 0.63f, 0.94f), 0.1f) })
+            {
+                var sphere = Primitives.Create(PrimitiveType.Sphere);
+                sphere.transform.position = new Vector3(x, 0f, 0f);
+                sphere.transform.localScale = Vector3.one * 2f;
+                var material = new Material(Shader.Find("Lit")!) { color = colour, mainTexture = white };
+                material.SetFloat("_Glossiness", gloss);
+                sphere.GetComponent<MeshRenderer>()!.sharedMaterial = material;
+            }
+        });
+    }
+
     [Fact]
-    public void TheUntexturedLitShaderDrawsWhatTheTexturedOneDrawsOverWhite()
+    public void AnUntexturedLitPartLooksAsItDoesOverAWhiteTexture()
     {
         using var display = VirtualDisplay.Start(out var why);
         if (display is null)
@@ -25,25 +61,18 @@ public sealed class LitShadersInTheWindowTests(ITestOutputHelper output)
             return;
         }
 
-        using var window = new RaylibHost(new GameSetup(), new RaylibHostOptions { WindowWidth = Size, WindowHeight = Size, Uncapped = true });
-        Assert.True(window.Start(), "the window could not be opened on the virtual display");
-        using var shaders = new ShaderLibrary(lightPerVertex: true);
-        var sphere = RL.GenMeshSphere(1f, 24, 32);
-        var image = RL.GenImageColor(2, 2, Color.White);
-        var white = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
+        var folder = Directory.CreateTempSubdirectory("sweet-days-lit-").FullName;
         try
         {
-            var textured = Draw(shaders.LitVertexGloss, white, sphere);
-            var untextured = Draw(shaders.LitVertexGlossUntextured, white, sphere);
-            var lit = textured.Count(p => !p.Equals(textured[0]));
+            var untextured = Draw(new Spheres(whiteTexture: false), Path.Combine(folder, "untextured.png"));
+            var textured = Draw(new Spheres(whiteTexture: true), Path.Combine(folder, "textured.png"));
+            var lit = textured.Count(p => p != textured[0]);
             Assert.True(lit > Size * Size / 4, $"only {lit} pixels were drawn");
             var differ = 0;
             var most = 0;
             for (var i = 0; i < textured.Length; i++)
             {
-                var d = Math.Max(Math.Max(Math.Abs(textured[i].R - untextured[i].R), Math.Abs(textured[i].G - untextured[i].G)),
-                    Math.Max(Math.Abs(textured[i].B - untextured[i].B), Math.Abs(textured[i].A - untextured[i].A)));
+                var d = Math.Max(Math.Max(Math.Abs(textured[i].r - untextured[i].r), Math.Abs(textured[i].g - untextured[i].g)), Math.Abs(textured[i].b - untextured[i].b));
                 differ += d > 0 ? 1 : 0;
                 most = Math.Max(most, d);
             }
@@ -54,53 +83,20 @@ public sealed class LitShadersInTheWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            RL.UnloadTexture(white);
-            RL.UnloadMesh(sphere);
-            window.Stop();
+            Directory.Delete(folder, true);
         }
     }
 
-    /// <summary>Two spheres, a pink glossy one and a blue matt one, lit by a light and a lamp, read back.</summary>
-    static unsafe Color[] Draw(Shader shader, Texture2D white, Mesh sphere)
+    /// <summary>The scene's second frame in a window of its own, as saved to a file and read back.</summary>
+    static Color32[] Draw(IGameSetup setup, string path)
     {
-        var eye = new Vector3(0f, 0.5f, 6f);
-        Set(shader, "ambient", new Vector3(0.35f, 0.33f, 0.4f), ShaderUniformDataType.Vec3);
-        Set(shader, "viewPos", eye, ShaderUniformDataType.Vec3);
-        Set(shader, "lightCount", 2, ShaderUniformDataType.Int);
-        Vector4[] vectors = [new(-0.4f, -1f, -0.6f, 0f), new(1.5f, 1.5f, 3f, 1f), default, default];
-        Vector3[] colours = [new(0.8f, 0.78f, 0.7f), new(0.9f, 0.6f, 0.5f), default, default];
-        float[] ranges = [0f, 8f, 0f, 0f];
-        RL.SetShaderValueV(shader, RL.GetShaderLocation(shader, "lightVector"), vectors, ShaderUniformDataType.Vec4, 4);
-        RL.SetShaderValueV(shader, RL.GetShaderLocation(shader, "lightColor"), colours, ShaderUniformDataType.Vec3, 4);
-        RL.SetShaderValueV(shader, RL.GetShaderLocation(shader, "lightRange"), ranges, ShaderUniformDataType.Float, 4);
-
-        var target = RL.LoadRenderTexture(Size, Size);
-        var material = RL.LoadMaterialDefault();
-        material.Shader = shader;
-        material.Maps[0].Texture = white;
-        RL.BeginTextureMode(target);
-        RL.ClearBackground(new Color(30, 30, 40, 255));
-        RL.BeginMode3D(new Camera3D(eye, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
-        var value = stackalloc float[2];
-        foreach (var (x, colour, gloss) in new[] { (-1.1f, new Color(250, 170, 190, 255), 0.9f), (1.1f, new Color(120, 160, 240, 255), 0.1f) })
-        {
-            value[0] = gloss;
-            Rlgl.SetVertexAttributeDefault(5, value, (int)ShaderAttributeDataType.Vec2, 2);
-            material.Maps[0].Color = colour;
-            RL.DrawMesh(sphere, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(x, 0f, 0f)));
-        }
-
-        RL.EndMode3D();
-        RL.EndTextureMode();
-        var read = RL.LoadImageFromTexture(target.Texture);
-        var pixels = new Color[Size * Size];
-        new ReadOnlySpan<Color>(read.Data, pixels.Length).CopyTo(pixels);
-        RL.UnloadImage(read);
-        RL.UnloadRenderTexture(target);
-        RL.MemFree(material.Maps); // not UnloadMaterial: the shader is the library's
-        return pixels;
+        using var window = new RaylibHost(setup, new RaylibHostOptions { WindowWidth = Size, WindowHeight = Size, Uncapped = true });
+        Assert.True(window.Start(), "the window could not be opened on the virtual display");
+        window.Frame();
+        Assert.True(window.SaveScreenshot(path), "the screenshot could not be written");
+        window.Stop();
+        var picture = new Texture2D(2, 2);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(path)), "the screenshot could not be read back");
+        return picture.GetPixels32();
     }
-
-    static void Set<T>(Shader shader, string name, T value, ShaderUniformDataType type)
-        where T : unmanaged => RL.SetShaderValue(shader, RL.GetShaderLocation(shader, name), value, type);
 }
