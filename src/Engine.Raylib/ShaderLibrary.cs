@@ -3,7 +3,7 @@ namespace Engine.Raylib;
 /// <summary>The compiled engine shaders and their uniform locations.</summary>
 internal sealed class ShaderLibrary : IDisposable
 {
-    readonly RlShader?[] compiled = new RlShader?[6];
+    readonly RlShader?[] compiled = new RlShader?[7];
 
     /// <param name="lightPerVertex">Lit shaders work the light out per vertex (cheaper on a software renderer).</param>
     public ShaderLibrary(bool lightPerVertex) => LightPerVertex = lightPerVertex;
@@ -22,7 +22,8 @@ internal sealed class ShaderLibrary : IDisposable
             2 => (ShaderSources.QuadVertex, ShaderSources.CircleMaskFragment),
             3 => (ShaderSources.QuadVertex, ShaderSources.Blend2Fragment),
             4 => (ShaderSources.MeshVertex, ShaderSources.Blend2Fragment),
-            _ => ShaderSources.Lit(LightPerVertex, vertexGloss: true),
+            5 => ShaderSources.Lit(LightPerVertex, vertexGloss: true),
+            _ => ShaderSources.Lit(LightPerVertex, vertexGloss: true, textured: false),
         };
         var shader = index == 1 ? RaylibDefault() : RL.LoadShaderFromMemory(vertex, fragment);
         if (!RL.IsShaderValid(shader))
@@ -58,6 +59,12 @@ internal sealed class ShaderLibrary : IDisposable
 
     /// <summary>Lit, with gloss from each vertex: merged parts of different materials share it.</summary>
     public RlShader LitVertexGloss => Get(5);
+
+    /// <summary>
+    /// <see cref="LitVertexGloss"/> for parts with no texture: lit per vertex, it sums the whole colour at the
+    /// corners; lit per pixel, it is <see cref="LitVertexGloss"/> itself.
+    /// </summary>
+    public RlShader LitVertexGlossUntextured => LightPerVertex ? Get(6) : Get(5);
 
     // Uniform locations by shader and name: asking GL by name on every draw costs a string's trip through the driver.
     readonly Dictionary<(uint Shader, string Name), int> locations = [];

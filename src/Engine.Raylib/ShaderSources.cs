@@ -150,13 +150,59 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The vertex and fragment sources of the lit shader, per vertex or per pixel, with gloss per material or per vertex.</summary>
-    public static (string Vertex, string Fragment) Lit(bool perVertex, bool vertexGloss) => (perVertex, vertexGloss) switch
+    /// <summary>
+    /// Lit per vertex with no texture: the whole colour is summed at the corners, so each triangle carries one
+    /// colour to blend instead of four values (a software renderer keeps every one of them per triangle of the
+    /// frame, and blends each at every pixel). With a white texel the sum is the textured shader's.
+    /// </summary>
+    public const string MeshVertexLitPlain = $$"""
+        #version 330
+        {{MeshInputs}}
+        uniform vec4 colDiffuse;
+        uniform float glossiness;
+        out vec4 fragColor;
+        {{Lighting}}
+        void main()
+        {
+            vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 diffuse;
+            vec3 specular;
+            shade(p, n, glossiness, diffuse, specular);
+            vec4 base = colDiffuse * vertexColor;
+            fragColor = vec4(base.rgb * diffuse + specular, base.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Lit per vertex with no texture, with gloss from each vertex (merged parts).</summary>
+    public static readonly string MeshVertexLitPlainWithGloss = MeshVertexLitPlain
+        .Replace("uniform float glossiness;", "in vec2 vertexTexCoord2;", StringComparison.Ordinal)
+        .Replace("shade(p, n, glossiness,", "shade(p, n, vertexTexCoord2.x,", StringComparison.Ordinal);
+
+    /// <summary>The fragment half of the untextured per-vertex lit shaders: the corners' colour, blended.</summary>
+    public const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    /// <summary>
+    /// The vertex and fragment sources of the lit shader, per vertex or per pixel, with gloss per material or per
+    /// vertex; per vertex, an untextured one sums the whole colour at the corners.
+    /// </summary>
+    public static (string Vertex, string Fragment) Lit(bool perVertex, bool vertexGloss, bool textured = true) => (perVertex, vertexGloss, textured) switch
     {
-        (true, false) => (MeshVertexLit, VertexLitFragment),
-        (true, true) => (MeshVertexLitWithGloss, VertexLitFragment),
-        (false, false) => (MeshVertex, LitFragment),
-        (false, true) => (MeshVertexWithGloss, LitFragmentWithVertexGloss),
+        (true, false, false) => (MeshVertexLitPlain, PlainFragment),
+        (true, true, false) => (MeshVertexLitPlainWithGloss, PlainFragment),
+        (true, false, _) => (MeshVertexLit, VertexLitFragment),
+        (true, true, _) => (MeshVertexLitWithGloss, VertexLitFragment),
+        (false, false, _) => (MeshVertex, LitFragment),
+        (false, true, _) => (MeshVertexWithGloss, LitFragmentWithVertexGloss),
     };
 
     public const string UnlitFragment = """

@@ -205,7 +205,7 @@ internal sealed unsafe class WorldPass : IDisposable
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(0);
             var rm = material;
-            rm.Shader = mesh.Gloss is null ? shaders.Unlit : BindLights(shaders.LitVertexGloss, frame, mesh.Layer, eye);
+            rm.Shader = mesh.Gloss is null ? shaders.Unlit : BindLights(LitVertexGloss(m), frame, mesh.Layer, eye);
             rm.Maps[0].Color = Raylib_cs.Color.White; // each vertex carries its part's colour
             rm.Maps[0].Texture = textures.Get(m.mainTexture);
             DrawMaybeSolid(part, rm, model, mesh.OpaqueColors && textures.IsOpaque(m.mainTexture));
@@ -381,7 +381,7 @@ internal sealed unsafe class WorldPass : IDisposable
             default:
                 if (shaders.LightPerVertex)
                 {
-                    return BindGloss(StaticBatches.GlossOf(m), frame, layer, eye);
+                    return BindGloss(m, frame, layer, eye);
                 }
 
                 SetFloat(shaders, shaders.Lit, "glossiness", StaticBatches.GlossOf(m));
@@ -394,12 +394,15 @@ internal sealed unsafe class WorldPass : IDisposable
     /// the constant value of the vertex gloss attribute (the mesh has no such array), so the sums are the same as
     /// with a uniform and the driver keeps one lit program instead of two.
     /// </summary>
-    Raylib_cs.Shader BindGloss(float gloss, WorldFrame frame, int layer, System.Numerics.Vector3 eye)
+    Raylib_cs.Shader BindGloss(Material m, WorldFrame frame, int layer, System.Numerics.Vector3 eye)
     {
-        var value = stackalloc float[2] { gloss, 0f };
+        var value = stackalloc float[2] { StaticBatches.GlossOf(m), 0f };
         Rlgl.SetVertexAttributeDefault(GlossAttribute, value, (int)ShaderAttributeDataType.Vec2, 2);
-        return BindLights(shaders.LitVertexGloss, frame, layer, eye);
+        return BindLights(LitVertexGloss(m), frame, layer, eye);
     }
+
+    /// <summary>The lit shader with gloss per vertex for a material: the cheaper untextured one where it has no texture.</summary>
+    Raylib_cs.Shader LitVertexGloss(Material m) => m.mainTexture is null ? shaders.LitVertexGlossUntextured : shaders.LitVertexGloss;
 
     /// <summary>Where Raylib binds <c>vertexTexCoord2</c>, the per-vertex gloss.</summary>
     const int GlossAttribute = 5;

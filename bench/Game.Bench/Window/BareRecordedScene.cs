@@ -25,7 +25,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     bool[] opaqueTextures = [];
     // Per mesh: its vertex colours are all opaque, worked out once as the window does for its merged meshes.
     bool[] opaqueColors = [];
-    readonly Shader lit, litVertexGloss, unlit, blend2;
+    readonly Shader lit, litVertexGloss, litPlain, litVertexGlossPlain, unlit, blend2;
     readonly Material material;
     RenderTexture2D target;
     readonly Dictionary<(int Size, bool Cjk), Font> fonts = [];
@@ -37,6 +37,11 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         lit = RL.LoadShaderFromMemory(litVertex, litFragment);
         var (glossVertex, glossFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: true);
         litVertexGloss = RL.LoadShaderFromMemory(glossVertex, glossFragment);
+        // Untextured parts draw with the window's untextured lit shaders (the textured ones where lit per pixel).
+        var (plainVertex, plainFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: false, textured: false);
+        litPlain = RL.LoadShaderFromMemory(plainVertex, plainFragment);
+        var (plainGlossVertex, plainGlossFragment) = ShaderSources.Lit(lightPerVertex, vertexGloss: true, textured: false);
+        litVertexGlossPlain = RL.LoadShaderFromMemory(plainGlossVertex, plainGlossFragment);
         unlit = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
         blend2 = RL.LoadShaderFromMemory(ShaderSources.MeshVertex, ShaderSources.Blend2Fragment);
         material = RL.LoadMaterialDefault();
@@ -234,7 +239,9 @@ internal sealed unsafe class BareRecordedScene : IDisposable
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(0); // the recorded meshes wind clockwise, as the engine's do
             var rm = material;
-            rm.Shader = m.Blend2 ? blend2 : m.Merged && m.Lit ? litVertexGloss : m.Lit ? lit : unlit;
+            var plain = m.Texture == 0; // texture 0 is the white one of untextured materials
+            var litShader = plain ? litPlain : lit;
+            rm.Shader = m.Blend2 ? blend2 : m.Merged && m.Lit ? (plain ? litVertexGlossPlain : litVertexGloss) : m.Lit ? litShader : unlit;
             if (m.Blend2)
             {
                 RL.SetShaderValue(blend2, RL.GetShaderLocation(blend2, "threshold"), m.Threshold, ShaderUniformDataType.Float);
@@ -243,7 +250,7 @@ internal sealed unsafe class BareRecordedScene : IDisposable
 
             if (m.Lit && !m.Merged)
             {
-                RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "glossiness"), m.Gloss, ShaderUniformDataType.Float);
+                RL.SetShaderValue(litShader, RL.GetShaderLocation(litShader, "glossiness"), m.Gloss, ShaderUniformDataType.Float);
             }
 
             rm.Maps[0].Color = Engine.Raylib.Convert.ToRaylib(m.Color);
@@ -276,6 +283,8 @@ internal sealed unsafe class BareRecordedScene : IDisposable
     {
         SetLights(lit, camera);
         SetLights(litVertexGloss, camera);
+        SetLights(litPlain, camera);
+        SetLights(litVertexGlossPlain, camera);
     }
 
     void SetLights(Shader shader, RecordedFrame.CameraData camera)
@@ -395,6 +404,8 @@ internal sealed unsafe class BareRecordedScene : IDisposable
         Unload();
         RL.UnloadShader(lit);
         RL.UnloadShader(litVertexGloss);
+        RL.UnloadShader(litPlain);
+        RL.UnloadShader(litVertexGlossPlain);
         RL.UnloadShader(unlit);
         RL.UnloadShader(blend2);
         RL.MemFree(material.Maps);
