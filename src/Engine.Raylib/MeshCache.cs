@@ -54,7 +54,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     /// <summary>
     /// The GPU copy of parts merged in world space, uploaded once; moved parts rewrite its positions, and its
-    /// normals when they turned. A still group's arrays are let go once uploaded: nothing reads them again.
+    /// normals when they turned. Once uploaded, a group lets go of the arrays nothing reads again.
     /// </summary>
     public RMesh Get(MergedMesh mesh)
     {
@@ -63,7 +63,7 @@ internal sealed unsafe class MeshCache : IDisposable
             m = (Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, null, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss, mesh.Colors),
                 mesh.Version, mesh.NormalsVersion);
             merged[mesh] = m;
-            if (!mesh.Moving && !KeepMergedArrays)
+            if (!KeepMergedArrays)
             {
                 mesh.DropArrays();
             }
