@@ -240,6 +240,33 @@ public sealed class StaticBatchesTests : WorldTest
     }
 
     [Fact]
+    public void AGroupMergedAnewComesOutAsAFreshBuildOfItsParts()
+    {
+        var glossy = new Material(shared) { color = Color.red };
+        glossy.SetFloat("_Glossiness", 0.9f);
+        var cubes = Enumerable.Range(0, 4).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f), i % 2 == 0 ? shared : glossy)).ToArray();
+        cubes[2].transform.rotation = Quaternion.Euler(30f, 45f, 0f);
+        cubes[3].transform.localScale = new Vector3(1f, 2f, 0.5f);
+        Frames(1);
+        var first = Assert.Single(batches.StartingAt(IndexOf(cubes[0]))!);
+        first.DropArrays(); // as a backend does once it holds its copy
+
+        cubes[0].SetActive(false);
+        Frames(1);
+        var rebuilt = Assert.Single(batches.StartingAt(cubes[1..].Min(IndexOf))!);
+        var fresh = new StaticBatches();
+        fresh.Plan(View, static item => item.Mesh!);
+        var built = Assert.Single(fresh.StartingAt(cubes[1..].Min(IndexOf))!);
+        Assert.Equal(3 * PrimitiveMeshes.Cube.vertexCount, rebuilt.Vertices.Length);
+        Assert.Equal(built.Vertices, rebuilt.Vertices);
+        Assert.Equal(built.Normals, rebuilt.Normals);
+        Assert.Equal(built.Uv, rebuilt.Uv);
+        Assert.Equal(built.Colors, rebuilt.Colors);
+        Assert.Equal(built.Gloss, rebuilt.Gloss);
+        Assert.Equal(built.Triangles, rebuilt.Triangles);
+    }
+
+    [Fact]
     public void AGroupThatChangedReleasesItsOldMeshes()
     {
         var cubes = Enumerable.Range(0, 3).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f))).ToArray();
