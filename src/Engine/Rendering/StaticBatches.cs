@@ -600,7 +600,8 @@ internal sealed class StaticBatches
 
 /// <summary>
 /// Parts merged in world space, drawn with no object transform, in white with the texture of
-/// <see cref="Material"/>: each vertex carries its part's colour and, when lit, its gloss.
+/// <see cref="Material"/>: each vertex carries its part's colour and, when lit, its gloss. Positions, normals, texture
+/// points and colours are plain floats and bytes in a row, as a backend uploads them straight from the arrays.
 /// </summary>
 internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color32[] colors, float[]? gloss,
     int[] triangles, Material material, int layer)
