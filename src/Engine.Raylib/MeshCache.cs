@@ -54,16 +54,15 @@ internal sealed unsafe class MeshCache : IDisposable
 
     /// <summary>
     /// The GPU copy of parts merged in world space, uploaded once; moved parts rewrite its positions, and its
-    /// normals when they turned. A still group's arrays are let go once uploaded: nothing reads them again.
+    /// normals when they turned. Once uploaded, a group lets go of the arrays nothing reads again.
     /// </summary>
     public RMesh Get(MergedMesh mesh)
     {
         if (!merged.TryGetValue(mesh, out var m))
         {
-            m = (Indexed(mesh.Vertices, mesh.Normals, mesh.Uv, null, mesh.Triangles, mesh.Triangles.Length, mesh.Gloss, mesh.Colors),
-                mesh.Version, mesh.NormalsVersion);
+            m = (Upload(mesh), mesh.Version, mesh.NormalsVersion);
             merged[mesh] = m;
-            if (!mesh.Moving && !KeepMergedArrays)
+            if (!KeepMergedArrays)
             {
                 mesh.DropArrays();
             }
@@ -286,42 +285,67 @@ internal sealed unsafe class MeshCache : IDisposable
         return parts;
     }
 
-    static RMesh Indexed(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[]? colors, int[] tris, int count, float[]? gloss = null, Color32[]? bytes = null)
+    static RMesh Indexed(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[]? colors, int[] tris, int count)
     {
         var n = vertices.Length;
-        var m = Allocate(n, count / 3, colors is not null || bytes is not null);
+        var m = Allocate(n, count / 3, colors is not null);
         for (var i = 0; i < n; i++)
         {
             Write(ref m, i, i, vertices, normals, uv, colors);
         }
 
-        if (bytes is not null)
-        {
-            for (var i = 0; i < n; i++)
-            {
-                var c = i < bytes.Length ? bytes[i] : new Color32(255, 255, 255, 255);
-                (m.Colors[(4 * i) + 0], m.Colors[(4 * i) + 1], m.Colors[(4 * i) + 2], m.Colors[(4 * i) + 3]) = (c.r, c.g, c.b, c.a);
-            }
-        }
+        SetIndices(ref m, tris, count, n);
+        Upload(ref m);
+        return m;
+    }
 
+    static void SetIndices(ref RMesh m, int[] tris, int count, int n)
+    {
         m.Indices = (ushort*)RL.MemAlloc((uint)(count * sizeof(ushort)));
         for (var i = 0; i < count; i++)
         {
             var vi = tris[i];
             m.Indices[i] = (uint)vi < (uint)n ? (ushort)vi : (ushort)0;
         }
+    }
 
-        if (gloss is not null)
+    /// <summary>
+    /// Uploads merged parts straight from their arrays, laid out as the GPU takes them (three floats a position and
+    /// a normal, two a texture point, four bytes a colour): only the indices and the gloss are copied first.
+    /// </summary>
+    static RMesh Upload(MergedMesh mesh)
+    {
+        var n = mesh.Vertices.Length;
+        var count = mesh.Triangles.Length;
+        var m = new RMesh { VertexCount = n, TriangleCount = count / 3 };
+        SetIndices(ref m, mesh.Triangles, count, n);
+        if (mesh.Gloss is { } gloss)
         {
             m.TexCoords2 = (float*)RL.MemAlloc((uint)(n * 2 * sizeof(float)));
             for (var i = 0; i < n; i++)
             {
-                m.TexCoords2[(2 * i) + 0] = i < gloss.Length ? gloss[i] : 0.5f;
+                m.TexCoords2[(2 * i) + 0] = gloss[i];
                 m.TexCoords2[(2 * i) + 1] = 0f;
             }
         }
 
-        Upload(ref m);
+        fixed (Vector3* vertices = mesh.Vertices)
+        fixed (Vector3* normals = mesh.Normals)
+        fixed (Vector2* uv = mesh.Uv)
+        fixed (Color32* colors = mesh.Colors)
+        {
+            m.Vertices = (float*)vertices;
+            m.Normals = (float*)normals;
+            m.TexCoords = (float*)uv;
+            m.Colors = (byte*)colors;
+            RL.UploadMesh(ref m, false);
+            m.Vertices = null;
+            m.Normals = null;
+            m.TexCoords = null;
+            m.Colors = null;
+        }
+
+        AfterUpload(ref m, (4L * 3 * 2 * n) + (4L * 2 * n) + (4L * n), native: false);
         return m;
     }
 
@@ -339,26 +363,44 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads the mesh and frees its CPU vertex arrays: drawing reads the GPU buffers, and the engine keeps its
-    /// own copy for a re-upload. The indices stay, since Raylib draws indexed only while they are set; unloading
-    /// skips the arrays that are null.
+    /// Uploads the mesh and frees its CPU arrays: drawing reads the GPU buffers, and the engine keeps its own copy
+    /// for a re-upload. Raylib draws indexed only while the indices are set, from the GPU's copy, so one index
+    /// stands in for them (unloading frees it); unloading skips the arrays that are null.
     /// </summary>
     static void Upload(ref RMesh m)
     {
         RL.UploadMesh(ref m, false);
-        var freed = (4L * 3 * 2 * m.VertexCount) + (4L * 2 * m.VertexCount) + (m.Colors is null ? 0 : 4L * m.VertexCount)
-            + (m.TexCoords2 is null ? 0 : 4L * 2 * m.VertexCount);
-        CpuBytes += freed;
-        freedSinceTrim += freed;
+        var n = m.VertexCount;
+        var vertexBytes = (4L * 3 * 2 * n) + (4L * 2 * n) + (m.Colors is null ? 0 : 4L * n);
         Release(ref m.Vertices);
         Release(ref m.Normals);
         Release(ref m.TexCoords);
-        Release(ref m.TexCoords2);
         if (m.Colors is not null)
         {
             RL.MemFree(m.Colors);
             m.Colors = null;
         }
+
+        AfterUpload(ref m, vertexBytes, native: true);
+    }
+
+    /// <summary>
+    /// Frees the gloss and the indices once uploaded, and counts the CPU copies let go: <paramref name="vertexBytes"/>
+    /// of vertex arrays, freed on the C heap where <paramref name="native"/>.
+    /// </summary>
+    static void AfterUpload(ref RMesh m, long vertexBytes, bool native)
+    {
+        var freed = m.TexCoords2 is null ? 0 : 4L * 2 * m.VertexCount;
+        Release(ref m.TexCoords2);
+        if (m.Indices is not null && m.TriangleCount > 0)
+        {
+            RL.MemFree(m.Indices);
+            m.Indices = (ushort*)RL.MemAlloc(sizeof(ushort));
+            freed += (2L * 3 * m.TriangleCount) - sizeof(ushort);
+        }
+
+        CpuBytes += freed + vertexBytes;
+        freedSinceTrim += freed + (native ? vertexBytes : 0);
     }
 
     static void Release(ref float* array)

@@ -600,7 +600,8 @@ internal sealed class StaticBatches
 
 /// <summary>
 /// Parts merged in world space, drawn with no object transform, in white with the texture of
-/// <see cref="Material"/>: each vertex carries its part's colour and, when lit, its gloss.
+/// <see cref="Material"/>: each vertex carries its part's colour and, when lit, its gloss. Positions, normals, texture
+/// points and colours are plain floats and bytes in a row, as a backend uploads them straight from the arrays.
 /// </summary>
 internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color32[] colors, float[]? gloss,
     int[] triangles, Material material, int layer)
@@ -619,7 +620,7 @@ internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[
 
     public int[] Triangles { get; private set; } = triangles;
 
-    /// <summary>True for moving parts: their vertices are rewritten in place, so the arrays stay.</summary>
+    /// <summary>True for moving parts: their vertices and normals are rewritten in place, so those arrays stay.</summary>
     public bool Moving { get; internal set; }
 
     /// <summary>The first part's material: its shader and texture are every part's.</summary>
@@ -635,13 +636,18 @@ internal sealed class MergedMesh(Vector3[] vertices, Vector3[] normals, Vector2[
     public bool Released { get; internal set; }
 
     /// <summary>
-    /// Lets go of the arrays once a backend holds its own copy of a still group: it is never rewritten, and a
-    /// change of the group builds a new one. <see cref="Gloss"/> stays null or not, as it picks the shader.
+    /// Lets go of the arrays once a backend holds its own copy: a still group is never rewritten (a change of the
+    /// group builds a new one), and a moving group keeps only its positions and normals, the two it rewrites.
+    /// <see cref="Gloss"/> stays null or not, as it picks the shader.
     /// </summary>
     internal void DropArrays()
     {
-        (Vertices, Normals, Uv, Colors, Triangles) = ([], [], [], [], []);
+        (Uv, Colors, Triangles) = ([], [], []);
         Gloss = Gloss is null ? null : [];
+        if (!Moving)
+        {
+            (Vertices, Normals) = ([], []);
+        }
     }
 
     /// <summary>Bumped when moving parts rewrote the vertices in place; the backend updates its copy.</summary>

@@ -203,6 +203,70 @@ public sealed class StaticBatchesTests : WorldTest
     }
 
     [Fact]
+    public void AMovingGroupThatLetGoOfItsUploadedArraysStillMovesTurnsAndIsRebuilt()
+    {
+        var a = Cube("A", new Vector3(-3f, 0f, 0f));
+        var b = Cube("B", new Vector3(3f, 0f, 0f));
+        Frames(2);
+        a.transform.position += Vector3.up;
+        b.transform.position += Vector3.up;
+        Frames(1);
+        var mesh = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
+        var vertexCount = mesh.Vertices.Length;
+        mesh.DropArrays(); // as a backend does once it holds its copy
+        Assert.Equal(vertexCount, mesh.Vertices.Length);
+        Assert.Equal(vertexCount, mesh.Normals.Length);
+        Assert.Empty(mesh.Triangles);
+
+        var version = mesh.Version;
+        b.transform.position += Vector3.up;
+        b.transform.Rotate(0f, 90f, 0f);
+        Frames(1);
+        Assert.Same(mesh, Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!));
+        Assert.True(mesh.Version > version);
+        var world = b.transform.localToWorldMatrix;
+        var corner = world.MultiplyPoint3x4(PrimitiveMeshes.Cube.vertices[0]);
+        var turned = world.MultiplyVector(PrimitiveMeshes.Cube.normals[0]).normalized;
+        Assert.Contains(Enumerable.Range(0, vertexCount),
+            i => (mesh.Vertices[i] - corner).magnitude < 1e-4f && (mesh.Normals[i] - turned).magnitude < 1e-4f);
+
+        b.GetComponent<MeshRenderer>()!.material!.color = Color.blue;
+        Frames(1);
+        Assert.True(mesh.Released);
+        var rebuilt = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
+        Assert.Equal(vertexCount, rebuilt.Vertices.Length);
+        Assert.Equal(2 * PrimitiveMeshes.Cube.GetTriangles(0).Length, rebuilt.Triangles.Length);
+        Assert.Contains(rebuilt.Colors, c => c == (Color32)Color.blue);
+    }
+
+    [Fact]
+    public void AGroupMergedAnewComesOutAsAFreshBuildOfItsParts()
+    {
+        var glossy = new Material(shared) { color = Color.red };
+        glossy.SetFloat("_Glossiness", 0.9f);
+        var cubes = Enumerable.Range(0, 4).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f), i % 2 == 0 ? shared : glossy)).ToArray();
+        cubes[2].transform.rotation = Quaternion.Euler(30f, 45f, 0f);
+        cubes[3].transform.localScale = new Vector3(1f, 2f, 0.5f);
+        Frames(1);
+        var first = Assert.Single(batches.StartingAt(IndexOf(cubes[0]))!);
+        first.DropArrays(); // as a backend does once it holds its copy
+
+        cubes[0].SetActive(false);
+        Frames(1);
+        var rebuilt = Assert.Single(batches.StartingAt(cubes[1..].Min(IndexOf))!);
+        var fresh = new StaticBatches();
+        fresh.Plan(View, static item => item.Mesh!);
+        var built = Assert.Single(fresh.StartingAt(cubes[1..].Min(IndexOf))!);
+        Assert.Equal(3 * PrimitiveMeshes.Cube.vertexCount, rebuilt.Vertices.Length);
+        Assert.Equal(built.Vertices, rebuilt.Vertices);
+        Assert.Equal(built.Normals, rebuilt.Normals);
+        Assert.Equal(built.Uv, rebuilt.Uv);
+        Assert.Equal(built.Colors, rebuilt.Colors);
+        Assert.Equal(built.Gloss, rebuilt.Gloss);
+        Assert.Equal(built.Triangles, rebuilt.Triangles);
+    }
+
+    [Fact]
     public void AGroupThatChangedReleasesItsOldMeshes()
     {
         var cubes = Enumerable.Range(0, 3).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f))).ToArray();
