@@ -89,8 +89,10 @@ internal static class MemoryFigures
             host.Frame();
         }
 
+        // The day's peak, read before the report: printing it makes strings and reads files the day never does.
+        var peak = PeakKib();
         timeline.Print(Console.Out);
-        Console.WriteLine("peak-kib " + PeakKib().ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine("peak-kib " + peak.ToString(CultureInfo.InvariantCulture));
         Console.WriteLine("settings " + Settings());
         Console.WriteLine("parts " + Parts());
         Console.WriteLine("native " + NativeHeap());
