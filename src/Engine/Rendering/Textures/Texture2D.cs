@@ -72,11 +72,8 @@ public class Texture2D : Texture
     public ReadOnlySpan<Color32> Pixels32 => pixels;
 
     /// <summary>A texture over <paramref name="data"/> held elsewhere too: it reads the array and copies it before its first write.</summary>
-    internal static Texture2D Sharing(Color32[] data, int width, int height)
-    {
-        var t = new Texture2D(1, 1) { widthField = width, heightField = height, pixels = data, shared = true };
-        return t;
-    }
+    internal static Texture2D Sharing(Color32[] data, int width, int height) =>
+        new(1, 1) { widthField = width, heightField = height, pixels = data, shared = true };
 
     /// <summary>Hands the pixel array out to be held elsewhere too; the texture copies it before its next write.</summary>
     internal Color32[] Share()
