@@ -116,7 +116,7 @@ internal sealed unsafe class TextureCache : IDisposable
             RL.SetTextureWrap(e.Texture, t.wrapMode == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         }
 
-        var pixels = t.RawPixels;
+        var pixels = t.Pixels32;
         if (pixels.Length >= w * h)
         {
             fixed (Color32* p = pixels)
@@ -145,7 +145,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    static bool AllOpaque(Color32[] pixels, int count)
+    static bool AllOpaque(ReadOnlySpan<Color32> pixels, int count)
     {
         if (pixels.Length < count)
         {

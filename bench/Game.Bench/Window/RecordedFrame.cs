@@ -269,7 +269,7 @@ internal sealed class RecordedFrame
         {
             TextureData? data = texture switch
             {
-                Texture2D t when t.RawPixels.Length >= t.width * t.height => new TextureData(t.width, t.height, (Color32[])t.RawPixels.Clone()),
+                Texture2D t when t.Pixels32.Length >= t.width * t.height => new TextureData(t.width, t.height, t.Pixels32.ToArray()),
                 RenderTexture rt => r.pictures?.Invoke(rt),
                 _ => null,
             };

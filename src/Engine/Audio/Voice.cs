@@ -17,11 +17,15 @@ internal struct Voice
     public bool Render(Span<float> stereo, int frames, bool loop)
     {
         var c = clip;
-        var data = c?.Data;
-        if (c == null || data == null || c.samples == 0)
+        var raw = c?.Data;
+        var floats = raw as float[];
+        var pcm = raw as short[];
+        if (c == null || (floats == null && pcm == null) || c.samples == 0)
         {
             return false;
         }
+
+        float At(int i) => floats != null ? floats[i] : pcm![i] * AudioClip.Pcm16Step;
 
         var length = c.samples;
         var mono = c.channels == 1;
@@ -46,12 +50,12 @@ internal struct Voice
             float left, right;
             if (mono)
             {
-                left = right = data[i0];
+                left = right = At(i0);
             }
             else
             {
-                left = data[2 * i0];
-                right = data[(2 * i0) + 1];
+                left = At(2 * i0);
+                right = At((2 * i0) + 1);
             }
 
             if (frac > 0f)
@@ -61,8 +65,8 @@ internal struct Voice
                 float nextLeft = 0f, nextRight = 0f;
                 if (i1 >= 0)
                 {
-                    nextLeft = mono ? data[i1] : data[2 * i1];
-                    nextRight = mono ? nextLeft : data[(2 * i1) + 1];
+                    nextLeft = mono ? At(i1) : At(2 * i1);
+                    nextRight = mono ? nextLeft : At((2 * i1) + 1);
                 }
 
                 left += (nextLeft - left) * frac;

@@ -69,4 +69,44 @@ public class AudioClipTests
         Assert.False(channel.isPlaying);
         Assert.Null(clip.MakeData());
     }
+
+    [Theory]
+    [InlineData(1, 22_050)]
+    [InlineData(2, 44_100)]
+    public void ASixteenBitClipPlaysAndReadsBackTheFloatSamplesWithinOneStep(int channels, int frequency)
+    {
+        const int frames = 2000;
+        var floats = Enumerable.Range(0, frames * channels)
+            .Select(i => i < 4 ? (i % 2 == 0 ? 1f : -1f) : 0.95f * MathF.Sin(i * 0.37f) * MathF.Cos(i * 0.011f))
+            .ToArray();
+        var exact = AudioClip.Create("float", floats, channels, frequency);
+        var pcm = AudioClip.Create16("pcm", frames, channels, frequency, () => AudioClip.ToPcm16(floats));
+        Assert.True(pcm.LoadAudioData());
+
+        var back = new float[floats.Length];
+        Assert.True(pcm.GetData(back, 0));
+        for (var i = 0; i < floats.Length; i++)
+        {
+            Assert.True(MathF.Abs(back[i] - floats[i]) <= AudioClip.Pcm16Step, $"sample {i}: {back[i]} for {floats[i]}");
+            Assert.True(MathF.Abs(back[i]) <= MathF.Abs(floats[i]), $"sample {i} grew");
+        }
+
+        Assert.Equal(floats, pcm.MakeData()!, (a, b) => MathF.Abs(a - b) <= AudioClip.Pcm16Step);
+
+        static float[] Played(AudioClip clip)
+        {
+            var mixer = new AudioMixer();
+            var channel = mixer.CreateChannel();
+            channel.clip = clip;
+            channel.Play();
+            var output = new float[2 * 2 * frames * AudioMixer.SampleRate / clip.frequency];
+            mixer.Mix(output);
+            return output;
+        }
+
+        var heard = Played(pcm);
+        var meant = Played(exact);
+        Assert.Contains(meant, v => MathF.Abs(v) > 0.5f);
+        Assert.Equal(meant, heard, (a, b) => MathF.Abs(a - b) <= AudioClip.Pcm16Step);
+    }
 }

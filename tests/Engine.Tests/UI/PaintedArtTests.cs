@@ -37,4 +37,48 @@ public sealed class PaintedArtTests
         Assert.Equal(Color.red, second.texture.GetPixel(1, 1));
         Assert.NotEqual(Color.blue, second.texture.GetPixel(0, 0));
     }
+
+    public static TheoryData<string> Writes => ["raw", "pixel", "pixels", "pixels32"];
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void TexturesOfOneKeyShareThePaintedPixelsUntilOneOfThemIsWritten(string write)
+    {
+        var key = "test:" + Guid.NewGuid().ToString("N");
+        static Texture2D Paint()
+        {
+            var texture = new Texture2D(2, 2) { name = "plain" };
+            texture.SetPixels32([Color.red, Color.red, Color.red, Color.red]);
+            texture.Apply();
+            return texture;
+        }
+
+        using var host = new HeadlessHost();
+        var painted = PaintedArt.Texture(key, Paint);
+        var later = PaintedArt.Texture(key, Paint);
+        Assert.True(painted.Pixels32 == later.Pixels32);
+
+        var written = later.updateCount;
+        switch (write)
+        {
+            case "raw":
+                later.RawPixels[0] = Color.blue;
+                break;
+            case "pixel":
+                later.SetPixel(0, 0, Color.blue);
+                break;
+            case "pixels":
+                later.SetPixels([Color.blue, Color.red, Color.red, Color.red]);
+                break;
+            default:
+                later.SetPixels32([Color.blue, Color.red, Color.red, Color.red]);
+                break;
+        }
+        later.Apply();
+
+        Assert.Equal(Color.blue, later.GetPixel(0, 0));
+        Assert.Equal(Color.red, later.GetPixel(1, 1));
+        Assert.NotEqual(written, later.updateCount);
+        Assert.All([painted, PaintedArt.Texture(key, Paint)], t => Assert.Equal(Color.red, t.GetPixel(0, 0)));
+    }
 }

@@ -47,7 +47,7 @@ public static class ImageConversion
         ArgumentNullException.ThrowIfNull(tex);
         int w = tex.width;
         int h = tex.height;
-        var pixels = tex.RawPixels;
+        var pixels = tex.Pixels32;
         var rgba = new byte[w * h * 4];
         for (int row = 0; row < h; row++)
         {

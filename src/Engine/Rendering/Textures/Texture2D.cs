@@ -13,6 +13,9 @@ public class Texture2D : Texture
     });
 
     Color32[] pixels;
+
+    // True while the pixel array is also held elsewhere (painted art kept for the process): cloned before a write.
+    bool shared;
     int widthField;
     int heightField;
 
@@ -62,14 +65,40 @@ public class Texture2D : Texture
         return t;
     }
 
-    /// <summary>The pixel array itself (rows bottom to top); call Apply after writing to it.</summary>
-    public Color32[] RawPixels => pixels;
+    /// <summary>The pixel array itself (rows bottom to top), to write to; call Apply after writing to it.</summary>
+    public Color32[] RawPixels => Writable();
+
+    /// <summary>The pixels (rows bottom to top) to read, without a copy.</summary>
+    public ReadOnlySpan<Color32> Pixels32 => pixels;
+
+    /// <summary>A texture over <paramref name="data"/> held elsewhere too: it reads the array and copies it before its first write.</summary>
+    internal static Texture2D Sharing(Color32[] data, int width, int height) =>
+        new(1, 1) { widthField = width, heightField = height, pixels = data, shared = true };
+
+    /// <summary>Hands the pixel array out to be held elsewhere too; the texture copies it before its next write.</summary>
+    internal Color32[] Share()
+    {
+        shared = true;
+        return pixels;
+    }
+
+    Color32[] Writable()
+    {
+        if (shared)
+        {
+            pixels = (Color32[])pixels.Clone();
+            shared = false;
+        }
+
+        return pixels;
+    }
 
     public bool Reinitialize(int w, int h)
     {
         widthField = Math.Max(1, w);
         heightField = Math.Max(1, h);
         pixels = new Color32[widthField * heightField];
+        shared = false;
         IncrementUpdateCount();
         return true;
     }
@@ -116,7 +145,7 @@ public class Texture2D : Texture
     {
         if ((uint)x < (uint)widthField && (uint)y < (uint)heightField)
         {
-            pixels[y * widthField + x] = color;
+            Writable()[y * widthField + x] = color;
         }
     }
 
@@ -148,9 +177,10 @@ public class Texture2D : Texture
     public void SetPixels(Color[] colors)
     {
         var n = Math.Min(colors.Length, pixels.Length);
+        var target = Writable();
         for (int i = 0; i < n; i++)
         {
-            pixels[i] = colors[i];
+            target[i] = colors[i];
         }
     }
 
@@ -165,7 +195,9 @@ public class Texture2D : Texture
         }
     }
 
-    public void SetPixels32(Color32[] colors) => Array.Copy(colors, pixels, Math.Min(colors.Length, pixels.Length));
+    public void SetPixels32(Color32[] colors) => SetPixels32((ReadOnlySpan<Color32>)colors);
+
+    public void SetPixels32(ReadOnlySpan<Color32> colors) => colors[..Math.Min(colors.Length, pixels.Length)].CopyTo(Writable());
 
     public void Apply() => Apply(true, false);
 

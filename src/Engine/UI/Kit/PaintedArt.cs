@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// The pixels of art painted in code, kept for the process under a key that names exactly what was painted:
 /// a later world (the next test, the next headless run) gets a fresh texture (and sprite) over a copy instead
-/// of painting the same pixels again. Only for art that depends on nothing but its key.
+/// of painting the same pixels again, all of them sharing one array until one is written. Only for art that
+/// depends on nothing but its key.
 /// </summary>
 public static class PaintedArt
 {
@@ -22,8 +23,10 @@ public static class PaintedArt
         ArgumentNullException.ThrowIfNull(paint);
         if (textures.TryGetValue(key, out var p))
         {
-            var texture = new Texture2D(p.Width, p.Height) { name = p.Name, filterMode = p.Filter, wrapMode = p.Wrap };
-            p.Data.AsSpan().CopyTo(texture.RawPixels);
+            var texture = Texture2D.Sharing(p.Data, p.Width, p.Height);
+            texture.name = p.Name;
+            texture.filterMode = p.Filter;
+            texture.wrapMode = p.Wrap;
             texture.Apply();
             return texture;
         }
@@ -57,11 +60,15 @@ public static class PaintedArt
 
     static bool Keep(string key, Texture2D t)
     {
-        if (t.RawPixels.Length != t.width * t.height)
+        if (t.Pixels32.Length != t.width * t.height)
         {
             return false;
         }
-        textures.TryAdd(key, new Pixels(t.name, t.width, t.height, (Color32[])t.RawPixels.Clone(), t.filterMode, t.wrapMode));
+        // One array for the painted texture and every later one: each copies it before a write of its own.
+        if (!textures.ContainsKey(key))
+        {
+            textures.TryAdd(key, new Pixels(t.name, t.width, t.height, t.Share(), t.filterMode, t.wrapMode));
+        }
         return true;
     }
 }

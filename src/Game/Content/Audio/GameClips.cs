@@ -33,17 +33,17 @@ public static partial class GameClips
     }
 
     // Samples already made in this process, shared by the clips of later worlds while any of them holds them.
-    static readonly Dictionary<string, WeakReference<float[]>> made = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, WeakReference<short[]>> made = new(StringComparer.Ordinal);
 
-    /// <summary>A fresh clip of a known name (its data not yet made).</summary>
+    /// <summary>A fresh clip of a known name (its data not yet made), kept as 16-bit samples once loaded.</summary>
     public static AudioClip Make(string name)
     {
         var recipe = recipes[name](name);
-        return AudioClip.Create(name, recipe.samples, recipe.channels, recipe.frequency, () => Samples(name, recipe));
+        return AudioClip.Create16(name, recipe.samples, recipe.channels, recipe.frequency, () => Samples(name, recipe));
     }
 
     /// <summary>The recipe's samples, synthesised once while they are in use anywhere in the process; the array is never written.</summary>
-    static float[] Samples(string name, AudioClip recipe)
+    static short[] Samples(string name, AudioClip recipe)
     {
         lock (made)
         {
@@ -52,13 +52,14 @@ public static partial class GameClips
                 return data;
             }
         }
-        if (recipe.MakeData() is not { } fresh)
+        if (recipe.MakeData() is not { } floats)
         {
             return [];
         }
+        var fresh = AudioClip.ToPcm16(floats);
         lock (made)
         {
-            made[name] = new WeakReference<float[]>(fresh);
+            made[name] = new WeakReference<short[]>(fresh);
         }
         return fresh;
     }

@@ -80,7 +80,7 @@ public static partial class Extensions
     {
         ArgumentNullException.ThrowIfNull(tex);
         var copy = new Texture2D(tex.width, tex.height);
-        copy.SetPixels32(tex.RawPixels);
+        copy.SetPixels32(tex.Pixels32);
         var png = copy.EncodeToPNG();
         EngineObject.DestroyImmediate(copy);
         return png;
@@ -127,9 +127,11 @@ public static partial class Extensions
         var result = new Texture2D(width, height, TextureFormat.RGBA32, true) { name = src.name };
         if (src.width - left - right > 0 && src.height - up - down > 0)
         {
+            var from = src.Pixels32;
+            var to = result.RawPixels;
             for (int i = 0; i < height; i++)
             {
-                Array.Copy(src.RawPixels, (down + i) * src.width + left, result.RawPixels, i * width, width);
+                from.Slice((down + i) * src.width + left, width).CopyTo(to.AsSpan(i * width, width));
             }
         }
         result.Apply();
@@ -144,7 +146,7 @@ public static partial class Extensions
         int maxY = 0;
         int minX = int.MaxValue;
         int minY = int.MaxValue;
-        var pixels = texture.RawPixels;
+        var pixels = texture.Pixels32;
         for (int y = 0; y < texture.height; y++)
         {
             for (int x = 0; x < texture.width; x++)
