@@ -129,7 +129,10 @@ internal static class ShaderSources
         """;
 
     /// <summary>Lit per vertex, with gloss from each vertex (merged parts).</summary>
-    public static readonly string MeshVertexLitWithGloss = MeshVertexLit
+    public static readonly string MeshVertexLitWithGloss = WithVertexGloss(MeshVertexLit);
+
+    /// <summary>A per-vertex lit shader that takes each vertex's gloss (second texture coordinate, x) for the material's.</summary>
+    static string WithVertexGloss(string source) => source
         .Replace("uniform float glossiness;", "in vec2 vertexTexCoord2;", StringComparison.Ordinal)
         .Replace("shade(p, n, glossiness,", "shade(p, n, vertexTexCoord2.x,", StringComparison.Ordinal);
 
@@ -155,30 +158,15 @@ internal static class ShaderSources
     /// colour to blend instead of four values (a software renderer keeps every one of them per triangle of the
     /// frame, and blends each at every pixel). With a white texel the sum is the textured shader's.
     /// </summary>
-    public const string MeshVertexLitPlain = $$"""
-        #version 330
-        {{MeshInputs}}
-        uniform vec4 colDiffuse;
-        uniform float glossiness;
-        out vec4 fragColor;
-        {{Lighting}}
-        void main()
-        {
-            vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            vec3 diffuse;
-            vec3 specular;
-            shade(p, n, glossiness, diffuse, specular);
-            vec4 base = colDiffuse * vertexColor;
-            fragColor = vec4(base.rgb * diffuse + specular, base.a);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    public static readonly string MeshVertexLitPlain = MeshVertexLit
+        .Replace("out vec2 fragTexCoord;", "uniform vec4 colDiffuse;", StringComparison.Ordinal)
+        .Replace("out vec3 fragDiffuse;", "vec3 fragDiffuse;", StringComparison.Ordinal)
+        .Replace("out vec3 fragSpecular;", "vec3 fragSpecular;", StringComparison.Ordinal)
+        .Replace("fragTexCoord = vertexTexCoord;", "vec4 base = colDiffuse * vertexColor;", StringComparison.Ordinal)
+        .Replace("fragColor = vertexColor;", "fragColor = vec4(base.rgb * fragDiffuse + fragSpecular, base.a);", StringComparison.Ordinal);
 
     /// <summary>Lit per vertex with no texture, with gloss from each vertex (merged parts).</summary>
-    public static readonly string MeshVertexLitPlainWithGloss = MeshVertexLitPlain
-        .Replace("uniform float glossiness;", "in vec2 vertexTexCoord2;", StringComparison.Ordinal)
-        .Replace("shade(p, n, glossiness,", "shade(p, n, vertexTexCoord2.x,", StringComparison.Ordinal);
+    public static readonly string MeshVertexLitPlainWithGloss = WithVertexGloss(MeshVertexLitPlain);
 
     /// <summary>The fragment half of the untextured per-vertex lit shaders: the corners' colour, blended.</summary>
     public const string PlainFragment = """
