@@ -173,8 +173,8 @@ public sealed class StaticBatchesTests : WorldTest
         Assert.Contains(recoloured.Colors, c => c == (Color32)Color.blue);
     }
 
-    [Fact]
-    public void AMovingPartThatOnlySlidesKeepsItsNormalsAndOneThatTurnsHasThemTurned()
+    /// <summary>Two cubes moved up together once, and the one moving group they make.</summary>
+    (GameObject A, GameObject B, MergedMesh Mesh) MovingPair()
     {
         var a = Cube("A", new Vector3(-3f, 0f, 0f));
         var b = Cube("B", new Vector3(3f, 0f, 0f));
@@ -182,7 +182,13 @@ public sealed class StaticBatchesTests : WorldTest
         a.transform.position += Vector3.up;
         b.transform.position += Vector3.up;
         Frames(1);
-        var mesh = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
+        return (a, b, Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!));
+    }
+
+    [Fact]
+    public void AMovingPartThatOnlySlidesKeepsItsNormalsAndOneThatTurnsHasThemTurned()
+    {
+        var (a, b, mesh) = MovingPair();
         var (version, normals) = (mesh.Version, mesh.NormalsVersion);
 
         a.transform.position += Vector3.up;
@@ -205,13 +211,7 @@ public sealed class StaticBatchesTests : WorldTest
     [Fact]
     public void AMovingGroupThatLetGoOfItsUploadedArraysStillMovesTurnsAndIsRebuilt()
     {
-        var a = Cube("A", new Vector3(-3f, 0f, 0f));
-        var b = Cube("B", new Vector3(3f, 0f, 0f));
-        Frames(2);
-        a.transform.position += Vector3.up;
-        b.transform.position += Vector3.up;
-        Frames(1);
-        var mesh = Assert.Single(batches.StartingAt(new[] { a, b }.Min(IndexOf))!);
+        var (a, b, mesh) = MovingPair();
         var vertexCount = mesh.Vertices.Length;
         mesh.DropArrays(); // as a backend does once it holds its copy
         Assert.Equal(vertexCount, mesh.Vertices.Length);
