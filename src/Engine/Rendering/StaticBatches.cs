@@ -9,7 +9,8 @@ namespace Engine;
 /// is merged again without it; it joins again once it has stood still as long. A part seen for the first time counts as still
 /// where its group is not merged yet (a scene that just opened draws merged from its first frame); beside a merged group
 /// it waits as a part that moved does. Small parts that move and look alike are merged too, into
-/// meshes whose vertices are rewritten in place each frame while the same parts with the same meshes and materials move.
+/// meshes whose vertices are rewritten in place each frame while the same parts with the same meshes and materials move;
+/// one that comes to rest stays there until that group is merged again anyway, or most of it rests.
 /// </summary>
 internal sealed class StaticBatches
 {
@@ -40,7 +41,8 @@ internal sealed class StaticBatches
 
     readonly record struct PartKey(Renderer Renderer, int Submesh);
 
-    readonly record struct Candidate(int Item, int Submesh, Part Part, Mesh Mesh, Matrix4x4 World, Material Material);
+    /// <summary>A part to merge this frame; <see cref="Settled"/> when it stands still but is kept in the moving group it is merged in.</summary>
+    readonly record struct Candidate(int Item, int Submesh, Part Part, Mesh Mesh, Matrix4x4 World, Material Material, bool Settled = false);
 
     /// <summary>A moving part as merged: what it was merged from, where its vertices went, and the pose they show.</summary>
     record struct Member(Part Part, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion, int Submesh, Segment Segment, Matrix4x4 World);
@@ -77,6 +79,7 @@ internal sealed class StaticBatches
     readonly List<Look> unused = [];
     // One builder for every rebuild: its lists keep their room, so a rebuild allocates only the merged arrays.
     readonly Builder builder = new();
+    readonly Dictionary<Part, Member> previous = new(ReferenceEqualityComparer.Instance);
     ulong[] mergedMask = [];
     List<MergedMesh>?[] startsAt = [];
     int frame;
@@ -105,6 +108,7 @@ internal sealed class StaticBatches
         {
             Track(items[i], i, view.CullingMask, meshFor);
         }
+        Settle();
         MergeGroups();
         MergeMoving();
         Prune();
@@ -204,13 +208,53 @@ internal sealed class StaticBatches
             {
                 continue;
             }
-            var into = still ? groups : movingGroups;
-            if (!into.TryGetValue(look, out var list))
+            // A part that came to rest stays where its moving group has it, so its landing rebuilds neither group.
+            var settled = still && mesh.vertexCount <= MovingMaxVertices && movingBatches.TryGetValue(look, out var moving)
+                && moving.Members.TryGetValue(part, out var member) && member.Mesh == mesh && member.MeshVersion == mesh.version
+                && member.Material == material && member.MaterialVersion == material.version && member.Submesh == s;
+            ListFor(still && !settled ? groups : movingGroups, look).Add(new Candidate(index, s, part, mesh, item.World, material, settled));
+        }
+    }
+
+    List<Candidate> ListFor(Dictionary<Look, List<Candidate>> into, Look look)
+    {
+        if (!into.TryGetValue(look, out var list))
+        {
+            list = spareLists.Count > 0 ? spareLists.Pop() : [];
+            into[look] = list;
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// Moves the parts at rest in a moving group over to their still group, in list order, once that moving group is
+    /// rebuilt anyway or they are most of it: they join along with a rebuild instead of costing one of their own.
+    /// </summary>
+    void Settle()
+    {
+        foreach (var (look, list) in movingGroups)
+        {
+            var settled = 0;
+            foreach (var c in list)
             {
-                list = spareLists.Count > 0 ? spareLists.Pop() : [];
-                into[look] = list;
+                settled += c.Settled ? 1 : 0;
             }
-            list.Add(new Candidate(index, s, part, mesh, item.World, material));
+            // Kept while most of the group still moves: the meshes a part moved in are sent again whole.
+            if (settled == 0 || (settled * 2 <= list.Count && list.Count >= 2
+                && movingBatches.TryGetValue(look, out var batch) && SameMembers(batch, list)))
+            {
+                continue;
+            }
+            var still = ListFor(groups, look);
+            foreach (var c in list)
+            {
+                if (c.Settled)
+                {
+                    still.Add(c with { Settled = false });
+                }
+            }
+            list.RemoveAll(static c => c.Settled);
+            still.Sort(static (a, b) => a.Item != b.Item ? a.Item.CompareTo(b.Item) : a.Submesh.CompareTo(b.Submesh));
         }
     }
 
@@ -340,15 +384,24 @@ internal sealed class StaticBatches
     void Rebuild(MovingBatch batch, List<Candidate> list)
     {
         Release(batch.Meshes);
+        previous.Clear();
+        foreach (var (part, member) in batch.Members)
+        {
+            previous[part] = member;
+        }
         batch.Members.Clear();
         var first = list[0];
         builder.Begin(first.Material, first.Part.Layer, LookOf(first.Material, first.Part.Layer)!.Value.Lit);
         foreach (var c in list)
         {
-            var segment = builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: true);
+            // A part that keeps its mesh keeps the order its vertices are taken in.
+            var known = previous.TryGetValue(c.Part, out var was) && was.Mesh == c.Mesh && was.MeshVersion == c.Mesh.version
+                && was.Submesh == c.Submesh ? was.Segment.Sources : null;
+            var segment = builder.Add(c.Mesh, c.Submesh, c.World, c.Material, batch.Meshes, keepSources: true, known);
             batch.Members[c.Part] = new Member(c.Part, c.Mesh, c.Mesh.version, c.Material, c.Material.version, c.Submesh, segment, c.World);
         }
         builder.Finish(batch.Meshes);
+        previous.Clear();
         foreach (var m in batch.Meshes)
         {
             m.Moving = true;
@@ -488,8 +541,12 @@ internal sealed class StaticBatches
             (material, layer, lit) = (first, groupLayer, groupLit);
         }
 
-        /// <summary>Appends the part; with <paramref name="keepSources"/> the segment says where its vertices went.</summary>
-        public Segment Add(Mesh mesh, int submesh, in Matrix4x4 world, Material partMaterial, List<MergedMesh> done, bool keepSources)
+        /// <summary>
+        /// Appends the part; with <paramref name="keepSources"/> the segment says where its vertices went, as
+        /// <paramref name="known"/> says already when given (the same mesh merged before).
+        /// </summary>
+        public Segment Add(Mesh mesh, int submesh, in Matrix4x4 world, Material partMaterial, List<MergedMesh> done, bool keepSources,
+            int[]? known = null)
         {
             var tris = mesh.SubmeshRaw(submesh);
             var srcVertices = mesh.VerticesRaw;
@@ -498,7 +555,7 @@ internal sealed class StaticBatches
                 return new Segment(0, 0, []);
             }
             var whole = tris.Length - (tris.Length % 3);
-            var used = Map(tris, whole, srcVertices.Length, keepSources ? sources : null);
+            var used = known?.Length ?? Map(tris, whole, srcVertices.Length, keepSources ? sources : null);
             if (pendingVertices + used > MaxVertices)
             {
                 Finish(done);
@@ -507,7 +564,7 @@ internal sealed class StaticBatches
             pending.Add(new Pending(mesh, submesh, world, partMaterial, used, whole));
             pendingVertices += used;
             pendingTriangles += whole;
-            return new Segment(done.Count, start, keepSources ? [.. sources] : []);
+            return new Segment(done.Count, start, !keepSources ? [] : known ?? [.. sources]);
         }
 
         /// <summary>

@@ -239,6 +239,68 @@ public sealed class StaticBatchesTests : WorldTest
         Assert.Contains(rebuilt.Colors, c => c == (Color32)Color.blue);
     }
 
+
+    /// <summary>Every merged vertex of the last plan, as drawn: position, normal, texture point and colour.</summary>
+    static List<(Vector3, Vector3, Vector2, Color32)> Drawn(StaticBatches plan, int items) =>
+        [.. Enumerable.Range(0, items).SelectMany(i => plan.StartingAt(i) ?? [])
+            .SelectMany(m => Enumerable.Range(0, m.Vertices.Length).Select(k => (m.Vertices[k], m.Normals[k], m.Uv[k], m.Colors[k])))
+            .OrderBy(v => v.Item1.x).ThenBy(v => v.Item1.y).ThenBy(v => v.Item1.z).ThenBy(v => v.Item2.x).ThenBy(v => v.Item2.y).ThenBy(v => v.Item2.z)];
+
+    [Fact]
+    public void APartThatComesToRestStaysInItsMovingGroupUntilThatIsMergedAgainAnywayDrawingTheSameVertices()
+    {
+        var cubes = Enumerable.Range(0, 7).Select(i => Cube("C" + i, new Vector3(i * 2f, 0f, 0f))).ToArray();
+        cubes[2].transform.rotation = Quaternion.Euler(0f, 30f, 0f);
+        var (resting, moving, others) = (cubes[1], cubes[2], cubes[3..]);
+        Frames(1);
+        void Step(params GameObject[] movers)
+        {
+            foreach (var go in movers)
+            {
+                go.transform.position += new Vector3(0f, 0.25f, 0f);
+            }
+            Frames(1);
+        }
+        void DrawsAsAFreshPlan()
+        {
+            Assert.All(cubes, c => Assert.True(Merged(c)));
+            var fresh = new StaticBatches();
+            fresh.Plan(View, static item => item.Mesh!);
+            Assert.Equal(Drawn(fresh, View.Items.Count), Drawn(batches, View.Items.Count));
+        }
+
+        Step(resting, moving);
+        Step(resting, moving);
+        var movingMesh = Assert.Single(batches.StartingAt(new[] { resting, moving }.Min(IndexOf))!);
+        var stillMesh = Assert.Single(batches.StartingAt(new[] { cubes[0] }.Concat(others).Min(IndexOf))!);
+        for (int i = 0; i < StaticBatches.StableFrames + 5; i++)
+        {
+            Step(moving);
+        }
+        // Its landing rebuilt neither group: the moving one still draws it where it rests.
+        Assert.Same(movingMesh, Assert.Single(batches.StartingAt(new[] { resting, moving }.Min(IndexOf))!));
+        Assert.Same(stillMesh, Assert.Single(batches.StartingAt(new[] { cubes[0] }.Concat(others).Min(IndexOf))!));
+        Assert.False(movingMesh.Released || stillMesh.Released);
+        Assert.Equal(2 * PrimitiveMeshes.Cube.vertexCount, movingMesh.Vertices.Length);
+        DrawsAsAFreshPlan();
+
+        // Others start to move: the moving group is merged anew, and the resting part joins the still group with it.
+        Step([moving, .. others]);
+        Assert.True(movingMesh.Released && stillMesh.Released);
+        var cube = PrimitiveMeshes.Cube.vertexCount;
+        Assert.Equal(2 * cube, Assert.Single(batches.StartingAt(new[] { cubes[0], resting }.Min(IndexOf))!).Vertices.Length);
+        Assert.Equal(5 * cube, Assert.Single(batches.StartingAt(new[] { moving }.Concat(others).Min(IndexOf))!).Vertices.Length);
+        DrawsAsAFreshPlan();
+
+        // Once most of a moving group rests, its resting parts go over to the still group.
+        for (int i = 0; i <= StaticBatches.StableFrames; i++)
+        {
+            Step(others[^2..]);
+        }
+        Assert.Equal(5 * cube, Assert.Single(batches.StartingAt(cubes[..5].Min(IndexOf))!).Vertices.Length);
+        Assert.Equal(2 * cube, Assert.Single(batches.StartingAt(others[^2..].Min(IndexOf))!).Vertices.Length);
+        DrawsAsAFreshPlan();
+    }
     [Fact]
     public void AGroupMergedAnewComesOutAsAFreshBuildOfItsParts()
     {
