@@ -159,6 +159,9 @@ public static partial class API
                     GameDialog.DayNotPlayable();
                     return;
                 }
+                // The opening's short-lived garbage (the download, the copy of the template) sits in the young
+                // generations: collected now, before play, the heap reuses that room instead of growing for play.
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
                 call?.Invoke();
             })));
     }
