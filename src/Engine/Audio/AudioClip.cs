@@ -150,30 +150,18 @@ public sealed class AudioClip
             return floats;
         }
 
-        if (generator == null)
-        {
-            return null;
-        }
-
-        float[]? made;
-        try
-        {
-            made = generator();
-        }
-        catch (Exception)
-        {
-            return null;
-        }
-
-        return made != null && made.Length == samples * channels ? made : null;
+        return generator == null ? null : Run(generator);
     }
 
-    private short[]? Make16()
+    private short[]? Make16() => Run(generator16!);
+
+    /// <summary>A generator's samples; null when it throws or gives the wrong size.</summary>
+    private T[]? Run<T>(Func<T[]> make)
     {
-        short[]? made;
+        T[]? made;
         try
         {
-            made = generator16!();
+            made = make();
         }
         catch (Exception)
         {

@@ -45,7 +45,12 @@ internal sealed class StaticBatches
     readonly record struct Candidate(int Item, int Submesh, Part Part, Mesh Mesh, Matrix4x4 World, Material Material, bool Settled = false);
 
     /// <summary>A moving part as merged: what it was merged from, where its vertices went, and the pose they show.</summary>
-    record struct Member(Part Part, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion, int Submesh, Segment Segment, Matrix4x4 World);
+    record struct Member(Part Part, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion, int Submesh, Segment Segment, Matrix4x4 World)
+    {
+        /// <summary>True while the part still shows what it was merged from: the same mesh, material and submesh, unchanged.</summary>
+        public readonly bool Shows(Mesh mesh, Material material, int submesh) =>
+            Mesh == mesh && MeshVersion == mesh.version && Material == material && MaterialVersion == material.version && Submesh == submesh;
+    }
 
     /// <summary>A part's vertices in a merged mesh: from <see cref="Start"/>, the source vertices in order.</summary>
     internal readonly record struct Segment(int MeshIndex, int Start, int[] Sources);
@@ -210,8 +215,7 @@ internal sealed class StaticBatches
             }
             // A part that came to rest stays where its moving group has it, so its landing rebuilds neither group.
             var settled = still && mesh.vertexCount <= MovingMaxVertices && movingBatches.TryGetValue(look, out var moving)
-                && moving.Members.TryGetValue(part, out var member) && member.Mesh == mesh && member.MeshVersion == mesh.version
-                && member.Material == material && member.MaterialVersion == material.version && member.Submesh == s;
+                && moving.Members.TryGetValue(part, out var member) && member.Shows(mesh, material, s);
             ListFor(still && !settled ? groups : movingGroups, look).Add(new Candidate(index, s, part, mesh, item.World, material, settled));
         }
     }
@@ -372,8 +376,7 @@ internal sealed class StaticBatches
         }
         foreach (var c in list)
         {
-            if (!batch.Members.TryGetValue(c.Part, out var m) || m.Mesh != c.Mesh || m.MeshVersion != c.Mesh.version
-                || m.Material != c.Material || m.MaterialVersion != c.Material.version || m.Submesh != c.Submesh)
+            if (!batch.Members.TryGetValue(c.Part, out var m) || !m.Shows(c.Mesh, c.Material, c.Submesh))
             {
                 return false;
             }
